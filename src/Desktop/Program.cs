@@ -1,0 +1,1 @@
+Console.WriteLine("desktop host not built yet");

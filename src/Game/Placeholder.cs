@@ -1,0 +1,1 @@
+namespace Korvane; public static class Placeholder {}
