@@ -1,0 +1,49 @@
+using Platform.Framework.DataTable;
+
+namespace Korvane;
+
+/// <summary>A music track, played by music id.</summary>
+public sealed class DRMusic : DataRowBase
+{
+    private readonly DataRowPairArray<bool> m_IsMp = new("IsMp");
+    private int m_Id;
+
+    public override int Id => m_Id;
+
+    public string MusicName { get; private set; } = string.Empty;
+    public string AssetName { get; private set; } = string.Empty;
+    public bool IsMp3 { get; private set; }
+
+    public int IsMpCount => m_IsMp.Count;
+
+    public override bool ParseDataRow(string dataRowString, object? userData)
+    {
+        var row = new DataRowTextReader(dataRowString, DataRowTextReader.FirstColumnCellAfterComment);
+        m_Id = row.ReadId();
+        MusicName = row.ReadString(nameof(MusicName));
+        AssetName = row.ReadString(nameof(AssetName));
+        IsMp3 = row.ReadBoolean(nameof(IsMp3));
+        RebuildPairArrays();
+        return true;
+    }
+
+    public override bool ParseDataRow(byte[] dataRowBytes, int startIndex, int length, object? userData)
+    {
+        using var row = new DataRowBinaryReader(dataRowBytes, startIndex, length);
+        m_Id = row.ReadId();
+        MusicName = row.ReadString();
+        AssetName = row.ReadString();
+        IsMp3 = row.ReadBoolean();
+        RebuildPairArrays();
+        return true;
+    }
+
+    public bool GetIsMp(int key) => m_IsMp.Get(key);
+
+    public bool GetIsMpAt(int index) => m_IsMp.GetAt(index);
+
+    private void RebuildPairArrays()
+    {
+        m_IsMp.Rebuild(new KeyValuePair<int, bool>(3, IsMp3));
+    }
+}
