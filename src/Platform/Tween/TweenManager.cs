@@ -105,6 +105,7 @@ public sealed class TweenManager
     /// <summary>Whether a live top-level tween animates <paramref name="target"/>.</summary>
     public bool IsTweening(object target, bool alsoPaused = false)
     {
+        ArgumentNullException.ThrowIfNull(target);
         for (int i = 0; i < _tweens.Count; i++)
         {
             Tween tween = _tweens[i];
