@@ -1,3 +1,4 @@
+using System.Threading;
 using Korvane;
 using Platform.Framework.DataTable;
 

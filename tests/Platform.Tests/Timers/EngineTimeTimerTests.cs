@@ -1,6 +1,5 @@
 using Platform.Engine;
 using Platform.Timers;
-using Timer = Platform.Timers.Timer;
 
 namespace Platform.Tests.Timers;
 

@@ -1,5 +1,4 @@
 using Platform.Timers;
-using Timer = Platform.Timers.Timer;
 
 namespace Platform.Tests.Timers;
 

@@ -1,4 +1,4 @@
-namespace Platform.Tween;
+namespace Platform.Tweening;
 
 /// <summary>The easing curves a tween can follow; every one maps 0 to 0 and 1 to 1.</summary>
 public enum Ease

@@ -1,4 +1,4 @@
-namespace Platform.Tween;
+namespace Platform.Tweening;
 
 /// <summary>
 /// Tweens and callbacks laid out on one timeline. Build it completely before its first update;

@@ -1,4 +1,4 @@
-namespace Platform.Tween;
+namespace Platform.Tweening;
 
 /// <summary>
 /// A tween along a path that starts at the value the target has when the tween starts and then

@@ -1,8 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Platform.Timers;
-using Platform.Tween;
+using Platform.Tweening;
 
-namespace Benchmarks.Tween;
+namespace Benchmarks.Tweening;
 
 /// <summary>One frame of 200 running tweens and 200 running timers; the frame should allocate nothing.</summary>
 [MemoryDiagnoser]

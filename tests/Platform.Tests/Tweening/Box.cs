@@ -1,4 +1,4 @@
-namespace Platform.Tests.Tween;
+namespace Platform.Tests.Tweening;
 
 /// <summary>A value a tween can drive, standing in for a transform or a graphic.</summary>
 internal sealed class Box<T>

@@ -1,6 +1,6 @@
-using Platform.Tween;
+using Platform.Tweening;
 
-namespace Platform.Tests.Tween;
+namespace Platform.Tests.Tweening;
 
 public class SequenceTests
 {

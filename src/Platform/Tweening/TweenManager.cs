@@ -1,6 +1,6 @@
 using Platform.Engine;
 
-namespace Platform.Tween;
+namespace Platform.Tweening;
 
 /// <summary>
 /// Owns the running tweens and moves them once per frame, each on its own clock. Tweens created

@@ -1,4 +1,4 @@
-namespace Platform.Tween;
+namespace Platform.Tweening;
 
 /// <summary>How a path joins its waypoints.</summary>
 public enum PathType

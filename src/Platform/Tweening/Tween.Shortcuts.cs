@@ -1,4 +1,4 @@
-namespace Platform.Tween;
+namespace Platform.Tweening;
 
 // Shortcuts onto the game's manager, TweenManager.Default.
 public abstract partial class Tween

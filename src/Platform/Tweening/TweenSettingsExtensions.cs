@@ -1,4 +1,4 @@
-namespace Platform.Tween;
+namespace Platform.Tweening;
 
 /// <summary>Chainable settings and callbacks of any tween: <c>tween.SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo)</c>.</summary>
 public static class TweenSettingsExtensions

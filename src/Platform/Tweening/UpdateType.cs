@@ -1,4 +1,4 @@
-namespace Platform.Tween;
+namespace Platform.Tweening;
 
 /// <summary>Which clock drives a tween.</summary>
 public enum UpdateType

@@ -1,4 +1,4 @@
-namespace Platform.Tween;
+namespace Platform.Tweening;
 
 /// <summary>The standard easing curves, evaluated on a progress from 0 to 1.</summary>
 public static class Easing

@@ -1,4 +1,4 @@
-namespace Platform.Tween;
+namespace Platform.Tweening;
 
 /// <summary>
 /// Shakes a float around the value it has when the tween starts and ends back on it.

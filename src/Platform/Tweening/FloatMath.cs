@@ -1,4 +1,4 @@
-namespace Platform.Tween;
+namespace Platform.Tweening;
 
 internal sealed class FloatMath : ITweenMath<float>
 {

@@ -1,4 +1,4 @@
-namespace Platform.Tween;
+namespace Platform.Tweening;
 
 /// <summary>
 /// A path through points, walked by percent of its length so a tween along it moves at an even speed.

@@ -1,9 +1,7 @@
 using Platform.Engine;
-using Platform.Tween;
-namespace Platform.Tests.Tween;
+using Platform.Tweening;
+namespace Platform.Tests.Tweening;
 
-// Inside the namespace, so it wins over the namespace Platform.Tween.
-using Tween = Platform.Tween.Tween;
 
 [Collection("Engine")]
 public class EngineTimeTweenTests

@@ -1,4 +1,4 @@
-namespace Platform.Tween;
+namespace Platform.Tweening;
 
 /// <summary>
 /// The arithmetic a tween needs on its value type. Engine types (vectors, colours) plug in through

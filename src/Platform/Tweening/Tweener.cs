@@ -1,4 +1,4 @@
-namespace Platform.Tween;
+namespace Platform.Tweening;
 
 /// <summary>A tween of one value from its current value (or a given start) to an end value.</summary>
 public sealed class Tweener<T> : Tween

@@ -1,4 +1,4 @@
-namespace Platform.Tween;
+namespace Platform.Tweening;
 
 /// <summary>The built-in value arithmetics and a factory for other value types.</summary>
 public static class TweenMath

@@ -1,4 +1,4 @@
-namespace Platform.Tween;
+namespace Platform.Tweening;
 
 /// <summary>
 /// A running animation: a value tween, a path, a shake or a sequence of them. Its timeline is the

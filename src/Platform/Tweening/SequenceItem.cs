@@ -1,4 +1,4 @@
-namespace Platform.Tween;
+namespace Platform.Tweening;
 
 /// <summary>One entry of a sequence: a nested tween or a callback, placed at a time.</summary>
 internal readonly struct SequenceItem
