@@ -18,8 +18,16 @@ public static class Time
         set => _timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
     }
 
-    /// <summary>Scaled seconds of this frame.</summary>
-    public static float DeltaTime { get; private set; }
+    private static float _deltaTime;
+
+    /// <summary>Scaled seconds of this frame; inside a fixed step, the fixed step.</summary>
+    public static float DeltaTime => InFixedStep ? FixedDeltaTime : _deltaTime;
+
+    /// <summary>Scaled frame time smoothed over recent frames.</summary>
+    public static float SmoothDeltaTime { get; private set; }
+
+    /// <summary>True while the engine runs a fixed step (physics and FixedUpdate).</summary>
+    public static bool InFixedStep { get; internal set; }
 
     /// <summary>Seconds of this frame regardless of the time scale.</summary>
     public static float UnscaledDeltaTime { get; private set; }
@@ -49,7 +57,9 @@ public static class Time
         Clock = clock;
         _startReal = clock.RealSeconds;
         _timeScale = 1f;
-        DeltaTime = 0f;
+        _deltaTime = 0f;
+        SmoothDeltaTime = 0f;
+        InFixedStep = false;
         UnscaledDeltaTime = 0f;
         GameTime = 0;
         UnscaledTime = 0;
@@ -61,9 +71,10 @@ public static class Time
     {
         if (unscaledDelta < 0f || float.IsNaN(unscaledDelta)) unscaledDelta = 0f;
         UnscaledDeltaTime = unscaledDelta;
-        DeltaTime = unscaledDelta * _timeScale;
+        _deltaTime = unscaledDelta * _timeScale;
+        SmoothDeltaTime = FrameCount == 0 ? _deltaTime : SmoothDeltaTime + (_deltaTime - SmoothDeltaTime) * 0.2f;
         UnscaledTime += unscaledDelta;
-        GameTime += DeltaTime;
+        GameTime += _deltaTime;
         FrameCount++;
     }
 }

@@ -1,0 +1,9 @@
+namespace Platform.Engine;
+
+public enum LogType
+{
+    Log,
+    Warning,
+    Error,
+    Exception,
+}
