@@ -17,7 +17,7 @@ public sealed class ShakeTweener : Tween
     /// <param name="fadeOut">The swings shrink to nothing over the duration.</param>
     internal ShakeTweener(
         TweenManager manager, Func<float> getter, Action<float> setter, float duration,
-        float strength, int vibrato, float randomness, bool fadeOut, Random random)
+        float strength, int vibrato, float randomness, bool fadeOut, System.Random random)
         : base(manager, duration)
     {
         _getter = getter ?? throw new ArgumentNullException(nameof(getter));

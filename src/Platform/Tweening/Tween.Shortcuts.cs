@@ -22,7 +22,7 @@ public abstract partial class Tween
 
     public static ShakeTweener Shake(
         Func<float> getter, Action<float> setter, float duration, float strength,
-        int vibrato = 10, float randomness = 90f, bool fadeOut = true, Random? random = null)
+        int vibrato = 10, float randomness = 90f, bool fadeOut = true, System.Random? random = null)
         => TweenManager.Default.Shake(getter, setter, duration, strength, vibrato, randomness, fadeOut, random);
 
     public static Sequence Sequence() => TweenManager.Default.Sequence();

@@ -43,8 +43,8 @@ public sealed class TweenManager
     /// <summary>Shakes a float; pass a seeded <paramref name="random"/> for a repeatable shake.</summary>
     public ShakeTweener Shake(
         Func<float> getter, Action<float> setter, float duration, float strength,
-        int vibrato = 10, float randomness = 90f, bool fadeOut = true, Random? random = null)
-        => Add(new ShakeTweener(this, getter, setter, duration, strength, vibrato, randomness, fadeOut, random ?? Random.Shared));
+        int vibrato = 10, float randomness = 90f, bool fadeOut = true, System.Random? random = null)
+        => Add(new ShakeTweener(this, getter, setter, duration, strength, vibrato, randomness, fadeOut, random ?? System.Random.Shared));
 
     public Sequence Sequence() => Add(new Sequence(this));
 

@@ -1,4 +1,3 @@
-using System.Threading;
 using Korvane;
 using Platform.Framework.DataTable;
 

@@ -1,4 +1,3 @@
-using System.Threading;
 using Platform.Dispatch;
 
 namespace Platform.Tests.Dispatch;
