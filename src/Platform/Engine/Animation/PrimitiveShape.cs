@@ -1,0 +1,8 @@
+namespace Platform.Engine;
+
+public enum PrimitiveShape
+{
+    Box,
+    Capsule,
+    Sphere,
+}
