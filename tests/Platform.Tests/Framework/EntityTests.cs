@@ -42,7 +42,7 @@ public class EntityTests
     public void A_shown_entity_arrives_a_frame_later_and_a_hidden_instance_is_reused_without_a_second_init()
     {
         using var harness = Create(out var instances);
-        var shown = harness.Record(ShowEntitySuccessEventArgs.EventId, e => ((ShowEntitySuccessEventArgs)e).Entity!.Id);
+        var shown = harness.Record(ShowEntitySuccessEventArgs.EventId, e => ((ShowEntitySuccessEventArgs)e).EntityId);
 
         harness.Entities.ShowEntity<CountingLogic>(-1, Asset, "Monster");
         Assert.True(harness.Entities.IsLoadingEntity(-1));

@@ -294,7 +294,7 @@ public sealed class EntityComponent : FrameworkComponent
             Fail(entityId, logicType, instance.Name, group.Name, TextUtility.Format("Can not show entity '{0}' from '{1}': {2}", entityId, instance.Name, exception.Message), userData);
             return;
         }
-        _events.Fire(this, ShowEntitySuccessEventArgs.Create(entity, logicType, duration, userData));
+        _events.Fire(this, ShowEntitySuccessEventArgs.Create(entityId, entity, logicType, duration, userData));
     }
 
     private void Hide(Entity entity, bool isShutdown, object? userData)

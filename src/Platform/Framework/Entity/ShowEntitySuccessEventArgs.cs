@@ -10,6 +10,9 @@ public sealed class ShowEntitySuccessEventArgs : GameEventArgs
 
     public override int Id => EventId;
 
+    /// <summary>The id the entity was shown with (the pooled entity object may carry a newer id by the time this arrives).</summary>
+    public int EntityId { get; private set; }
+
     public Entity? Entity { get; private set; }
 
     public Type? EntityLogicType { get; private set; }
@@ -18,9 +21,10 @@ public sealed class ShowEntitySuccessEventArgs : GameEventArgs
 
     public object? UserData { get; private set; }
 
-    public static ShowEntitySuccessEventArgs Create(Entity? entity, Type? entityLogicType, float duration, object? userData)
+    public static ShowEntitySuccessEventArgs Create(int entityId, Entity? entity, Type? entityLogicType, float duration, object? userData)
     {
         var e = ReferencePool.Acquire<ShowEntitySuccessEventArgs>();
+        e.EntityId = entityId;
         e.Entity = entity;
         e.EntityLogicType = entityLogicType;
         e.Duration = duration;
@@ -30,6 +34,7 @@ public sealed class ShowEntitySuccessEventArgs : GameEventArgs
 
     public override void Clear()
     {
+        EntityId = 0;
         Entity = null;
         EntityLogicType = null;
         Duration = 0f;
