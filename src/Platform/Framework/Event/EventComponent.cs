@@ -58,7 +58,8 @@ public sealed class EventComponent : FrameworkComponent
     public void Unsubscribe(int id, GameEventHandler handler)
     {
         ArgumentNullException.ThrowIfNull(handler);
-        if (!_handlers.TryGetValue(id, out var list) || list.IndexOf(handler) is var index && index < 0)
+        int index = _handlers.TryGetValue(id, out var list) ? list.IndexOf(handler) : -1;
+        if (list is null || index < 0)
         {
             Log.Warning("Event handler '{0}' is not subscribed to event '{1}'.", handler.Method.Name, id);
             return;

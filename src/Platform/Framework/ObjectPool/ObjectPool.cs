@@ -157,7 +157,7 @@ public sealed class ObjectPool<T> : ObjectPoolBase where T : ObjectBase
         for (int i = _candidates.Count - 1; i >= 0; i--)
         {
             var slot = _candidates[i];
-            if (slot.Object.LastUseTime <= expireBefore && _expireTime < float.MaxValue)
+            if (slot.Object.LastUseTime <= expireBefore)
             {
                 Remove(slot, false);
                 _candidates.RemoveAt(i);
