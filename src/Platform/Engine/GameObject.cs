@@ -243,6 +243,7 @@ public sealed class GameObject : Object
         {
             RefreshChildren();
             RefreshComponents();
+            StopRoutines();
         }
     }
 
@@ -250,6 +251,16 @@ public sealed class GameObject : Object
     {
         List<Transform> children = _transform.Children;
         for (int i = 0; i < children.Count; i++) children[i].GameObject.RefreshActiveInHierarchy(ActiveInHierarchy);
+    }
+
+    /// <summary>An inactive object runs no routines, even those of a behaviour that was already switched off.</summary>
+    private void StopRoutines()
+    {
+        List<Component> list = Components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] is MonoBehaviour behaviour) behaviour.StopAllCoroutines();
+        }
     }
 
     internal void RefreshComponents()
