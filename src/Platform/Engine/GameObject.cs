@@ -43,6 +43,9 @@ public sealed class GameObject : Object
         _transform = null!;
     }
 
+    /// <summary>Raised for each object made by <see cref="CreatePrimitive"/> (physics adds the matching collider).</summary>
+    public static event Action<GameObject, PrimitiveType>? PrimitiveCreated;
+
     public Transform Transform => _transform;
 
     /// <summary>The scene this object's root lives in.</summary>
@@ -195,6 +198,16 @@ public sealed class GameObject : Object
             go.AppendComponents(results);
         }
         return results.ToArray();
+    }
+
+    /// <summary>An object drawing a primitive mesh with a plain white material.</summary>
+    public static GameObject CreatePrimitive(PrimitiveType type)
+    {
+        var go = new GameObject(type.ToString());
+        go.AddComponent<MeshFilter>().SharedMesh = PrimitiveMesh.Get(type);
+        go.AddComponent<MeshRenderer>().SharedMaterial = new Material("Standard");
+        PrimitiveCreated?.Invoke(go, type);
+        return go;
     }
 
     /// <summary>
