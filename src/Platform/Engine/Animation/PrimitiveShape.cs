@@ -1,8 +1,0 @@
-namespace Platform.Engine;
-
-public enum PrimitiveShape
-{
-    Box,
-    Capsule,
-    Sphere,
-}
