@@ -95,8 +95,10 @@ public class HumanoidAnimatorTests : EngineTestBase
         LeftHandReach reach = model.AddComponent<LeftHandReach>();
         Transform shoulder = animator.GetBoneTransform(HumanBodyBones.LeftUpperArm)!;
         Transform hand = animator.GetBoneTransform(HumanBodyBones.LeftHand)!;
+        reach.Enabled = false;
         animator.Update(0f);
         Vector3 posed = hand.Position;
+        reach.Enabled = true;
         reach.Target = shoulder.Position + new Vector3(0.1f, -0.15f, 0.35f);
         reach.Calls = 0;
 
