@@ -18,7 +18,7 @@ public class Button : Selectable, IPointerClickHandler
         OnClick.Invoke();
     }
 
-    protected internal override void OnInstantiated(Platform.Engine.InstantiateMap map)
+    protected override void OnInstantiated(Platform.Engine.InstantiateMap map)
     {
         base.OnInstantiated(map);
         // Listeners added by code belong to the original; a copy starts with none.

@@ -26,7 +26,7 @@ public sealed class Canvas : UIBehaviour
     }
 
     /// <summary>The camera of a camera canvas (the event camera of a world canvas); without one a camera canvas acts as an overlay.</summary>
-    public ICanvasCamera? WorldCamera { get; set; }
+    public Camera? WorldCamera { get; set; }
 
     /// <summary>Distance of a camera canvas's plane in front of its camera.</summary>
     public float PlaneDistance { get; set; } = 100f;
@@ -96,7 +96,7 @@ public sealed class Canvas : UIBehaviour
     public RenderMode EffectiveRenderMode => RootCanvas._renderMode;
 
     /// <summary>The camera raycasts and conversions use for this canvas: none for overlays.</summary>
-    public ICanvasCamera? EventCamera
+    public Camera? EventCamera
     {
         get
         {
@@ -122,10 +122,17 @@ public sealed class Canvas : UIBehaviour
     /// <summary>Fits a root canvas to the screen (or the camera's view); world canvases keep their own placement.</summary>
     internal void FitToScreen(Vector2 screen)
     {
-        CanvasScaler? scaler = GameObject.GetComponent<CanvasScaler>();
-        if (scaler is not null && scaler.IsActiveAndEnabled) _scaleFactor = scaler.ComputeScaleFactor(screen);
+        if (CanvasScalerOf() is { } scaler) _scaleFactor = scaler.ComputeScaleFactor(screen);
         if (_renderMode == RenderMode.WorldSpace) return;
 
+        Camera? camera = _renderMode == RenderMode.ScreenSpaceCamera ? WorldCamera : null;
+        if (camera is not null)
+        {
+            // A camera canvas covers that camera's viewport, not the whole screen.
+            Rect pixels = camera.PixelRect;
+            screen = new Vector2(pixels.Width, pixels.Height);
+            if (CanvasScalerOf() is { } cameraScaler) _scaleFactor = cameraScaler.ComputeScaleFactor(screen);
+        }
         RectTransform rect = RectTransform;
         float s = _scaleFactor;
         Vector2 size = new(screen.X / s, screen.Y / s);
@@ -133,7 +140,6 @@ public sealed class Canvas : UIBehaviour
         rect.SizeDelta = size;
         Vector2 pivot = rect.Pivot;
 
-        ICanvasCamera? camera = _renderMode == RenderMode.ScreenSpaceCamera ? WorldCamera : null;
         if (camera is null)
         {
             SetWorldPlacement(rect, new Vector3(pivot.X * screen.X, pivot.Y * screen.Y, 0f), Quaternion.Identity, s);
@@ -153,6 +159,12 @@ public sealed class Canvas : UIBehaviour
             + rotation * Vector3.Right * ((pivot.X - 0.5f) * screen.X * unitsPerPixel)
             + rotation * Vector3.Up * ((pivot.Y - 0.5f) * screen.Y * unitsPerPixel);
         SetWorldPlacement(rect, position, rotation, unitsPerPixel * s);
+    }
+
+    private CanvasScaler? CanvasScalerOf()
+    {
+        CanvasScaler? scaler = GameObject.GetComponent<CanvasScaler>();
+        return scaler is not null && scaler.IsActiveAndEnabled ? scaler : null;
     }
 
     private static void SetWorldPlacement(RectTransform rect, Vector3 position, Quaternion rotation, float scale)

@@ -36,6 +36,9 @@ public abstract class Graphic : UIBehaviour, ICanvasRaycastFilter
     /// <summary>Pointer raycasts can hit this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>Drawn with this material when set (its colour and texture properties are the backend's to apply).</summary>
+    public Material? Material { get; set; }
+
     /// <summary>The texture the mesh samples (none: plain colour).</summary>
     public virtual Texture? MainTexture => null;
 
@@ -86,7 +89,7 @@ public abstract class Graphic : UIBehaviour, ICanvasRaycastFilter
     }
 
     /// <summary>Whether a screen point hits this graphic's rectangle and every filter on its object.</summary>
-    public virtual bool Raycast(Vector2 screenPoint, ICanvasCamera? eventCamera)
+    public virtual bool Raycast(Vector2 screenPoint, Camera? eventCamera)
     {
         if (!IsActiveAndEnabled) return false;
         if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(RectTransform, screenPoint, eventCamera, out Vector2 local)) return false;
@@ -105,7 +108,7 @@ public abstract class Graphic : UIBehaviour, ICanvasRaycastFilter
     }
 
     /// <summary>The hit-test hook of custom graphics; the whole rectangle counts by default.</summary>
-    public virtual bool IsRaycastLocationValid(Vector2 screenPoint, ICanvasCamera? eventCamera) => true;
+    public virtual bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera) => true;
 
     /// <summary>The mesh in local space, rebuilt when stale.</summary>
     public VertexHelper GetMesh()
@@ -166,7 +169,7 @@ public abstract class Graphic : UIBehaviour, ICanvasRaycastFilter
         UISystem.MarkStructureChanged();
     }
 
-    protected internal override void OnInstantiated(InstantiateMap map)
+    protected override void OnInstantiated(InstantiateMap map)
     {
         base.OnInstantiated(map);
         _mesh = null;

@@ -148,11 +148,11 @@ public class Image : MaskableGraphic, ILayoutElement
     {
         vh.Clear();
         Rect rect = RectTransform.Rect;
-        Rect uv = _sprite?.UvRect ?? new Rect(0f, 0f, 1f, 1f);
+        Rect uv = UvRectOf(_sprite);
         if (_preserveAspect && _sprite is not null && _type != ImageType.Sliced) rect = FitAspect(rect, _sprite.Rect.Size);
         switch (_type)
         {
-            case ImageType.Sliced when _sprite is not null && _sprite.HasBorder:
+            case ImageType.Sliced when _sprite is not null && HasBorder(_sprite):
                 AddSliced(vh, rect, _sprite);
                 break;
             case ImageType.Filled:
@@ -163,6 +163,18 @@ public class Image : MaskableGraphic, ILayoutElement
                 break;
         }
     }
+
+    /// <summary>The sprite's part of its texture in 0..1 coordinates; a named sprite without a texture uses all of its image.</summary>
+    internal static Rect UvRectOf(Sprite? sprite)
+    {
+        Texture2D? texture = sprite?.Texture;
+        if (sprite is null || texture is null || texture.Width <= 0 || texture.Height <= 0) return new Rect(0f, 0f, 1f, 1f);
+        float w = texture.Width, h = texture.Height;
+        return new Rect(sprite.Rect.X / w, sprite.Rect.Y / h, sprite.Rect.Width / w, sprite.Rect.Height / h);
+    }
+
+    private static bool HasBorder(Sprite sprite) =>
+        sprite.Border.X > 0f || sprite.Border.Y > 0f || sprite.Border.Z > 0f || sprite.Border.W > 0f;
 
     private Rect FitAspect(Rect rect, Vector2 spriteSize)
     {
@@ -182,7 +194,7 @@ public class Image : MaskableGraphic, ILayoutElement
     private void AddSliced(VertexHelper vh, Rect rect, Sprite sprite)
     {
         Vector4 border = sprite.Border;
-        Rect uv = sprite.UvRect;
+        Rect uv = UvRectOf(sprite);
         Rect px = sprite.Rect;
         // Borders shrink together when the rectangle is smaller than they are.
         float left = border.X, bottom = border.Y, right = border.Z, top = border.W;

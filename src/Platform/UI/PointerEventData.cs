@@ -58,9 +58,9 @@ public sealed class PointerEventData
     /// <summary>A handler marked the event as dealt with.</summary>
     public bool Used { get; private set; }
 
-    public ICanvasCamera? EnterEventCamera => PointerCurrentRaycast.EventCamera;
+    public Camera? EnterEventCamera => PointerCurrentRaycast.EventCamera;
 
-    public ICanvasCamera? PressEventCamera => PointerPressRaycast.EventCamera;
+    public Camera? PressEventCamera => PointerPressRaycast.EventCamera;
 
     public bool IsPointerMoving() => Delta.SqrMagnitude > 0f;
 

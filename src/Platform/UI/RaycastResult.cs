@@ -22,7 +22,7 @@ public struct RaycastResult
     public Vector3 WorldPosition;
 
     /// <summary>The camera of the hit canvas (none for overlays).</summary>
-    public ICanvasCamera? EventCamera;
+    public Camera? EventCamera;
 
     public readonly bool IsValid => GameObject is not null;
 

@@ -9,7 +9,7 @@ public static class RectTransformUtility
     /// Where a screen point falls on the plane of <paramref name="rect"/>, in world space. Pass no camera for an
     /// overlay canvas and the canvas's camera otherwise. False when the point's ray misses the plane.
     /// </summary>
-    public static bool ScreenPointToWorldPointInRectangle(RectTransform rect, Vector2 screenPoint, ICanvasCamera? camera, out Vector3 worldPoint)
+    public static bool ScreenPointToWorldPointInRectangle(RectTransform rect, Vector2 screenPoint, Camera? camera, out Vector3 worldPoint)
     {
         ArgumentNullException.ThrowIfNull(rect);
         Ray ray = camera is null
@@ -26,7 +26,7 @@ public static class RectTransformUtility
     }
 
     /// <summary>A screen point in the local space of <paramref name="rect"/> (the pivot is the origin).</summary>
-    public static bool ScreenPointToLocalPointInRectangle(RectTransform rect, Vector2 screenPoint, ICanvasCamera? camera, out Vector2 localPoint)
+    public static bool ScreenPointToLocalPointInRectangle(RectTransform rect, Vector2 screenPoint, Camera? camera, out Vector2 localPoint)
     {
         if (!ScreenPointToWorldPointInRectangle(rect, screenPoint, camera, out Vector3 world))
         {
@@ -38,11 +38,11 @@ public static class RectTransformUtility
         return true;
     }
 
-    public static bool RectangleContainsScreenPoint(RectTransform rect, Vector2 screenPoint, ICanvasCamera? camera = null) =>
+    public static bool RectangleContainsScreenPoint(RectTransform rect, Vector2 screenPoint, Camera? camera = null) =>
         ScreenPointToLocalPointInRectangle(rect, screenPoint, camera, out Vector2 local) && rect.Rect.Contains(local);
 
     /// <summary>A world point in screen pixels; without a camera the world of an overlay canvas is the screen.</summary>
-    public static Vector2 WorldToScreenPoint(ICanvasCamera? camera, Vector3 worldPoint)
+    public static Vector2 WorldToScreenPoint(Camera? camera, Vector3 worldPoint)
     {
         if (camera is null) return new Vector2(worldPoint.X, worldPoint.Y);
         Vector3 screen = camera.WorldToScreenPoint(worldPoint);
@@ -54,7 +54,7 @@ public static class RectTransformUtility
     /// world (damage numbers, pointers). False when the point is behind <paramref name="worldCamera"/> (then it
     /// should not be shown) or its screen point misses the rectangle's plane.
     /// </summary>
-    public static bool WorldToCanvasPoint(ICanvasCamera worldCamera, Vector3 worldPoint, RectTransform canvasRect, ICanvasCamera? uiCamera, out Vector2 localPoint)
+    public static bool WorldToCanvasPoint(Camera worldCamera, Vector3 worldPoint, RectTransform canvasRect, Camera? uiCamera, out Vector2 localPoint)
     {
         ArgumentNullException.ThrowIfNull(worldCamera);
         Vector3 screen = worldCamera.WorldToScreenPoint(worldPoint);

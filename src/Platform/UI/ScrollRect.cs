@@ -197,7 +197,7 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
         _velocity = Vector2.Zero;
     }
 
-    protected internal override void OnInstantiated(InstantiateMap map)
+    protected override void OnInstantiated(InstantiateMap map)
     {
         base.OnInstantiated(map);
         OnValueChanged = new UIEvent<Vector2>();

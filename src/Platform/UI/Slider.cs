@@ -112,7 +112,7 @@ public class Slider : Selectable, IInitializePotentialDragHandler, IDragHandler
         if (IsActiveAndEnabled && IsInteractable()) UpdateDrag(eventData);
     }
 
-    protected internal override void OnInstantiated(InstantiateMap map)
+    protected override void OnInstantiated(InstantiateMap map)
     {
         base.OnInstantiated(map);
         OnValueChanged = new UIEvent<float>();

@@ -59,7 +59,7 @@ public class Toggle : Selectable, IPointerClickHandler
         base.OnUIDisable();
     }
 
-    protected internal override void OnInstantiated(InstantiateMap map)
+    protected override void OnInstantiated(InstantiateMap map)
     {
         base.OnInstantiated(map);
         OnValueChanged = new UIEvent<bool>();

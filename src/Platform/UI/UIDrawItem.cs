@@ -17,6 +17,11 @@ public struct UIDrawItem
     /// <summary>Texture to sample with the vertices' coordinates (none: plain colour).</summary>
     public Texture? Texture;
 
+    /// <summary>The sprite of an image (a named sprite has no texture: the backend finds it by name).</summary>
+    public Sprite? Sprite;
+
+    public Material? Material;
+
     public int VertexStart;
     public int VertexCount;
     public int IndexStart;

@@ -120,7 +120,7 @@ internal sealed class UIGraph
     /// <summary>The node index at a position of a sort group's draw order.</summary>
     internal int NodeAt(in SortGroup group, int position) => _drawOrder[group.First + position];
 
-    internal static ICanvasCamera? CameraOf(in SortGroup group) =>
+    internal static Camera? CameraOf(in SortGroup group) =>
         group.Root.RenderMode == RenderMode.ScreenSpaceOverlay ? null : group.Root.WorldCamera;
 
     internal float AlphaOf(in Node node)
@@ -156,7 +156,7 @@ internal sealed class UIGraph
             SortGroup group = _sortGroups[_sortGroupOrder[o]];
             GraphicRaycaster? raycaster = group.Canvas.GameObject.GetComponent<GraphicRaycaster>();
             if (raycaster is not null && !raycaster.Enabled) continue;
-            ICanvasCamera? camera = CameraOf(group);
+            Camera? camera = CameraOf(group);
             int sortingOrder = group.Canvas.SortingOrder;
             for (int k = group.Count - 1; k >= 0; k--)
             {
@@ -188,7 +188,7 @@ internal sealed class UIGraph
         }
     }
 
-    private bool InsideClips(int clip, Vector2 point, ICanvasCamera? camera)
+    private bool InsideClips(int clip, Vector2 point, Camera? camera)
     {
         for (int c = clip; c >= 0; c = _clips[c].Parent)
         {
@@ -197,7 +197,7 @@ internal sealed class UIGraph
         return true;
     }
 
-    private bool InsideMasks(int mask, Vector2 point, ICanvasCamera? camera)
+    private bool InsideMasks(int mask, Vector2 point, Camera? camera)
     {
         for (int m = mask; m >= 0; m = _masks[m].Parent)
         {
@@ -208,7 +208,7 @@ internal sealed class UIGraph
         return true;
     }
 
-    private static bool AncestorFiltersPass(Graphic graphic, Canvas sortCanvas, Vector2 point, ICanvasCamera? camera)
+    private static bool AncestorFiltersPass(Graphic graphic, Canvas sortCanvas, Vector2 point, Camera? camera)
     {
         for (Transform? t = graphic.Transform.Parent; t is not null; t = t.Parent)
         {

@@ -10,6 +10,11 @@ namespace Platform.UI;
 public static class UIInput
 {
     private static readonly Queue<PointerInput> Pending = new();
+    private static Vector2 _lastEnginePosition;
+    private static bool _engineHeld;
+
+    /// <summary>Each UI update also reads the engine's <see cref="Input"/> (mouse button 0 is the finger); on by default.</summary>
+    public static bool ReadEngineInput { get; set; } = true;
 
     /// <summary>The last reported position.</summary>
     public static Vector2 PointerPosition { get; private set; }
@@ -47,8 +52,35 @@ public static class UIInput
     public static void Clear()
     {
         Pending.Clear();
+        _lastEnginePosition = Vector2.Zero;
+        _engineHeld = false;
         IsPointerDown = false;
         PointerPosition = Vector2.Zero;
+    }
+
+    /// <summary>Turns this frame's change of the engine's pointer into queued inputs.</summary>
+    internal static void FeedFromEngineInput()
+    {
+        Vector3 mouse = Input.MousePosition;
+        var position = new Vector2(mouse.X, mouse.Y);
+        bool down = Input.GetMouseButtonDown(0);
+        bool up = Input.GetMouseButtonUp(0);
+        if (!position.Equals(_lastEnginePosition) && !down)
+        {
+            Pending.Enqueue(new PointerInput(PointerInputKind.Move, position, Vector2.Zero));
+            PointerPosition = position;
+        }
+        _lastEnginePosition = position;
+        if (down && !_engineHeld)
+        {
+            PointerDown(position);
+            _engineHeld = true;
+        }
+        if (up && _engineHeld)
+        {
+            PointerUp(position);
+            _engineHeld = false;
+        }
     }
 
     internal static bool TryDequeue(out PointerInput input) => Pending.TryDequeue(out input);

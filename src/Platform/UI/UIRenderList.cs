@@ -45,7 +45,7 @@ public sealed class UIRenderList
         for (int o = 0; o < order.Length; o++)
         {
             UIGraph.SortGroup group = graph.SortGroups[order[o]];
-            ICanvasCamera? camera = UIGraph.CameraOf(group);
+            Camera? camera = UIGraph.CameraOf(group);
             int first = _items.Count;
             int canvasIndex = _canvases.Count;
             _openMasks.Clear();
@@ -62,7 +62,7 @@ public sealed class UIRenderList
         }
     }
 
-    private void CloseMasksNotContaining(UIGraph graph, int nodeIndex, int canvasIndex, ICanvasCamera? camera)
+    private void CloseMasksNotContaining(UIGraph graph, int nodeIndex, int canvasIndex, Camera? camera)
     {
         // Nodes of a sort group are contiguous in hierarchy order, so a mask's scope ends at its last descendant.
         while (_openMasks.Count > 0)
@@ -84,7 +84,7 @@ public sealed class UIRenderList
         }
     }
 
-    private void AddNode(UIGraph graph, UIGraph.Node node, int canvasIndex, ICanvasCamera? camera)
+    private void AddNode(UIGraph graph, UIGraph.Node node, int canvasIndex, Camera? camera)
     {
         Graphic graphic = node.Graphic;
         float alpha = graph.AlphaOf(node);
@@ -100,6 +100,8 @@ public sealed class UIRenderList
             Kind = graphic.DrawKind,
             CanvasIndex = canvasIndex,
             Texture = graphic.MainTexture,
+            Sprite = (graphic as Image)?.Sprite,
+            Material = graphic.Material,
             IsMaskWriter = isWriter,
             IsInverted = node.Inverted && node.Mask >= 0,
         };
@@ -117,7 +119,7 @@ public sealed class UIRenderList
         _items.Add(main);
     }
 
-    private void AddEffects(Graphic graphic, Color tint, ICanvasCamera? camera, UIDrawItem template)
+    private void AddEffects(Graphic graphic, Color tint, Camera? camera, UIDrawItem template)
     {
         _effects.Clear();
         graphic.GameObject.AppendComponents(_effects);
@@ -141,7 +143,7 @@ public sealed class UIRenderList
         }
     }
 
-    private void SetClip(UIGraph graph, UIGraph.Node node, ICanvasCamera? camera, ref UIDrawItem item)
+    private void SetClip(UIGraph graph, UIGraph.Node node, Camera? camera, ref UIDrawItem item)
     {
         for (int c = node.Clip; c >= 0; c = graph.Clips[c].Parent)
         {
@@ -157,7 +159,7 @@ public sealed class UIRenderList
         }
     }
 
-    private void AppendMesh(ref UIDrawItem item, Graphic graphic, Color tint, Vector2 offset, ICanvasCamera? camera, bool clear)
+    private void AppendMesh(ref UIDrawItem item, Graphic graphic, Color tint, Vector2 offset, Camera? camera, bool clear)
     {
         VertexHelper mesh = graphic.GetMesh();
         item.Kind = UIDrawKind.Mesh;
@@ -178,7 +180,7 @@ public sealed class UIRenderList
         item.IndexCount = indices.Count;
     }
 
-    private void AppendMeshSolid(ref UIDrawItem item, Graphic graphic, Color color, Vector2 offset, ICanvasCamera? camera)
+    private void AppendMeshSolid(ref UIDrawItem item, Graphic graphic, Color color, Vector2 offset, Camera? camera)
     {
         AppendMesh(ref item, graphic, Color.White, offset, camera, false);
         for (int i = item.VertexStart; i < item.VertexStart + item.VertexCount; i++)
@@ -189,7 +191,7 @@ public sealed class UIRenderList
         }
     }
 
-    private void AppendText(ref UIDrawItem item, Text text, Color tint, Vector2 offset, Color? solid, ICanvasCamera? camera)
+    private void AppendText(ref UIDrawItem item, Text text, Color tint, Vector2 offset, Color? solid, Camera? camera)
     {
         item.Kind = UIDrawKind.Text;
         item.TextRunStart = _textRuns.Count;
@@ -210,13 +212,13 @@ public sealed class UIRenderList
         item.TextRunCount = _textRuns.Count - item.TextRunStart;
     }
 
-    private static Vector3 ToScreen(in Matrix4x4 toWorld, Vector3 local, Vector2 offset, ICanvasCamera? camera)
+    private static Vector3 ToScreen(in Matrix4x4 toWorld, Vector3 local, Vector2 offset, Camera? camera)
     {
         Vector3 world = toWorld.MultiplyPoint3x4(new Vector3(local.X + offset.X, local.Y + offset.Y, local.Z));
         return camera is null ? new Vector3(world.X, world.Y, 0f) : camera.WorldToScreenPoint(world);
     }
 
-    private static Rect ScreenBounds(RectTransform rect, ICanvasCamera? camera)
+    private static Rect ScreenBounds(RectTransform rect, Camera? camera)
     {
         rect.GetWorldCorners(out Vector3 a, out Vector3 b, out Vector3 c, out Vector3 d);
         Vector2 sa = RectTransformUtility.WorldToScreenPoint(camera, a), sb = RectTransformUtility.WorldToScreenPoint(camera, b);

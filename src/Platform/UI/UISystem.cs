@@ -17,20 +17,10 @@ public static class UISystem
     private static readonly UIRenderList RenderListInstance = new();
     private static bool _structureDirty = true;
     private static int _structureVersion;
-    private static Vector2 _screenSize = new(1080f, 1920f);
     private static IFontMetrics _fontMetrics = ApproximateFontMetrics.Instance;
 
-    /// <summary>The screen (window) size in pixels; the host sets it when the window opens or resizes.</summary>
-    public static Vector2 ScreenSize
-    {
-        get => _screenSize;
-        set
-        {
-            if (value.X <= 0f || value.Y <= 0f || float.IsNaN(value.X) || float.IsNaN(value.Y))
-                throw new ArgumentOutOfRangeException(nameof(value), value, "A screen size is above 0 on both axes.");
-            _screenSize = value;
-        }
-    }
+    /// <summary>The engine's screen size in pixels (the host keeps <see cref="Screen"/> in step with the window).</summary>
+    public static Vector2 ScreenSize => new(Screen.Width, Screen.Height);
 
     /// <summary>Measures text; the desktop replaces the approximate default with its real fonts.</summary>
     public static IFontMetrics FontMetrics
@@ -51,6 +41,7 @@ public static class UISystem
     /// <summary>One frame of UI: canvases, layout, input, scroll movement, fades.</summary>
     public static void Update(float deltaTime, float unscaledDeltaTime)
     {
+        if (UIInput.ReadEngineInput) UIInput.FeedFromEngineInput();
         UpdateCanvases();
         LayoutRebuilder.RebuildAll(LayoutControllers);
         ResolveRects();
@@ -87,7 +78,6 @@ public static class UISystem
         ScrollRects.Clear();
         LayoutControllers.Clear();
         Fades.Clear();
-        _screenSize = new Vector2(1080f, 1920f);
         _fontMetrics = ApproximateFontMetrics.Instance;
         UIInput.Clear();
         EventSystem.ResetCurrent();
@@ -118,7 +108,7 @@ public static class UISystem
         for (int i = 0; i < Canvases.Count; i++)
         {
             Canvas canvas = Canvases[i];
-            if (canvas.IsActiveAndEnabled && canvas.IsRootCanvas) canvas.FitToScreen(_screenSize);
+            if (canvas.IsActiveAndEnabled && canvas.IsRootCanvas) canvas.FitToScreen(ScreenSize);
         }
     }
 
@@ -126,7 +116,7 @@ public static class UISystem
     {
         if (!Canvases.Contains(canvas)) Canvases.Add(canvas);
         MarkStructureChanged();
-        if (canvas.IsRootCanvas) canvas.FitToScreen(_screenSize);
+        if (canvas.IsRootCanvas) canvas.FitToScreen(ScreenSize);
     }
 
     internal static void UnregisterCanvas(Canvas canvas)
