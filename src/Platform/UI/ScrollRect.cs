@@ -203,7 +203,7 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
         OnValueChanged = new UIEvent<Vector2>();
     }
 
-    private void NotifyIfMoved()
+    private void NotifyIfMoved(bool moved = false)
     {
         if (Content is null) return;
         UpdateBounds();
@@ -213,7 +213,7 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
         _previousViewBounds = _viewBounds;
         _previousContentBounds = _contentBounds;
         _previousContentPosition = position;
-        if (changed && _hasPrevious) OnValueChanged.Invoke(NormalizedPosition);
+        if (moved || (changed && _hasPrevious)) OnValueChanged.Invoke(NormalizedPosition);
         _hasPrevious = true;
     }
 
@@ -247,7 +247,7 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
         anchored[axis] += shift;
         Content.AnchoredPosition = anchored;
         _velocity[axis] = 0f;
-        NotifyIfMoved();
+        NotifyIfMoved(true);
     }
 
     /// <summary>The view and the content in the viewport's local space; content smaller than the view counts as the view's size around its pivot.</summary>
