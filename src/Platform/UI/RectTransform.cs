@@ -39,6 +39,11 @@ public sealed class RectTransform : Transform
     private bool _reparented;
     private bool _dirty = true;
 
+    // Moves whenever any rectangle's size, pivot, anchors or anchored position change, so a rectangle whose own
+    // local position is untouched can skip walking its parents while nothing anywhere changed.
+    private static int s_layoutVersion;
+    private int _resolvedLayoutVersion = -1;
+
     private RectTransform? _resolvedParent;
     private int _resolvedParentVersion = -1;
     private Rect _rect = new(-50f, -50f, 100f, 100f);
@@ -56,7 +61,7 @@ public sealed class RectTransform : Transform
             Resolve();
             if (_anchorMin.Equals(value)) return;
             _anchorMin = value;
-            _dirty = true;
+            MarkLayoutDirty();
         }
     }
 
@@ -68,7 +73,7 @@ public sealed class RectTransform : Transform
             Resolve();
             if (_anchorMax.Equals(value)) return;
             _anchorMax = value;
-            _dirty = true;
+            MarkLayoutDirty();
         }
     }
 
@@ -81,7 +86,7 @@ public sealed class RectTransform : Transform
             Resolve();
             if (_pivot.Equals(value)) return;
             _pivot = value;
-            _dirty = true;
+            MarkLayoutDirty();
         }
     }
 
@@ -94,7 +99,7 @@ public sealed class RectTransform : Transform
             Resolve();
             if (_sizeDelta.Equals(value)) return;
             _sizeDelta = value;
-            _dirty = true;
+            MarkLayoutDirty();
         }
     }
 
@@ -112,7 +117,7 @@ public sealed class RectTransform : Transform
             if (_anchored.X == value.X && _anchored.Y == value.Y) return;
             _anchored.X = value.X;
             _anchored.Y = value.Y;
-            _dirty = true;
+            MarkLayoutDirty();
             Resolve();
         }
     }
@@ -130,7 +135,7 @@ public sealed class RectTransform : Transform
             Resolve();
             if (_anchored.Equals(value)) return;
             _anchored = value;
-            _dirty = true;
+            MarkLayoutDirty();
             Resolve();
         }
     }
@@ -149,7 +154,7 @@ public sealed class RectTransform : Transform
             _sizeDelta -= offset;
             _anchored.X += offset.X * (1f - _pivot.X);
             _anchored.Y += offset.Y * (1f - _pivot.Y);
-            _dirty = true;
+            MarkLayoutDirty();
             Resolve();
         }
     }
@@ -168,7 +173,7 @@ public sealed class RectTransform : Transform
             _sizeDelta += offset;
             _anchored.X += offset.X * _pivot.X;
             _anchored.Y += offset.Y * _pivot.Y;
-            _dirty = true;
+            MarkLayoutDirty();
             Resolve();
         }
     }
@@ -211,11 +216,14 @@ public sealed class RectTransform : Transform
         int axis = edge is Edge.Top or Edge.Bottom ? 1 : 0;
         bool fromEnd = edge is Edge.Top or Edge.Right;
         float anchor = fromEnd ? 1f : 0f;
+        float anchored = fromEnd ? -inset - size * (1f - _pivot[axis]) : inset + size * _pivot[axis];
+        // Layout passes repeat this every frame; an unchanged placement must not count as a change.
+        if (_anchorMin[axis] == anchor && _anchorMax[axis] == anchor && _sizeDelta[axis] == size && _anchored[axis] == anchored) return;
         _anchorMin[axis] = anchor;
         _anchorMax[axis] = anchor;
         _sizeDelta[axis] = size;
-        _anchored[axis] = fromEnd ? -inset - size * (1f - _pivot[axis]) : inset + size * _pivot[axis];
-        _dirty = true;
+        _anchored[axis] = anchored;
+        MarkLayoutDirty();
         Resolve();
     }
 
@@ -266,7 +274,7 @@ public sealed class RectTransform : Transform
     protected override void OnParentChanged()
     {
         _reparented = true;
-        _dirty = true;
+        MarkLayoutDirty();
         UISystem.MarkStructureChanged();
     }
 
@@ -277,7 +285,13 @@ public sealed class RectTransform : Transform
         base.ResetEngineStateForCopy();
         _resolvedParent = null;
         _resolvedParentVersion = -1;
+        MarkLayoutDirty();
+    }
+
+    private void MarkLayoutDirty()
+    {
         _dirty = true;
+        s_layoutVersion++;
     }
 
     private Vector2 ParentSize()
@@ -292,6 +306,7 @@ public sealed class RectTransform : Transform
 
     private void Resolve()
     {
+        if (!_dirty && _resolvedLayoutVersion == s_layoutVersion && LocalPosition.Equals(_appliedLocal)) return;
         RectTransform? parent = Parent as RectTransform;
         Rect parentRect = default;
         int parentVersion = 0;
@@ -303,7 +318,11 @@ public sealed class RectTransform : Transform
 
         Vector3 local = LocalPosition;
         bool moved = !local.Equals(_appliedLocal);
-        if (!_dirty && !moved && parent == _resolvedParent && parentVersion == _resolvedParentVersion) return;
+        if (!_dirty && !moved && parent == _resolvedParent && parentVersion == _resolvedParentVersion)
+        {
+            _resolvedLayoutVersion = s_layoutVersion;
+            return;
+        }
 
         if (moved)
         {
@@ -330,7 +349,9 @@ public sealed class RectTransform : Transform
         {
             _rect = rect;
             _rectVersion++;
+            s_layoutVersion++;
         }
+        _resolvedLayoutVersion = s_layoutVersion;
         if (!newLocal.Equals(local)) LocalPosition = newLocal;
     }
 }

@@ -57,6 +57,21 @@ internal sealed class UIGraph
     private readonly List<MaskLink> _masks = new();
     private readonly List<SortGroup> _sortGroups = new();
     private int[] _drawOrder = Array.Empty<int>();
+
+    // Screen bounds of overlay graphics, kept while their placement and size are unchanged: most raycasts miss
+    // most graphics, and the bounds reject those without the exact plane test.
+    private ScreenBounds[] _bounds = Array.Empty<ScreenBounds>();
+
+    // Per raycast: 0 not yet tested, 1 the point is inside this clip and its parents, 2 outside.
+    private byte[] _clipResults = Array.Empty<byte>();
+
+    private struct ScreenBounds
+    {
+        public bool Valid;
+        public int ChangeVersion;
+        public int RectVersion;
+        public Rect Rect;
+    }
     private int[] _sortGroupOrder = Array.Empty<int>();
     private readonly SortGroupComparer _sortComparer;
 
@@ -93,6 +108,8 @@ internal sealed class UIGraph
 
         // Nodes were added depth first, with an overriding canvas's nodes interleaved; gather them per sort group.
         if (_drawOrder.Length < _nodes.Count) _drawOrder = new int[Math.Max(_nodes.Count, _drawOrder.Length * 2)];
+        if (_bounds.Length < _nodes.Count) _bounds = new ScreenBounds[_drawOrder.Length];
+        Array.Clear(_bounds);
         int written = 0;
         for (int s = 0; s < _sortGroups.Count; s++)
         {
@@ -151,6 +168,8 @@ internal sealed class UIGraph
     /// <summary>Appends every graphic under <paramref name="screenPoint"/>, top-most first.</summary>
     internal void Raycast(Vector2 screenPoint, List<RaycastResult> results)
     {
+        if (_clipResults.Length < _clips.Count) _clipResults = new byte[Math.Max(_clips.Count, 16)];
+        Array.Clear(_clipResults, 0, _clips.Count);
         for (int o = _sortGroups.Count - 1; o >= 0; o--)
         {
             SortGroup group = _sortGroups[_sortGroupOrder[o]];
@@ -160,12 +179,14 @@ internal sealed class UIGraph
             int sortingOrder = group.Canvas.SortingOrder;
             for (int k = group.Count - 1; k >= 0; k--)
             {
-                Node node = _nodes[NodeAt(group, k)];
+                int nodeIndex = NodeAt(group, k);
+                Node node = _nodes[nodeIndex];
                 Graphic graphic = node.Graphic;
                 if (!graphic.RaycastTarget || !graphic.IsActiveAndEnabled) continue;
+                if (node.Clip >= 0 && !InsideClip(node.Clip, screenPoint, camera)) continue;
+                if (camera is null && !OverlayBoundsContain(nodeIndex, graphic.RectTransform, screenPoint)) continue;
                 if (!BlocksRaycasts(node)) continue;
                 if (!graphic.Raycast(screenPoint, camera)) continue;
-                if (!InsideClips(node.Clip, screenPoint, camera)) continue;
                 bool insideMasks = InsideMasks(node.Mask, screenPoint, camera);
                 if (node.Inverted && node.Mask >= 0 ? insideMasks : !insideMasks) continue;
                 if (!AncestorFiltersPass(graphic, group.Canvas, screenPoint, camera)) continue;
@@ -188,13 +209,35 @@ internal sealed class UIGraph
         }
     }
 
-    private bool InsideClips(int clip, Vector2 point, Camera? camera)
+    private bool OverlayBoundsContain(int nodeIndex, RectTransform rect, Vector2 point)
     {
-        for (int c = clip; c >= 0; c = _clips[c].Parent)
+        ref ScreenBounds bounds = ref _bounds[nodeIndex];
+        int rectVersion = rect.RectVersion;
+        if (!bounds.Valid || bounds.RectVersion != rectVersion || bounds.ChangeVersion != rect.ChangeVersion)
         {
-            if (!RectTransformUtility.RectangleContainsScreenPoint(_clips[c].Clip.RectTransform, point, camera)) return false;
+            rect.GetWorldCorners(out Vector3 a, out Vector3 b, out Vector3 c, out Vector3 d);
+            bounds.Rect = Rect.MinMaxRect(
+                MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+                MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
+            bounds.ChangeVersion = rect.ChangeVersion;
+            bounds.RectVersion = rectVersion;
+            bounds.Valid = true;
         }
-        return true;
+        Rect r = bounds.Rect;
+        // A hair of slack so points on an edge still go to the exact test.
+        return point.X >= r.XMin - 0.01f && point.X <= r.XMax + 0.01f && point.Y >= r.YMin - 0.01f && point.Y <= r.YMax + 0.01f;
+    }
+
+    /// <summary>Whether the point is inside a clip rectangle and all the clips above it, remembered for this raycast.</summary>
+    private bool InsideClip(int clip, Vector2 point, Camera? camera)
+    {
+        byte known = _clipResults[clip];
+        if (known != 0) return known == 1;
+        ClipLink link = _clips[clip];
+        bool inside = RectTransformUtility.RectangleContainsScreenPoint(link.Clip.RectTransform, point, camera) &&
+                      (link.Parent < 0 || InsideClip(link.Parent, point, camera));
+        _clipResults[clip] = inside ? (byte)1 : (byte)2;
+        return inside;
     }
 
     private bool InsideMasks(int mask, Vector2 point, Camera? camera)
