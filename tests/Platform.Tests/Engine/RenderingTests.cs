@@ -69,7 +69,7 @@ public class RenderingTests : EngineTestBase
         ps.Play();
         Step(0.1f);
         Assert.Equal(12, ps.ParticleCount);
-        Assert.True(ps.Particles[0].Position.Y < 0f);
+        Assert.True(ps.Particles[0].Velocity.Y < 0f); // spawn points are random, the pull of gravity is not
         Assert.True(ps.Particles[0].Size < 1f);
         for (int i = 0; i < 5; i++) Step(0.1f);
         Assert.Equal(0, ps.ParticleCount);
