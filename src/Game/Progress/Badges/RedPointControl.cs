@@ -1,0 +1,9 @@
+namespace Korvane;
+
+/// <summary>The notice badges. Minimal for now: nothing to set up until the badges exist.</summary>
+public sealed class RedPointControl : SingletonPattern<RedPointControl>
+{
+    public void InitRedpoint()
+    {
+    }
+}
