@@ -43,6 +43,9 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
 
     internal RecordDamage Damage { get; } = new();
 
+    /// <summary>Test seam: runs before each start-up step with the step's name.</summary>
+    internal Action<string>? StepStarting { get; set; }
+
     /// <summary>True when the last load met a value or a record it could not read.</summary>
     public bool HasRecordDamage => Damage.HasDamage;
 
@@ -66,6 +69,7 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
         {
             try
             {
+                StepStarting?.Invoke(name);
                 init();
             }
             catch (Exception exception)
@@ -305,6 +309,7 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
     {
         isLoadDataSuccess = false;
         SaveBattleCameraGunSensitivity = null;
+        StepStarting = null;
         Damage.Clear();
     }
 
