@@ -35,6 +35,10 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
 
     private bool isLoadDataSuccess;
 
+    private GameDataHelper()
+    {
+    }
+
     /// <summary>True once the record is loaded and every manager has initialised from it.</summary>
     public bool IsLoadDataSuccess => isLoadDataSuccess;
 

@@ -7,6 +7,10 @@ public sealed class GameDataToPrefsGFHelper : SingletonPattern<GameDataToPrefsGF
 
     private static PlayerDataHelper Data => PlayerDataHelper.Instance;
 
+    private GameDataToPrefsGFHelper()
+    {
+    }
+
     public int GetMainShowTryUseTimes() => Data.GetInt(PersistedKeys.ShowMainGFWeaponUseCount, 0);
 
     public void SetMainShowTryUseTimes(int times) => Data.SetInt(PersistedKeys.ShowMainGFWeaponUseCount, times);

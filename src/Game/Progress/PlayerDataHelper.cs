@@ -12,6 +12,10 @@ public sealed class PlayerDataHelper : SingletonPattern<PlayerDataHelper>
     private readonly HashSet<string> m_ReportedKeys = new(StringComparer.Ordinal);
     private GamerData m_GamerData = new();
 
+    private PlayerDataHelper()
+    {
+    }
+
     public GamerData GamerData => m_GamerData;
 
     public int GetInt(string key, int defaultValue)

@@ -40,6 +40,17 @@ public static class ProgressServices
         ResetManagers();
     }
 
+    /// <summary>
+    /// Start-up, once the tables are loaded: works on the game's own services and saves the record
+    /// whenever the game asks for a save (going to the background, quitting).
+    /// </summary>
+    public static void UseGameServices()
+    {
+        Use(GameController.DataNode, GameController.Setting, ProgressTables.FromComponent(GameController.DataTable), GameController.Event);
+        GameController.SaveRequested -= SaveRecord;
+        GameController.SaveRequested += SaveRecord;
+    }
+
     /// <summary>Queues an event when an event component is set; otherwise hands the arguments back to their pool.</summary>
     internal static void Fire(object sender, GameEventArgs e)
     {
@@ -51,6 +62,8 @@ public static class ProgressServices
 
         Platform.Framework.Core.ReferencePool.Release(e);
     }
+
+    private static void SaveRecord() => GameDataHelper.Instance.SaveData();
 
     private static void ResetManagers()
     {

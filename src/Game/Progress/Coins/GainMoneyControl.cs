@@ -5,6 +5,10 @@ public sealed class GainMoneyControl : SingletonPattern<GainMoneyControl>
 {
     private int m_GetCoinsLimitAdsCount;
 
+    private GainMoneyControl()
+    {
+    }
+
     public int GetCoinsLimitAdsCount => m_GetCoinsLimitAdsCount;
 
     public void InitGetCoin() => m_GetCoinsLimitAdsCount = PlayerDataHelper.Instance.GetInt(PersistedKeys.GetCoinsLimitAdsCount, 0);

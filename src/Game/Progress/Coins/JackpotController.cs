@@ -6,6 +6,10 @@ public sealed class JackpotController : SingletonPattern<JackpotController>
     private int m_GlodPoolTimes;
     private int m_CurGlodPool;
 
+    private JackpotController()
+    {
+    }
+
     public int GlodPoolTimes => m_GlodPoolTimes;
 
     public int CurGlodPool => m_CurGlodPool;

@@ -5,6 +5,10 @@ public sealed class HandUpBoxControl : SingletonPattern<HandUpBoxControl>
 {
     private string m_OnlineChestRecord = string.Empty;
 
+    private HandUpBoxControl()
+    {
+    }
+
     public void InitOnlineBox() => m_OnlineChestRecord = PlayerDataHelper.Instance.GetString(PersistedKeys.OnlineChest, string.Empty);
 
     public void SaveOnlineBox() => PlayerDataHelper.Instance.SetString(PersistedKeys.OnlineChest, m_OnlineChestRecord);

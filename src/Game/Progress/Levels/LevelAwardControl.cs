@@ -5,6 +5,10 @@ public sealed class LevelAwardControl : SingletonPattern<LevelAwardControl>
 {
     private readonly Dictionary<int, DRLevelReward> _drRewardDic = new();
 
+    private LevelAwardControl()
+    {
+    }
+
     /// <summary>Reports the running level's enemy count; set by the enemy manager.</summary>
     public Func<int>? LevelAllEnemyCount { get; set; }
 

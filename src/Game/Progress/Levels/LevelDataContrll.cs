@@ -13,6 +13,10 @@ public sealed class LevelDataContrll : SingletonPattern<LevelDataContrll>
     private readonly Dictionary<int, int> _levelFoeMaxDictionary = new();
     private int maxLevelId = 1;
 
+    private LevelDataContrll()
+    {
+    }
+
     public void InitLevel()
     {
         _drLevelDic.Clear();

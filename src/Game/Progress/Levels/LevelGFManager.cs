@@ -17,6 +17,10 @@ public sealed class LevelGFManager : SingletonPattern<LevelGFManager>
     private int _battleWinTimes;
     private bool _isBattleNewLv;
 
+    private LevelGFManager()
+    {
+    }
+
     /// <summary>The chapter shown on the map; set by the main screen.</summary>
     public int CurShowChapterId { get; set; }
 

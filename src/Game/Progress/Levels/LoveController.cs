@@ -15,6 +15,10 @@ public sealed class LoveController : SingletonPattern<LoveController>
     private readonly List<float> m_WaitAttackTimeList = new(WaitingForAttackTimes.Length);
     private bool m_IsNotOnFristShoot;
 
+    private LoveController()
+    {
+    }
+
     /// <summary>Where the pacing draws its numbers; the engine's shared source when none is set.</summary>
     public System.Random? RandomSource { get; set; }
 

@@ -8,6 +8,10 @@ public sealed class UnlockBoxGFManager : SingletonPattern<UnlockBoxGFManager>
 {
     private static Platform.Framework.DataTable.DataTable<DRLevelUnlockBox> Boxes => ProgressServices.Tables.LevelUnlockBox;
 
+    private UnlockBoxGFManager()
+    {
+    }
+
     /// <summary>The level of the first box above <paramref name="lv"/>; 0 when there is none.</summary>
     public int GetNextUnlockLevel(int lv)
     {

@@ -5,6 +5,10 @@ public sealed class ClockUpdateTask : SingletonPattern<ClockUpdateTask>
 {
     private long m_RefreshTime;
 
+    private ClockUpdateTask()
+    {
+    }
+
     public long RefreshTime => m_RefreshTime;
 
     public void InitTimeTask() => m_RefreshTime = PlayerDataHelper.Instance.GetLong(PersistedKeys.RefreshTime, 0);

@@ -5,6 +5,10 @@ public sealed class DayAssignmentController : SingletonPattern<DayAssignmentCont
 {
     private string m_DailyTaskRecord = string.Empty;
 
+    private DayAssignmentController()
+    {
+    }
+
     public void InitAssignment() => m_DailyTaskRecord = PlayerDataHelper.Instance.GetString(PersistedKeys.DailyTaskInfo, string.Empty);
 
     public void SaveAssignment() => PlayerDataHelper.Instance.SetString(PersistedKeys.DailyTaskInfo, m_DailyTaskRecord);

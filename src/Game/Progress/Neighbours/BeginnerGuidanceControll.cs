@@ -6,6 +6,10 @@ public sealed class BeginnerGuidanceControll : SingletonPattern<BeginnerGuidance
     private int m_GuidanceStage = 1;
     private bool m_IsFinishAllGuidance;
 
+    private BeginnerGuidanceControll()
+    {
+    }
+
     public void InitLead()
     {
         m_GuidanceStage = (int)GameDataToPrefsGFHelper.Instance.GetGuidanceStage();

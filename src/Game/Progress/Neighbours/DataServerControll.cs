@@ -12,6 +12,10 @@ public sealed class DataServerControll : SingletonPattern<DataServerControll>
     public const string DefaultLevelEnemyMax = "1:4";
     public const float DefaultOpenBannerLv = 2f;
 
+    private DataServerControll()
+    {
+    }
+
     /// <summary>"level_dhp": enemy HP rates by level.</summary>
     public string GetLevelHpRemoteConfig() => DefaultLevelHp;
 

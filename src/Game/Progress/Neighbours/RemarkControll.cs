@@ -5,6 +5,10 @@ public sealed class RemarkControll : SingletonPattern<RemarkControll>
 {
     private int m_HasRemark;
 
+    private RemarkControll()
+    {
+    }
+
     public void InitRemark() => m_HasRemark = PlayerDataHelper.Instance.GetInt(PersistedKeys.HasRemark, 0);
 
     public void SaveRemark() => PlayerDataHelper.Instance.SetInt(PersistedKeys.HasRemark, m_HasRemark);

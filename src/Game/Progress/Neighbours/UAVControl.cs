@@ -5,6 +5,10 @@ public sealed class UAVControl : SingletonPattern<UAVControl>
 {
     private int m_UAVAdsCountId;
 
+    private UAVControl()
+    {
+    }
+
     public void InitUAV() => m_UAVAdsCountId = GameDataToPrefsGFHelper.Instance.GetUAVAdsCountId();
 
     public void SaveUAV() => GameDataToPrefsGFHelper.Instance.SetUAVAdsCountId(m_UAVAdsCountId);

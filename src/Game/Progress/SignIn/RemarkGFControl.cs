@@ -8,6 +8,10 @@ public sealed class RemarkGFControl : SingletonPattern<RemarkGFControl>
     private bool m_IsClaimFreeGun;
     private bool m_IsClaimDiamond;
 
+    private RemarkGFControl()
+    {
+    }
+
     public int CheckInDay => m_CheckInDay;
 
     public void InitSignIn()

@@ -9,6 +9,10 @@ public sealed class WeaponUseGFManager : SingletonPattern<WeaponUseGFManager>
     private int m_BattleTotalUseTryGunTimes;
     private int m_CurUseTryGunId;
 
+    private WeaponUseGFManager()
+    {
+    }
+
     public void ResetBattleTryGunIdId()
     {
         GameDataToPrefsGFHelper prefs = GameDataToPrefsGFHelper.Instance;
