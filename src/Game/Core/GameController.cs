@@ -98,6 +98,18 @@ public sealed class GameController : MonoBehaviour
         if (ReferenceEquals(s_Current, this)) s_Current = null;
     }
 
+    /// <summary>Forgets every reference; a new start-up (a new host in the same process) fills them again.</summary>
+    internal static void ClearRegistry()
+    {
+        foreach (var property in typeof(GameController).GetProperties(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
+        {
+            if (property.CanWrite) property.SetValue(null, null);
+        }
+
+        SaveRequested = null;
+        s_Current = null;
+    }
+
     public static void InitBuiltinComponents()
     {
         Base = FrameworkComponents.Get<BaseComponent>()!;

@@ -19,6 +19,7 @@ public abstract partial class UGuiForm : UIFormLogic
 
     private readonly List<string> m_ExcludeFontName = new();
     private float m_Alpha = 1f;
+    private ScreenRoutineRunner? m_Routines;
     private bool isCheckLocalization;
 
     /// <summary>The font every text gets unless its font is excluded; set once at start-up.</summary>
@@ -43,6 +44,9 @@ public abstract partial class UGuiForm : UIFormLogic
     /// <summary>The sorting order authored on the screen's own canvas, read at init.</summary>
     public int OriginalDepth { get; private set; }
 
+    /// <summary>The current sorting order of the screen's canvas.</summary>
+    public int Depth { get; private set; }
+
     /// <summary>Where a screen's canvas sorts for a group depth and a depth in that group.</summary>
     public static int SortingOrderFor(int uiGroupDepth, int depthInUIGroup, int originalDepth) =>
         uiGroupDepth * UGuiGroupHelper.DepthFactor + depthInUIGroup * DepthFactor + originalDepth;
@@ -66,6 +70,37 @@ public abstract partial class UGuiForm : UIFormLogic
 
     public bool IsFontExcluded(string? fontName) => fontName is not null && m_ExcludeFontName.Contains(fontName);
 
+    public override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        m_Routines = GameObject.GetComponent<ScreenRoutineRunner>() ?? GameObject.AddComponent<ScreenRoutineRunner>();
+        InitCanvas();
+    }
+
+    public override void OnOpen(object? userData)
+    {
+        CheckTextLocalization();
+        base.OnOpen(userData);
+        Alpha = 0f;
+        StopAllRoutines();
+        if (!StartRoutine(UIExtension.FadeToAlpha(this, 1f, FadeTime))) Alpha = 1f;
+    }
+
+    public override void OnResume()
+    {
+        base.OnResume();
+        Alpha = 0f;
+        StopAllRoutines();
+        if (GameObject.ActiveInHierarchy) StartRoutine(UIExtension.FadeToAlpha(this, 1f, FadeTime));
+    }
+
+    public override void OnDepthChanged(int uiGroupDepth, int depthInUIGroup)
+    {
+        base.OnDepthChanged(uiGroupDepth, depthInUIGroup);
+        Depth = SortingOrderFor(uiGroupDepth, depthInUIGroup, OriginalDepth);
+        ApplyDepth(uiGroupDepth, depthInUIGroup);
+    }
+
     /// <summary>Closes at once.</summary>
     public void Close() => Close(true);
 
@@ -79,7 +114,7 @@ public abstract partial class UGuiForm : UIFormLogic
             return;
         }
 
-        StartRoutine(CloseCo(FadeTime));
+        if (!StartRoutine(CloseCo(FadeTime))) GameController.UI.CloseUIForm(this);
     }
 
     public void PlayUISound(EnumUISound uiSoundId) => GameController.Sound.PlayUISound(uiSoundId);
@@ -104,7 +139,17 @@ public abstract partial class UGuiForm : UIFormLogic
 
     partial void ApplyAlpha();
 
-    partial void StopAllRoutines();
+    partial void InitCanvas();
 
-    partial void StartRoutine(System.Collections.IEnumerator routine);
+    partial void ApplyDepth(int uiGroupDepth, int depthInUIGroup);
+
+    private void StopAllRoutines() => m_Routines?.StopAllCoroutines();
+
+    // An inactive screen runs no routines; callers then set the end state themselves.
+    private bool StartRoutine(System.Collections.IEnumerator routine)
+    {
+        if (m_Routines is null || !GameObject.ActiveInHierarchy) return false;
+        m_Routines.StartCoroutine(routine);
+        return true;
+    }
 }
