@@ -169,15 +169,17 @@ public sealed class Canvas : UIBehaviour
 
     private static void SetWorldPlacement(RectTransform rect, Vector3 position, Quaternion rotation, float scale)
     {
+        // Only real changes are written: every write would move the transform's change version and with it
+        // every cache keyed on it below the canvas.
         if (rect.Parent is null)
         {
             rect.AnchoredPosition3D = position;
-            rect.LocalRotation = rotation;
+            if (!rect.LocalRotation.Equals(rotation)) rect.LocalRotation = rotation;
         }
         else
         {
-            rect.Position = position;
-            rect.Rotation = rotation;
+            if (!rect.Position.Equals(position)) rect.Position = position;
+            if (!rect.Rotation.Equals(rotation)) rect.Rotation = rotation;
         }
         var wanted = new Vector3(scale, scale, scale);
         if (!rect.LocalScale.Equals(wanted)) rect.LocalScale = wanted;
