@@ -6,12 +6,15 @@ namespace Platform.Bindings;
 /// <summary>
 /// The component types scene files may name, by the name they use ("GamerBornLocation"). The game registers its
 /// marker components once at start-up; the registry outlives hosts. A scene naming an unregistered type loads with a
-/// warning naming the scene, the object and the type.
+/// warning naming the scene, the object and the type. The engine's colliders ("BoxCollider", "SphereCollider",
+/// "CapsuleCollider") are registered from the start.
 /// </summary>
 public static class SceneComponentRegistry
 {
     private static readonly Dictionary<string, SceneComponentFactory> Factories = new(StringComparer.Ordinal);
     private static readonly object Gate = new();
+
+    static SceneComponentRegistry() => SceneColliders.RegisterBuiltIns();
 
     public static void Register(string typeName, SceneComponentFactory factory)
     {
