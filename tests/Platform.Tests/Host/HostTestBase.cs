@@ -55,7 +55,7 @@ public abstract class HostTestBase : IDisposable
         File.WriteAllText(path, text);
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         foreach (var host in _hosts) host.Dispose();
         Log.RemoveSink(Logged);
