@@ -240,6 +240,8 @@ public sealed class GameHost : IDisposable
         MainThreadDispatcher.Default.Clear();
         FrameworkComponents.Use(null);
         Prefabs.ForgetTemplates();
+        // Scene files and masks name layers; the game's layers keep fixed numbers.
+        PhysicsLayers.EnsureNamed();
     }
 
     private void PollWindow()

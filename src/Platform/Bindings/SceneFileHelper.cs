@@ -48,11 +48,12 @@ public sealed class SceneFileHelper : ISceneHelper
         Scene scene = SceneManager.CreateScene(UniqueSceneName(file.Name));
         scene.Path = sceneAssetName;
         var roots = new List<GameObject>(file.Objects.Count);
+        string source = $"{sceneAssetName} ({file.FilePath})";
         try
         {
             foreach (var data in file.Objects)
             {
-                GameObject root = SceneFileBuilder.BuildDetached(data, sceneAssetName);
+                GameObject root = SceneFileBuilder.BuildDetached(data, source);
                 roots.Add(root);
                 SceneManager.MoveGameObjectToScene(root, scene);
             }
