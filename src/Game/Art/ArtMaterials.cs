@@ -14,6 +14,9 @@ public static class ArtMaterials
     /// <summary>Enemy surfaces: the dissolve and outline properties exist from the start.</summary>
     public const string DissolveShader = "Dissolve";
 
+    /// <summary>A lit surface with a second colour "_Color0" (white), for hulls a scene tints.</summary>
+    public const string TintShader = "Tint";
+
     /// <summary>Flashes and fire: drawn bright, not shaded.</summary>
     public const string UnlitShader = "Unlit";
 
@@ -46,6 +49,7 @@ public static class ArtMaterials
                 material.SetFloat(ThresholdProperty, 0f);
                 material.SetFloat(XRayPowerProperty, 0f);
             }
+            if (shaderName == TintShader) material.SetColor(SecondColorProperty, Color.White);
             if (shaderName == UnlitShader) material.SetColor(EmissionColorProperty, color);
             Cache[(shaderName, color)] = material;
             return material;
