@@ -63,6 +63,7 @@ public class RenderingTests : EngineTestBase
         ps.RateOverTime = 0f;
         ps.StartLifetime = 0.5f;
         ps.StartSpeed = 0f;
+        ps.ShapeRadius = 0f; // spawn at the origin, so the fall does not depend on the random spread
         ps.GravityModifier = 1f;
         ps.SizeOverLifetimeEnd = 0f;
         ps.Bursts.Add(new ParticleBurst(0f, 12));
