@@ -38,7 +38,7 @@ public static class MechaBossModelNames
     /// <summary>Per part: anchor of the weak-point mark.</summary>
     public const string TransformWeaks = "TransformWeaks";
 
-    /// <summary>Per part, and the hull's: an empty object whose local scale is the box a unit box collider covers.</summary>
+    /// <summary>Per part, and the hull's: an unscaled child with a box collider and nothing drawn.</summary>
     public const string HitBox = "HitBox";
 
     public const string HullHitBox = "HitBox_Hull";

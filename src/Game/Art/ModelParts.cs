@@ -64,13 +64,15 @@ internal static class ModelParts
         return solid;
     }
 
-    /// <summary>An empty box-shaped marker: its local scale is the box a unit box collider on it would cover.</summary>
-    public static Transform HitBox(Transform parent, string name, Vector3 size, Vector3 center)
+    /// <summary>A hit box: an unscaled child with a box collider of <paramref name="size"/> and nothing drawn.</summary>
+    public static Transform HitBox(Transform parent, string name, Vector3 size, Vector3 center, bool isTrigger = false)
     {
         var box = new GameObject(name);
         box.Transform.SetParent(parent, false);
         box.Transform.LocalPosition = center;
-        box.Transform.LocalScale = size;
+        BoxCollider collider = box.AddComponent<BoxCollider>();
+        collider.Size = size;
+        collider.IsTrigger = isTrigger;
         return box.Transform;
     }
 }

@@ -5,8 +5,8 @@ namespace Korvane;
 /// <summary>
 /// Player roles and enemy soldiers on the procedural humanoid (bones at <see cref="HumanoidBonePaths"/>), with
 /// uniforms, headgear and armour per role and per enemy kind and size class, the kind's weapon, and the named points
-/// of <see cref="SoldierModelNames"/>. The size class scales the model's root. Models carry no colliders or
-/// animator: hit boxes are empty objects whose local scale is the box to cover (see also <see cref="RagdollBones"/>).
+/// of <see cref="SoldierModelNames"/>. The size class scales the model's root. Models carry no rigid bodies or
+/// animator; hit boxes are unscaled children with a box collider (see also <see cref="RagdollBones"/> for per-bone boxes).
 /// </summary>
 public static class SoldierModelFactory
 {
@@ -90,7 +90,7 @@ public static class SoldierModelFactory
         ModelParts.Node(chest, SoldierModelNames.TransformChestBody, new Vector3(0f, 0.15f, 0.02f));
         ModelParts.Node(chest, SoldierModelNames.TransformAttackLookAtTarget, new Vector3(0f, 0.2f, 0f));
         ModelParts.Node(head, SoldierModelNames.TransformSliderHp, new Vector3(0f, 0.5f, 0f));
-        ModelParts.HitBox(t, SoldierModelNames.AimToTriggerObj, new Vector3(0.9f, 1.95f, 0.7f), new Vector3(0f, 0.95f, 0f));
+        ModelParts.HitBox(t, SoldierModelNames.AimToTriggerObj, new Vector3(0.9f, 1.95f, 0.7f), new Vector3(0f, 0.95f, 0f), isTrigger: true);
 
         Transform socket = Bone(t, HumanoidBonePaths.WeaponSocket);
         switch (kind)

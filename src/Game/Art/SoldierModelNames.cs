@@ -22,9 +22,9 @@ public static class SoldierModelNames
     public const string ObjectParticleDefence = "ObjectParticle_defence";
 
     // Every enemy.
-    /// <summary>Head hit box: an empty object whose local scale is the box a unit box collider on it covers.</summary>
+    /// <summary>Head hit box: an unscaled child with a box collider and nothing drawn.</summary>
     public const string EnemyHead = "EnemyHead";
-    /// <summary>Torso hit box, same convention as the head.</summary>
+    /// <summary>Torso hit box, a box collider like the head.</summary>
     public const string BodyHitBox = "BodyHitBox";
     public const string TransformChestBody = "Transform_ChestBody";
     /// <summary>Anchor of the enemy's hit-point bar and attack warning, above the head.</summary>
@@ -33,7 +33,7 @@ public static class SoldierModelNames
     public const string TransformFirePos = "Transform_FirePos";
     /// <summary>Aiming pivot in the chest.</summary>
     public const string TransformAttackLookAtTarget = "TransformAttackLookAtTarget";
-    /// <summary>Box around the whole body for the aim trigger (same hit-box convention).</summary>
+    /// <summary>Box around the whole body for the aim trigger (a box collider, like the head).</summary>
     public const string AimToTriggerObj = "AimToTriggerObj";
     /// <summary>Holder of the muzzle-flash component, at the muzzle.</summary>
     public const string OpenFireMuzzleFlash = "OpenFireMuzzleFlash";
@@ -59,6 +59,6 @@ public static class SoldierModelNames
     public const string DefultObejctDunpai = "DefultObejct_Dunpai";
     /// <summary>Where the loose shield is placed at death.</summary>
     public const string TransformPosition = "Transform_position";
-    /// <summary>The held shield's hit box (same hit-box convention).</summary>
+    /// <summary>The held shield's hit box (a box collider, like the head).</summary>
     public const string ObjPropDefenceCol = "Obj_PropDefenceCol";
 }
