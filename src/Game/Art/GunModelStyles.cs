@@ -58,7 +58,7 @@ public static class GunModelStyles
         },
         ["UMP"] = SubMachineGun with
         {
-            BodyLength = 0.3f, BodyHeight = 0.09f, BarrelLength = 0.12f, Stock = GunStockKind.Folding,
+            BodyLength = 0.3f, BodyHeight = 0.09f, BarrelLength = 0.2f, StockLength = 0.18f, Stock = GunStockKind.Folding,
             BodyColor = ArtPalette.DarkGrey, FurnitureColor = ArtPalette.DarkGrey, Sight = GunSightKind.Iron,
         },
         ["AK_47"] = SubMachineGun with

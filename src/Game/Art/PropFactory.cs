@@ -235,7 +235,7 @@ public static class PropFactory
                 if (floor == 0 && MathF.Abs(x) < 1.2f) continue; // the door
                 ModelParts.Box(t, $"Window{floor}_{c}", new Vector3(1.2f, 1.4f, 0.08f), new Vector3(x, y, depth * 0.5f + 0.02f), glass);
             }
-            ModelParts.Box(t, "FloorBand" + floor, new Vector3(width + 0.1f, 0.15f, depth + 0.1f), new Vector3(0f, floor * floorHeight + 0.05f, 0f), trim);
+            ModelParts.Box(t, "FloorBand" + floor, new Vector3(width + 0.1f, 0.15f, depth + 0.1f), new Vector3(0f, floor * floorHeight + 0.075f, 0f), trim);
         }
         return Finish(root);
     }
@@ -297,11 +297,11 @@ public static class PropFactory
         Material rock = ArtMaterials.Solid(ArtPalette.Rock);
         Material darker = ArtMaterials.Solid(ArtPalette.DarkConcrete);
         var random = new System.Random(variant);
-        ModelParts.Sphere(root.Transform, "Core", new Vector3(size, size * 0.7f, size * 0.9f), new Vector3(0f, size * 0.3f, 0f), rock);
+        ModelParts.Sphere(root.Transform, "Core", new Vector3(size, size * 0.7f, size * 0.9f), new Vector3(0f, size * 0.35f, 0f), rock);
         for (int i = 0; i < 3; i++)
         {
             float s = size * (0.4f + (float)random.NextDouble() * 0.3f);
-            var offset = new Vector3(((float)random.NextDouble() - 0.5f) * size * 0.8f, s * 0.35f, ((float)random.NextDouble() - 0.5f) * size * 0.6f);
+            var offset = new Vector3(((float)random.NextDouble() - 0.5f) * size * 0.8f, s * 0.4f, ((float)random.NextDouble() - 0.5f) * size * 0.6f);
             ModelParts.Sphere(root.Transform, "Lump" + i, new Vector3(s, s * 0.8f, s), offset, i == 1 ? darker : rock);
         }
         return Finish(root);
@@ -329,9 +329,9 @@ public static class PropFactory
     {
         var root = new GameObject("Tent");
         Material canvas = ArtMaterials.Solid(ArtPalette.Canvas);
-        ModelParts.Box(root.Transform, "RoofL", new Vector3(0.06f, 2.6f, 5f), new Vector3(-1f, 1.1f, 0f), new Vector3(0f, 0f, -40f), canvas);
-        ModelParts.Box(root.Transform, "RoofR", new Vector3(0.06f, 2.6f, 5f), new Vector3(1f, 1.1f, 0f), new Vector3(0f, 0f, 40f), canvas);
-        ModelParts.Box(root.Transform, "Back", new Vector3(3.2f, 2f, 0.05f), new Vector3(0f, 0.9f, -2.5f), ArtMaterials.Solid(ArtPalette.Olive));
+        ModelParts.Box(root.Transform, "RoofL", new Vector3(0.06f, 2.4f, 5f), new Vector3(-0.8f, 0.95f, 0f), new Vector3(0f, 0f, -40f), canvas);
+        ModelParts.Box(root.Transform, "RoofR", new Vector3(0.06f, 2.4f, 5f), new Vector3(0.8f, 0.95f, 0f), new Vector3(0f, 0f, 40f), canvas);
+        ModelParts.Box(root.Transform, "Back", new Vector3(2.6f, 1.8f, 0.05f), new Vector3(0f, 0.9f, -2.5f), ArtMaterials.Solid(ArtPalette.Olive));
         return Finish(root);
     }
 
