@@ -8,6 +8,7 @@ using Platform.Framework.Resource;
 using Platform.Framework.UI;
 using Platform.Timers;
 using Platform.Tweening;
+using Platform.UI;
 using Object = Platform.Engine.Object;
 
 namespace Platform.Backend;
@@ -99,7 +100,7 @@ public sealed class GameHost : IDisposable
     /// <summary>
     /// One whole frame of <paramref name="unscaledDelta"/> seconds: window state; engine frame start (time, input);
     /// queued main-thread actions; the framework (events, pools, resources, scenes, state machines, other modules);
-    /// fixed steps; behaviours' Update and the engine's update hooks; routines; timers; tweens; late update; drawing;
+    /// fixed steps; behaviours' Update and the engine's update hooks; the UI (layout, pointer events); routines; timers; tweens; late update; drawing;
     /// engine frame end. A failure in one phase is logged and the rest of the frame still runs.
     /// Does nothing once the host has quit.
     /// </summary>
@@ -131,6 +132,9 @@ public sealed class GameHost : IDisposable
 
         try { EngineLoop.Update(); }
         catch (Exception exception) { ReportPhase("update", exception); }
+
+        try { UISystem.Update(gameDelta, Time.UnscaledDeltaTime); }
+        catch (Exception exception) { ReportPhase("UI", exception); }
 
         try { EngineLoop.StepRoutines(); }
         catch (Exception exception) { ReportPhase("routine", exception); }
@@ -240,6 +244,10 @@ public sealed class GameHost : IDisposable
         MainThreadDispatcher.Default.Clear();
         FrameworkComponents.Use(null);
         Prefabs.ForgetTemplates();
+        // The engine reset destroyed every canvas; the font metrics are the backend's and stay.
+        IFontMetrics fontMetrics = UISystem.FontMetrics;
+        UISystem.Reset();
+        UISystem.FontMetrics = fontMetrics;
         // Scene files and masks name layers; the game's layers keep fixed numbers.
         PhysicsLayers.EnsureNamed();
     }

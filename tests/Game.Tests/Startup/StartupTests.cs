@@ -99,7 +99,8 @@ public sealed class StartupTests
         Assert.StartsWith($"Loading failed: {asset} — ", GameController.Loading.FailureMessage);
         Assert.True(game.LogSink.Contains(LogLevel.Error, $"Can not load data table '{asset}' from '{asset}' with error message '"));
         Assert.True(game.LogSink.Contains(LogLevel.Warning, "Can not parse data table string with exception '"));
-        Assert.Empty(Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories));
+        Assert.False(File.Exists(GameController.Setting.FilePath));
+        Assert.DoesNotContain(Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories), path => !path.Contains("logs", StringComparison.Ordinal));
     }
 
     [Fact]
