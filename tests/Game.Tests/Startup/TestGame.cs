@@ -67,6 +67,8 @@ public sealed class TestGame : IDisposable
 
     public bool RunUntil(Func<bool> done, int maxFrames) => Host.RunUntil(done, maxFrames);
 
+    public void RunFrames(int count) => Host.RunFrames(count);
+
     public void RunSeconds(float seconds, float delta = 1f / 60f) => Host.RunFrames((int)MathF.Ceiling(seconds / delta - 1e-3f), delta);
 
     /// <summary>Boots to the main menu, with its main screen open; fails the test when it does not get there.</summary>
