@@ -108,9 +108,11 @@ public abstract class Component : Object
     /// hierarchy were remapped, before it wakes. Object references, arrays, lists, dictionaries and sets are
     /// already handled; override to give the copy its own instance of any other mutable state.
     /// </summary>
-    protected internal virtual void OnInstantiated(InstantiateMap map)
+    protected virtual void OnInstantiated(InstantiateMap map)
     {
     }
+
+    internal void RunOnInstantiated(InstantiateMap map) => OnInstantiated(map);
 
     /// <summary>A memberwise copy with its own identity, detached from any object.</summary>
     internal Component CopyForInstantiate()

@@ -20,7 +20,7 @@ public static class EngineLoop
     /// <summary>Runs after the behaviours' LateUpdate.</summary>
     public static event Action? LateUpdated;
 
-    /// <summary>Runs when a frame opens, after time has advanced (the input backend is polled here).</summary>
+    /// <summary>Runs when a frame opens, after time has advanced and input was read.</summary>
     public static event Action? FrameBegun;
 
     /// <summary>At most this many fixed steps run in one frame, so a long stall cannot snowball.</summary>
@@ -31,6 +31,13 @@ public static class EngineLoop
     {
         World.Reset();
         SceneManager.Reset();
+        Camera.ResetRegistry();
+        RenderRegistry.Reset();
+        RenderSettings.Reset();
+        AudioSource.ResetState();
+        AudioListener.ResetState();
+        Input.Reset();
+        Application.Reset();
         _fixedAccumulator = 0;
         Time.InFixedStep = false;
     }
@@ -39,6 +46,7 @@ public static class EngineLoop
     public static void BeginFrame(float unscaledDelta)
     {
         Time.BeginFrame(unscaledDelta);
+        Input.BeginFrame(Platform.Backend.Backends.Input);
         FrameBegun?.Invoke();
     }
 
@@ -100,7 +108,7 @@ public static class EngineLoop
         for (int i = 0; i < count; i++) World.RoutineAt(i)?.StepIfDue();
     }
 
-    /// <summary>LateUpdate of every live, started behaviour, then <see cref="LateUpdated"/>.</summary>
+    /// <summary>LateUpdate of every live, started behaviour, then <see cref="LateUpdated"/>; then particles and trails move on.</summary>
     public static void LateUpdate()
     {
         int count = World.BehaviourSlotCount;
@@ -110,11 +118,16 @@ public static class EngineLoop
             if (b is not null && b.IsLive && b.IsStarted) b.RunLateUpdate();
         }
         LateUpdated?.Invoke();
+        RenderRegistry.Advance();
     }
 
-    /// <summary>Resumes routines waiting for the end of the frame, then destroys what was destroyed this frame.</summary>
+    /// <summary>
+    /// Resumes routines waiting for the end of the frame, brings the audio backend up to date, then destroys what was
+    /// destroyed this frame.
+    /// </summary>
     public static void EndFrame()
     {
+        AudioSource.UpdateAll(Time.UnscaledDeltaTime);
         int count = World.RoutineSlotCount;
         for (int i = 0; i < count; i++) World.RoutineAt(i)?.StepAtEndOfFrame();
         World.ProcessDestroys();

@@ -43,6 +43,9 @@ public sealed class GameObject : Object
         _transform = null!;
     }
 
+    /// <summary>Raised for each object made by <see cref="CreatePrimitive"/> (physics adds the matching collider).</summary>
+    public static event Action<GameObject, PrimitiveType>? PrimitiveCreated;
+
     public Transform Transform => _transform;
 
     /// <summary>The scene this object's root lives in.</summary>
@@ -197,6 +200,16 @@ public sealed class GameObject : Object
         return results.ToArray();
     }
 
+    /// <summary>An object drawing a primitive mesh with a plain white material.</summary>
+    public static GameObject CreatePrimitive(PrimitiveType type)
+    {
+        var go = new GameObject(type.ToString());
+        go.AddComponent<MeshFilter>().SharedMesh = PrimitiveMesh.Get(type);
+        go.AddComponent<MeshRenderer>().SharedMaterial = new Material("Standard");
+        PrimitiveCreated?.Invoke(go, type);
+        return go;
+    }
+
     /// <summary>
     /// The first active object named <paramref name="name"/> in the loaded scenes, depth first;
     /// a name with '/' is a path from a root ("Root/Child").
@@ -243,6 +256,7 @@ public sealed class GameObject : Object
         {
             RefreshChildren();
             RefreshComponents();
+            StopRoutines();
         }
     }
 
@@ -250,6 +264,16 @@ public sealed class GameObject : Object
     {
         List<Transform> children = _transform.Children;
         for (int i = 0; i < children.Count; i++) children[i].GameObject.RefreshActiveInHierarchy(ActiveInHierarchy);
+    }
+
+    /// <summary>An inactive object runs no routines, even those of a behaviour that was already switched off.</summary>
+    private void StopRoutines()
+    {
+        List<Component> list = Components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] is MonoBehaviour behaviour) behaviour.StopAllCoroutines();
+        }
     }
 
     internal void RefreshComponents()

@@ -132,7 +132,7 @@ internal static class Instantiation
         {
             try
             {
-                copy.OnInstantiated(map);
+                copy.RunOnInstantiated(map);
             }
             catch (Exception e)
             {

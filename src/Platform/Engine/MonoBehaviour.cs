@@ -49,11 +49,11 @@ public abstract class MonoBehaviour : Behaviour
     }
 
     /// <summary>The application lost (true) or regained (false) focus or was minimised.</summary>
-    protected internal virtual void OnApplicationPause(bool paused)
+    protected virtual void OnApplicationPause(bool paused)
     {
     }
 
-    protected internal virtual void OnApplicationQuit()
+    protected virtual void OnApplicationQuit()
     {
     }
 

@@ -195,7 +195,7 @@ public class DataRowFormatTests
         using var reader = new BinaryReader(new MemoryStream(bytes));
 
         Assert.Equal(1.5f, reader.ReadSingle());
-        Assert.Equal("Gun", reader.ReadUtf8String());
+        Assert.Equal("Gun", reader.ReadVarString());
         Assert.Equal(new[] { 1, -1 }, reader.ReadInt32Array());
         Assert.Empty(reader.ReadSingleArray());
         Assert.Equal(new[] { "", "A" }, reader.ReadStringArray());

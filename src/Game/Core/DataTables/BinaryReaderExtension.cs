@@ -1,49 +1,11 @@
-using System.Text;
+using Platform.Framework.DataTable;
 
 namespace Korvane;
 
-/// <summary>Readers for the binary row form: 7-bit varint integers, little-endian floats,
-/// varint-length UTF-8 strings and arrays with a fixed 4-byte count.</summary>
+/// <summary>Readers for the array columns of the binary row form: a fixed 4-byte count, then the items.</summary>
 public static class BinaryReaderExtension
 {
-    public const string InvalidVarintMessage = "7 bit encoded int is invalid.";
-
-    private const int MaxVarintBytes = 5;
-
-    public static int Read7BitEncodedInt32(this BinaryReader binaryReader)
-    {
-        uint value = 0;
-        for (int i = 0; i < MaxVarintBytes; i++)
-        {
-            byte b = binaryReader.ReadByte();
-            value |= (uint)(b & 0x7F) << (7 * i);
-            if ((b & 0x80) == 0)
-            {
-                return (int)value;
-            }
-        }
-
-        throw new FormatException(InvalidVarintMessage);
-    }
-
-    public static string ReadUtf8String(this BinaryReader binaryReader)
-    {
-        int length = binaryReader.Read7BitEncodedInt32();
-        if (length < 0)
-        {
-            throw new FormatException($"String length {length} is negative.");
-        }
-
-        if (length == 0)
-        {
-            return string.Empty;
-        }
-
-        EnsureRemaining(binaryReader, length);
-        byte[] bytes = binaryReader.ReadBytes(length);
-        return Encoding.UTF8.GetString(bytes);
-    }
-
+    // Integers and strings use the framework's varint readers; only the array forms are the game's own.
     public static float[] ReadSingleArray(this BinaryReader binaryReader)
     {
         int count = ReadArrayCount(binaryReader, 4);
@@ -74,7 +36,7 @@ public static class BinaryReaderExtension
         var result = new string[count];
         for (int i = 0; i < count; i++)
         {
-            result[i] = binaryReader.ReadUtf8String();
+            result[i] = binaryReader.ReadVarString();
         }
 
         return result;

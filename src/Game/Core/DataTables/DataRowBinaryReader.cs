@@ -1,3 +1,4 @@
+using Platform.Framework.DataTable;
 namespace Korvane;
 
 /// <summary>
@@ -23,7 +24,7 @@ internal sealed class DataRowBinaryReader : IDisposable
 
     public bool ReadBoolean() => m_Reader.ReadByte() != 0;
 
-    public string ReadString() => m_Reader.ReadUtf8String();
+    public string ReadString() => m_Reader.ReadVarString();
 
     public int[] ReadInt32Array() => m_Reader.ReadInt32Array();
 

@@ -1,0 +1,10 @@
+namespace Platform.Backend;
+
+public enum InputEventKind
+{
+    PointerDown,
+    PointerUp,
+    PointerMove,
+    KeyDown,
+    KeyUp,
+}

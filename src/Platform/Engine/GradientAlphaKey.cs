@@ -1,0 +1,3 @@
+namespace Platform.Engine;
+
+public readonly record struct GradientAlphaKey(float Alpha, float Time);

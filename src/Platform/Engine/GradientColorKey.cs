@@ -1,0 +1,3 @@
+namespace Platform.Engine;
+
+public readonly record struct GradientColorKey(Color Color, float Time);

@@ -1,0 +1,8 @@
+namespace Platform.Engine;
+
+public enum LightType
+{
+    Directional,
+    Point,
+    Spot,
+}

@@ -1,0 +1,11 @@
+namespace Platform.Engine;
+
+public enum PrimitiveType
+{
+    Sphere,
+    Capsule,
+    Cylinder,
+    Cube,
+    Plane,
+    Quad,
+}

@@ -1,0 +1,9 @@
+namespace Platform.Engine;
+
+public enum RuntimePlatform
+{
+    WindowsPlayer,
+    LinuxPlayer,
+    OSXPlayer,
+    Android,
+}

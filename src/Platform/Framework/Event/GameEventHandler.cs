@@ -1,0 +1,3 @@
+namespace Platform.Framework.Event;
+
+public delegate void GameEventHandler(object sender, GameEventArgs e);

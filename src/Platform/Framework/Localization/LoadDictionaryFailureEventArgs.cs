@@ -1,0 +1,34 @@
+using Platform.Framework.Core;
+using Platform.Framework.Event;
+
+namespace Platform.Framework.Localization;
+
+/// <summary>A dictionary asset could not be loaded or read.</summary>
+public sealed class LoadDictionaryFailureEventArgs : GameEventArgs
+{
+    public static readonly int EventId = EventIds.Of<LoadDictionaryFailureEventArgs>();
+
+    public override int Id => EventId;
+
+    public string DictionaryAssetName { get; private set; } = string.Empty;
+
+    public string ErrorMessage { get; private set; } = string.Empty;
+
+    public object? UserData { get; private set; }
+
+    public static LoadDictionaryFailureEventArgs Create(string dictionaryAssetName, string errorMessage, object? userData)
+    {
+        var e = ReferencePool.Acquire<LoadDictionaryFailureEventArgs>();
+        e.DictionaryAssetName = dictionaryAssetName;
+        e.ErrorMessage = errorMessage;
+        e.UserData = userData;
+        return e;
+    }
+
+    public override void Clear()
+    {
+        DictionaryAssetName = string.Empty;
+        ErrorMessage = string.Empty;
+        UserData = null;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Platform.Framework.Logging;
+
+public enum LogLevel
+{
+    Debug = 0,
+    Info = 1,
+    Warning = 2,
+    Error = 3,
+    Fatal = 4,
+}
