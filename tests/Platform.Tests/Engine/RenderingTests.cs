@@ -63,13 +63,14 @@ public class RenderingTests : EngineTestBase
         ps.RateOverTime = 0f;
         ps.StartLifetime = 0.5f;
         ps.StartSpeed = 0f;
+        ps.ShapeRadius = 0f; // spawn at the origin, so the fall does not depend on the random spread
         ps.GravityModifier = 1f;
         ps.SizeOverLifetimeEnd = 0f;
         ps.Bursts.Add(new ParticleBurst(0f, 12));
         ps.Play();
         Step(0.1f);
         Assert.Equal(12, ps.ParticleCount);
-        Assert.True(ps.Particles[0].Position.Y < 0f);
+        Assert.True(ps.Particles[0].Velocity.Y < 0f); // spawn points are random, the pull of gravity is not
         Assert.True(ps.Particles[0].Size < 1f);
         for (int i = 0; i < 5; i++) Step(0.1f);
         Assert.Equal(0, ps.ParticleCount);

@@ -1,0 +1,21 @@
+namespace Platform.Engine;
+
+public enum AnimatorConditionMode
+{
+    /// <summary>A bool or trigger is set.</summary>
+    If,
+
+    /// <summary>A bool or trigger is not set.</summary>
+    IfNot,
+
+    /// <summary>A float or int is above the threshold.</summary>
+    Greater,
+
+    /// <summary>A float or int is below the threshold.</summary>
+    Less,
+
+    /// <summary>An int equals the threshold (a float within a hundredth of it).</summary>
+    Equals,
+
+    NotEqual,
+}

@@ -1,0 +1,9 @@
+namespace Platform.Engine;
+
+public enum AvatarIKGoal
+{
+    LeftFoot,
+    RightFoot,
+    LeftHand,
+    RightHand,
+}
