@@ -17,11 +17,11 @@ public static class DemoCharacter
         // Every soldier shares the same meshes, so equal bones batch into one instanced draw.
         _hips ??= PrimitiveMesh.Box(new Vector3(0.42f, 0.22f, 0.26f));
         _spine ??= PrimitiveMesh.Box(new Vector3(0.48f, 0.55f, 0.3f));
-        _head ??= PrimitiveMesh.Sphere(0.17f, 16, 12);
-        _upperArm ??= PrimitiveMesh.Capsule(0.07f, 0.36f, 10, 6);
-        _lowerArm ??= PrimitiveMesh.Capsule(0.06f, 0.32f, 10, 6);
-        _upperLeg ??= PrimitiveMesh.Capsule(0.09f, 0.46f, 10, 6);
-        _lowerLeg ??= PrimitiveMesh.Capsule(0.08f, 0.44f, 10, 6);
+        _head ??= PrimitiveMesh.Sphere(0.17f, 12, 8);
+        _upperArm ??= PrimitiveMesh.Capsule(0.07f, 0.36f, 8, 4);
+        _lowerArm ??= PrimitiveMesh.Capsule(0.06f, 0.32f, 8, 4);
+        _upperLeg ??= PrimitiveMesh.Capsule(0.09f, 0.46f, 8, 4);
+        _lowerLeg ??= PrimitiveMesh.Capsule(0.08f, 0.44f, 8, 4);
         var root = new GameObject(name);
         root.Transform.Position = position;
         GameObject hips = Bone("Hips", root, new Vector3(0f, 0.95f, 0f), _hips, gear);

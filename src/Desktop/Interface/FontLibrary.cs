@@ -20,6 +20,7 @@ public sealed class FontLibrary : IDisposable
     private byte[] _utf8 = new byte[256];
     private Font _font;
     private bool _ownsFont;
+    private Texture2D _originalTexture;
 
     public FontLibrary(string? path)
     {
@@ -33,6 +34,9 @@ public sealed class FontLibrary : IDisposable
     public string? Path { get; private set; }
 
     public int ReloadCount { get; private set; }
+
+    /// <summary>The interface texture: the font's glyphs plus the sprite shapes.</summary>
+    public UiAtlas Atlas { get; } = new();
 
     public Font Font => _font;
 
@@ -71,20 +75,21 @@ public sealed class FontLibrary : IDisposable
         }
     }
 
-    /// <summary>Makes sure every code point of <paramref name="text"/> is in the atlas, rebuilding it if not.</summary>
-    public void Require(string text)
+    /// <summary>Makes sure every code point of <paramref name="text"/> is in the atlas; true when it was rebuilt.</summary>
+    public bool Require(string text)
     {
-        if (Path is null) return; // the built-in font has what it has
+        if (Path is null) return false; // the built-in font has what it has
         bool added = false;
         foreach (Rune rune in text.EnumerateRunes())
         {
             if (rune.Value >= 32 && Add(rune.Value)) added = true;
         }
 
-        if (!added) return;
+        if (!added) return false;
         Rlgl.DrawRenderBatchActive(); // the old atlas may still be in the pending batch
         Load();
         ReloadCount++;
+        return true;
     }
 
     public float MeasureWidth(string text, float fontSize)
@@ -109,9 +114,20 @@ public sealed class FontLibrary : IDisposable
         }
     }
 
-    public void Dispose()
+    public void Dispose() => Release();
+
+    /// <summary>Frees the atlas and, for a font loaded from a file, its glyph data and original texture.</summary>
+    private void Release()
     {
-        if (_ownsFont) Raylib.UnloadFont(_font);
+        if (_font.Texture.Id != 0) Raylib.UnloadTexture(_font.Texture);
+        if (_ownsFont)
+        {
+            Font original = _font;
+            original.Texture = _originalTexture;
+            Raylib.UnloadFont(original);
+        }
+
+        _font = default;
         _ownsFont = false;
     }
 
@@ -136,8 +152,7 @@ public sealed class FontLibrary : IDisposable
 
     private void Load()
     {
-        if (_ownsFont) Raylib.UnloadFont(_font);
-        _ownsFont = false;
+        Release();
         if (Path is not null)
         {
             int[] points = new int[_codepoints.Count];
@@ -145,8 +160,8 @@ public sealed class FontLibrary : IDisposable
             Font loaded = Raylib.LoadFontEx(Path, AtlasSize, points, points.Length);
             if (loaded.Texture.Id != 0 && loaded.GlyphCount > 0)
             {
-                Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
-                _font = loaded;
+                _originalTexture = loaded.Texture;
+                _font = Atlas.Compose(loaded);
                 _ownsFont = true;
                 return;
             }
@@ -159,6 +174,6 @@ public sealed class FontLibrary : IDisposable
             Log.Warning("No TTF font found (set COVERSHOOTER_FONT or install fonts-dejavu-core); texts use Raylib's built-in font.");
         }
 
-        _font = Raylib.GetFontDefault();
+        _font = Atlas.Compose(Raylib.GetFontDefault());
     }
 }

@@ -14,16 +14,14 @@ namespace Desktop.Interface;
 public sealed class UiPainter
 {
     private const int PanelBorder = 22; // of the 64 px procedural panel texture
-    private readonly ProceduralTextures _textures;
     private readonly FontLibrary _fonts;
     private readonly Stack<(int X, int Y, int W, int H)> _clips = new();
     private Letterbox _box;
 
     private readonly Shader _maskShader;
 
-    public UiPainter(ProceduralTextures textures, FontLibrary fonts)
+    public UiPainter(FontLibrary fonts)
     {
-        _textures = textures;
         _fonts = fonts;
         _maskShader = Raylib.LoadShaderFromMemory(MaskVertex, MaskFragment);
     }
@@ -56,6 +54,7 @@ void main() { vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
     public void Begin(Letterbox box)
     {
         _box = box;
+        Raylib.SetShapesTexture(_fonts.Font.Texture, _fonts.Atlas.White);
         _clips.Clear();
         GroupAlpha = 1f;
         Raylib.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
@@ -65,6 +64,8 @@ void main() { vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
     public void End()
     {
         Raylib.EndScissorMode();
+        var standard = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.SetShapesTexture(standard, new Rectangle(0, 0, 1, 1));
         _clips.Clear();
     }
 
@@ -73,15 +74,19 @@ void main() { vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
     {
         Rectangle dest = ToWindow(rect);
         Color tint = Colors.ToRaylib(color, GroupAlpha);
-        Texture2D texture = string.IsNullOrEmpty(sprite) ? _textures.White : _textures.ForName(sprite);
+        UiAtlas atlas = _fonts.Atlas;
+        Texture2D texture = _fonts.Font.Texture;
+        bool plain = string.IsNullOrEmpty(sprite);
+        SpriteShape shape = plain ? SpriteShape.RoundedPanel : atlas.ShapeFor(sprite!);
+        Rectangle source = plain ? atlas.White : atlas.ShapeRect(shape);
         amount = Math.Clamp(amount, 0f, 1f);
         if (fill == ImageFill.None || amount >= 1f)
         {
-            if (!string.IsNullOrEmpty(sprite) && ProceduralTextures.IsPanel(sprite))
+            if (!plain && shape == SpriteShape.RoundedPanel)
             {
                 var patch = new NPatchInfo
                 {
-                    Source = new Rectangle(0, 0, texture.Width, texture.Height),
+                    Source = source,
                     Left = PanelBorder,
                     Top = PanelBorder,
                     Right = PanelBorder,
@@ -92,7 +97,7 @@ void main() { vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             }
             else
             {
-                Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, NVector2.Zero, 0f, tint);
+                Raylib.DrawTexturePro(texture, source, dest, NVector2.Zero, 0f, tint);
             }
 
             return;
@@ -106,8 +111,8 @@ void main() { vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
                 bool fromRight = origin == 1;
                 float w = dest.Width * amount;
                 var part = new Rectangle(fromRight ? dest.X + dest.Width - w : dest.X, dest.Y, w, dest.Height);
-                float sx = fromRight ? texture.Width * (1f - amount) : 0f;
-                Raylib.DrawTexturePro(texture, new Rectangle(sx, 0, texture.Width * amount, texture.Height), part, NVector2.Zero, 0f, tint);
+                float sx = source.X + (fromRight ? source.Width * (1f - amount) : 0f);
+                Raylib.DrawTexturePro(texture, new Rectangle(sx, source.Y, source.Width * amount, source.Height), part, NVector2.Zero, 0f, tint);
                 break;
             }
             case ImageFill.Vertical:
@@ -115,18 +120,18 @@ void main() { vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
                 bool fromTop = origin == 1;
                 float h = dest.Height * amount;
                 var part = new Rectangle(dest.X, fromTop ? dest.Y : dest.Y + dest.Height - h, dest.Width, h);
-                float sy = fromTop ? 0f : texture.Height * (1f - amount);
-                Raylib.DrawTexturePro(texture, new Rectangle(0, sy, texture.Width, texture.Height * amount), part, NVector2.Zero, 0f, tint);
+                float sy = source.Y + (fromTop ? 0f : source.Height * (1f - amount));
+                Raylib.DrawTexturePro(texture, new Rectangle(source.X, sy, source.Width, source.Height * amount), part, NVector2.Zero, 0f, tint);
                 break;
             }
             case ImageFill.Radial360:
-                Radial(dest, texture, tint, amount, origin, clockwise);
+                Radial(dest, texture, source, tint, amount, origin, clockwise);
                 break;
         }
     }
 
     /// <summary>A pie of the image: from the origin edge (0 bottom, 1 right, 2 top, 3 left) round by amount × 360°.</summary>
-    private static void Radial(Rectangle dest, Texture2D texture, Color tint, float amount, int origin, bool clockwise)
+    private static void Radial(Rectangle dest, Texture2D texture, Rectangle source, Color tint, float amount, int origin, bool clockwise)
     {
         const int Steps = 48;
         float start = origin switch { 1 => 0f, 2 => -MathF.PI / 2f, 3 => MathF.PI, _ => MathF.PI / 2f }; // window y grows down
@@ -146,16 +151,14 @@ void main() { vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             float a1 = start + sweep * (i + 1) / steps;
             NVector2 p0 = Clamp(cx + MathF.Cos(a0) * r, cy + MathF.Sin(a0) * r, cx, cy, dest);
             NVector2 p1 = Clamp(cx + MathF.Cos(a1) * r, cy + MathF.Sin(a1) * r, cx, cy, dest);
-            // Counter-clockwise on screen for Raylib's 2D culling.
             if (clockwise) (p0, p1) = (p1, p0);
-            UvVertex(cx, cy, dest);
-            UvVertex(p0.X, p0.Y, dest);
-            UvVertex(p1.X, p1.Y, dest);
-            UvVertex(p1.X, p1.Y, dest);
+            UvVertex(cx, cy, dest, source, texture);
+            UvVertex(p0.X, p0.Y, dest, source, texture);
+            UvVertex(p1.X, p1.Y, dest, source, texture);
+            UvVertex(p1.X, p1.Y, dest, source, texture);
         }
 
         Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
     /// <summary>The point where the ray from the centre towards (x, y) leaves the rectangle.</summary>
@@ -167,9 +170,11 @@ void main() { vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
         return new NVector2(cx + dx * t, cy + dy * t);
     }
 
-    private static void UvVertex(float x, float y, Rectangle rect)
+    private static void UvVertex(float x, float y, Rectangle rect, Rectangle source, Texture2D texture)
     {
-        Rlgl.TexCoord2f((x - rect.X) / rect.Width, (y - rect.Y) / rect.Height);
+        float u = (source.X + (x - rect.X) / rect.Width * source.Width) / texture.Width;
+        float v = (source.Y + (y - rect.Y) / rect.Height * source.Height) / texture.Height;
+        Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex2f(x, y);
     }
 
@@ -182,6 +187,7 @@ void main() { vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
     public void Text(string text, EngineRect rect, float fontSize, EngineColor color, TextAlign align, EngineColor? outline = null, float outlineWidth = 1.5f)
     {
         if (string.IsNullOrEmpty(text)) return;
+        if (_fonts.Require(text)) Raylib.SetShapesTexture(_fonts.Font.Texture, _fonts.Atlas.White);
         Rectangle dest = ToWindow(rect);
         float width = _fonts.MeasureWidth(text, fontSize);
         var position = new NVector2(

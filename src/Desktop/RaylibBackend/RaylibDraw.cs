@@ -33,7 +33,7 @@ public sealed class RaylibDraw : IDrawBackend, IDisposable
         if (!_shader.IsValid) Platform.Framework.Logging.Log.Warning("The lit shader did not compile; solids are drawn unlit.");
         _world = new WorldRenderer(_meshes, _textures, _shader);
         _fonts = new FontLibrary(fontPath);
-        _painter = new UiPainter(_textures, _fonts);
+        _painter = new UiPainter(_fonts);
     }
 
     /// <summary>Interface drawing for this frame, called after the cameras (the UI toolkit's canvases, the demo's panel).</summary>

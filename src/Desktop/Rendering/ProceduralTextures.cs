@@ -31,35 +31,42 @@ public sealed class ProceduralTextures : IDisposable
     public Texture2D ForName(string name)
     {
         if (_byName.TryGetValue(name, out Texture2D texture)) return texture;
-        texture = SpriteShapes.For(name) switch
-        {
-            SpriteShape.Circle => Make(64, 64, static (x, y) => Edge(1f - MathF.Sqrt(x * x + y * y), 0.05f)),
-            SpriteShape.Ring => Make(64, 64, static (x, y) =>
-            {
-                float d = MathF.Sqrt(x * x + y * y);
-                return Edge(MathF.Min(1f - d, d - 0.7f), 0.05f);
-            }),
-            SpriteShape.Star => Make(64, 64, static (x, y) =>
-            {
-                float angle = MathF.Atan2(y, x);
-                float r = MathF.Sqrt(x * x + y * y);
-                float limit = 0.55f + 0.4f * MathF.Cos(5f * angle);
-                return Edge(limit - r, 0.05f);
-            }),
-            SpriteShape.Arrow => Make(64, 64, static (x, y) => Edge(MathF.Min(0.8f - MathF.Abs(y) - MathF.Max(0f, x) * 0.8f, x + 0.8f), 0.05f)),
-            SpriteShape.Cross => Make(64, 64, static (x, y) => Edge(MathF.Min(0.9f - MathF.Abs(x + y) * 0.2f, 0.22f - MathF.Min(MathF.Abs(x - y), MathF.Abs(x + y)) * 0.7071f), 0.05f)),
-            SpriteShape.Heart => Make(64, 64, static (x, y) =>
-            {
-                float yy = -y * 1.2f + 0.25f;
-                float value = (x * x + yy * yy - 0.5f);
-                return Edge(-(value * value * value - x * x * yy * yy * yy) * 6f, 0.05f);
-            }),
-            _ => Make(64, 64, static (x, y) => RoundedBox(x, y, 0.35f)),
-        };
+        Image image = ShapeImage(SpriteShapes.For(name));
+        texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         _byName[name] = texture;
         return texture;
     }
+
+    public const int ShapeSize = 64;
+
+    /// <summary>A white 64 × 64 image of the shape, its alpha the shape's coverage (the caller unloads it).</summary>
+    public static Image ShapeImage(SpriteShape shape) => shape switch
+    {
+        SpriteShape.Circle => MakeImage(ShapeSize, ShapeSize, static (x, y) => Edge(1f - MathF.Sqrt(x * x + y * y), 0.05f)),
+        SpriteShape.Ring => MakeImage(ShapeSize, ShapeSize, static (x, y) =>
+        {
+            float d = MathF.Sqrt(x * x + y * y);
+            return Edge(MathF.Min(1f - d, d - 0.7f), 0.05f);
+        }),
+        SpriteShape.Star => MakeImage(ShapeSize, ShapeSize, static (x, y) =>
+        {
+            float angle = MathF.Atan2(y, x);
+            float r = MathF.Sqrt(x * x + y * y);
+            float limit = 0.55f + 0.4f * MathF.Cos(5f * angle);
+            return Edge(limit - r, 0.05f);
+        }),
+        SpriteShape.Arrow => MakeImage(ShapeSize, ShapeSize, static (x, y) => Edge(MathF.Min(0.8f - MathF.Abs(y) - MathF.Max(0f, x) * 0.8f, x + 0.8f), 0.05f)),
+        SpriteShape.Cross => MakeImage(ShapeSize, ShapeSize, static (x, y) => Edge(MathF.Min(0.9f - MathF.Abs(x + y) * 0.2f, 0.22f - MathF.Min(MathF.Abs(x - y), MathF.Abs(x + y)) * 0.7071f), 0.05f)),
+        SpriteShape.Heart => MakeImage(ShapeSize, ShapeSize, static (x, y) =>
+        {
+            float yy = -y * 1.2f + 0.25f;
+            float value = (x * x + yy * yy - 0.5f);
+            return Edge(-(value * value * value - x * x * yy * yy * yy) * 6f, 0.05f);
+        }),
+        _ => MakeImage(ShapeSize, ShapeSize, static (x, y) => RoundedBox(x, y, 0.35f)),
+    };
 
     /// <summary>The GPU copy of an engine texture: its pixels when it has some, else the texture its name draws.</summary>
     public unsafe Texture2D For(Platform.Engine.Texture? texture)
@@ -114,8 +121,16 @@ public sealed class ProceduralTextures : IDisposable
         return Edge(-distance, 0.04f);
     }
 
-    /// <summary>A white texture whose alpha comes from a coverage function over -1..1 on both axes.</summary>
-    private static unsafe Texture2D Make(int w, int h, Func<float, float, float> coverage)
+    private static Texture2D Make(int w, int h, Func<float, float, float> coverage)
+    {
+        Image image = MakeImage(w, h, coverage);
+        Texture2D texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        return texture;
+    }
+
+    /// <summary>A white image whose alpha comes from a coverage function over -1..1 on both axes.</summary>
+    private static unsafe Image MakeImage(int w, int h, Func<float, float, float> coverage)
     {
         Image image = Raylib.GenImageColor(w, h, Color.Blank);
         var data = (byte*)image.Data;
@@ -131,8 +146,6 @@ public sealed class ProceduralTextures : IDisposable
             }
         }
 
-        Texture2D texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        return texture;
+        return image;
     }
 }

@@ -30,7 +30,10 @@ void main()
 {
 #ifdef INSTANCED
     mat4 model = instanceTransform;
-    mat3 normalMatrix = transpose(inverse(mat3(model)));
+    // For rotation times scale, the inverse transpose is the matrix itself with each column divided by its
+    // squared length: far cheaper per vertex than inverse() under software GL.
+    mat3 m = mat3(model);
+    mat3 normalMatrix = mat3(m[0] / dot(m[0], m[0]), m[1] / dot(m[1], m[1]), m[2] / dot(m[2], m[2]));
     gl_Position = mvp * model * vec4(vertexPosition, 1.0);
 #else
     mat4 model = matModel;
