@@ -70,7 +70,7 @@ public struct LayerMask : IEquatable<LayerMask>
         Array.Fill(Names, "");
         Names[0] = "Default";
         Names[1] = "TransparentFX";
-        Names[2] = "Ignore Raycast";
+        Names[2] = "Ignore RayCast"; // spelled as the game's content spells it
         Names[4] = "Water";
         Names[5] = "UI";
     }

@@ -108,7 +108,7 @@ public class CameraTests : EngineTestBase
             Assert.Equal("Monster", LayerMask.LayerToName(9));
             Assert.Equal((1 << 8) | (1 << 9) | 1, LayerMask.GetMask("Role", "Monster", "Default", "NoSuchLayer"));
             Assert.Equal(-1, LayerMask.NameToLayer("NoSuchLayer"));
-            Assert.Equal(2, LayerMask.NameToLayer("Ignore Raycast"));
+            Assert.Equal(2, LayerMask.NameToLayer("Ignore RayCast"));
             Assert.Throws<ArgumentException>(() => LayerMask.SetLayerName(10, "Role"));
             LayerMask mask = LayerMask.GetMask("Monster");
             Assert.True(mask.Contains(9));

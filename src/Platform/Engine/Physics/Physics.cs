@@ -15,7 +15,7 @@ namespace Platform.Engine;
 /// </summary>
 public static class Physics
 {
-    /// <summary>Every layer but "Ignore Raycast" (2).</summary>
+    /// <summary>Every layer but "Ignore RayCast" (2).</summary>
     public const int DefaultRaycastLayers = ~IgnoreRaycastLayer;
 
     public const int IgnoreRaycastLayer = 1 << 2;
