@@ -11,8 +11,10 @@ namespace Desktop.Demo;
 /// </summary>
 public static class DemoScene
 {
-    public static void Build()
+    /// <summary>Builds the scene under one root object (returned) so it can be hidden as a whole.</summary>
+    public static GameObject Build()
     {
+        var root = new GameObject("Demo");
         RenderSettings.AmbientMode = AmbientMode.Trilight;
         RenderSettings.AmbientSkyColor = new Color(0.55f, 0.6f, 0.7f);
         RenderSettings.AmbientEquatorColor = new Color(0.35f, 0.35f, 0.38f);
@@ -116,7 +118,19 @@ public static class DemoScene
         SpriteRenderer sprite = sign.AddComponent<SpriteRenderer>();
         sprite.Sprite = Sprite.Named("icon_star", 128f, 128f);
         sprite.Color = new Color(1f, 0.85f, 0.2f);
+
+        foreach (GameObject top in new[] { cameraObject, sun, player, enemy, ghost, hidden, fire, drone, laser, sign })
+            top.Transform.SetParent(root.Transform, true);
+        foreach (GameObject solid in Solids)
+        {
+            if (solid.Transform.Parent is null) solid.Transform.SetParent(root.Transform, true);
+        }
+
+        Solids.Clear();
+        return root;
     }
+
+    private static readonly List<GameObject> Solids = new();
 
     /// <summary>The demo's interface: a top bar, a health bar, a cooldown dial, a button and a highlight mask.</summary>
     public static void DrawInterface(UiPainter ui)
@@ -170,6 +184,7 @@ public static class DemoScene
         go.Transform.LocalScale = scale;
         go.AddComponent<MeshFilter>().SharedMesh = mesh;
         go.AddComponent<MeshRenderer>().SharedMaterial = material;
+        Solids.Add(go);
         return go;
     }
 }

@@ -73,7 +73,7 @@ public sealed class DesktopHost
         using PosixSignalRegistration interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using PosixSignalRegistration terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         FrameworkEntry framework = StartFramework(dataFolder);
-        StartGame();
+        StartGame(framework);
 
         int frame = 0;
         while (!_signalled && !Application.QuitRequested)
@@ -81,6 +81,7 @@ public sealed class DesktopHost
             Step(framework, HeadlessFrameSeconds);
             Backends.Draw.DrawFrame();
             frame++;
+            UpdateDemo(frame);
             if (_options.Frames is int limit && frame >= limit) break;
         }
 
@@ -126,9 +127,9 @@ public sealed class DesktopHost
         Screen.SetSize(window.Width, window.Height);
 
         FrameworkEntry framework = StartFramework(dataFolder);
-        StartGame();
+        StartGame(framework);
         if (_options.Bench) draw.InterfaceLayers.Add(BenchScene.DrawInterface);
-        else if (_demoBuilt) draw.InterfaceLayers.Add(DemoScene.DrawInterface);
+        else draw.InterfaceLayers.Add(DrawDemoInterface);
 
         int frame = 0;
         double last = Raylib.GetTime();
@@ -150,6 +151,7 @@ public sealed class DesktopHost
 
             draw.DrawFrame();
             frame++;
+            UpdateDemo(frame);
             if (_options.Bench && frame == 30)
             {
                 benchStart = Raylib.GetTime(); // after warm-up: uploads, shader compile, font atlas
@@ -181,7 +183,9 @@ public sealed class DesktopHost
         return ExitCodes.Success;
     }
 
-    private bool _demoBuilt;
+    private const int DemoDelayFrames = 10;
+    private GameObject? _demo;
+    private bool _demoInterface;
 
     private FrameworkEntry StartFramework(string dataFolder)
     {
@@ -201,8 +205,8 @@ public sealed class DesktopHost
         return framework;
     }
 
-    /// <summary>The game has not put a camera in the world: show the demo scene so every drawing path is visible.</summary>
-    private void StartGame()
+    /// <summary>Boots the game (or, with --bench or --demo, only the built-in scene).</summary>
+    private void StartGame(FrameworkEntry framework)
     {
         if (_options.Bench)
         {
@@ -210,20 +214,55 @@ public sealed class DesktopHost
             return;
         }
 
-        if (_options.Demo || Camera.AllCamerasCount == 0)
+        if (_options.Demo)
         {
-            DemoScene.Build();
-            _demoBuilt = true;
+            ShowDemo();
+            return;
+        }
+
+        Korvane.GameBootstrap.Boot(framework);
+    }
+
+    /// <summary>
+    /// While the game has put no camera of its own in the world (its menus draw no scene), the demo scene stands
+    /// behind it so the picture shows every drawing path; it goes away when a game camera appears.
+    /// </summary>
+    private void UpdateDemo(int frame)
+    {
+        if (_options.Bench || _options.Demo) return;
+        if (_demo is null)
+        {
+            if (frame == DemoDelayFrames && Camera.AllCamerasCount == 0) ShowDemo();
+            return;
+        }
+
+        if (_demo.ActiveSelf && Camera.AllCamerasCount > 1)
+        {
+            _demo.SetActive(false);
+            _demoInterface = false;
+            Log.Info("The game has a camera: the demo scene is hidden.");
         }
     }
 
+    private void ShowDemo()
+    {
+        _demo = DemoScene.Build();
+        _demoInterface = true;
+    }
+
+    private void DrawDemoInterface(Interface.UiPainter painter)
+    {
+        if (_demoInterface) DemoScene.DrawInterface(painter);
+    }
+
+    /// <summary>One frame in the host's order: input, queued actions, the framework, then the engine phases.</summary>
     private static void Step(FrameworkEntry framework, float delta)
     {
         EngineLoop.BeginFrame(delta);
         Screen.SetSize(Backends.Window.Width, Backends.Window.Height);
         MainThreadDispatcher.Default.Drain();
-        EngineLoop.RunFixedSteps();
         framework.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+        EngineLoop.RunFixedSteps();
         EngineLoop.Update();
         EngineLoop.StepRoutines();
         TimerService.Default.Update();
