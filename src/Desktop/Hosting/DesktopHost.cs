@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Desktop.RaylibBackend;
+using Desktop.Audio;
 using Desktop.Demo;
 using Platform.Backend;
 using Platform.Dispatch;
@@ -7,6 +8,7 @@ using Platform.Engine;
 using Platform.Framework.Base;
 using Platform.Framework.Core;
 using Platform.Framework.Logging;
+using Platform.Framework.Resource;
 using Platform.Timers;
 using Platform.Tweening;
 using Raylib_cs;
@@ -184,16 +186,34 @@ public sealed class DesktopHost
     }
 
     private const int DemoDelayFrames = 10;
+    private readonly SoundBank _sounds = new();
     private GameObject? _demo;
     private bool _demoInterface;
 
     private FrameworkEntry StartFramework(string dataFolder)
     {
+        string contentRoot = ContentFolder.Find();
         FrameworkEntry framework = FrameworkBuilder.CreateStandard(new FrameworkOptions
         {
-            ContentRoot = ContentFolder.Find(),
+            ContentRoot = contentRoot,
             DataFolder = dataFolder,
+            SoundAgentHelperFactory = static () => new VoiceSoundAgentHelper(Backends.Audio),
         });
+
+        // Sounds and music are made from their names; no audio file is read.
+        ResourceComponent? resources = framework.Get<ResourceComponent>();
+        if (resources is not null)
+        {
+            resources.RegisterLoader(".wav", (name, _) => _sounds.Load(name));
+            resources.RegisterLoader(".mp3", (name, _) => _sounds.Load(name));
+        }
+
+        if (Backends.Audio is RaylibAudio)
+        {
+            _sounds.Prepare(SoundBank.NamesInTables(contentRoot));
+            Log.Info($"{_sounds.Count} sounds and music loops synthesized.");
+        }
+
         BaseComponent? settings = framework.Get<BaseComponent>();
         if (settings is not null)
         {
