@@ -47,6 +47,34 @@ public static class DesktopProcess
         return (process.ExitCode, output.Result, errors.Result);
     }
 
+    /// <summary>Runs a shell script, inside a fresh Xvfb server when <paramref name="xvfb"/> is set.</summary>
+    public static (int ExitCode, string Output, string Errors) RunScript(string script, bool xvfb)
+    {
+        var start = new ProcessStartInfo(xvfb ? "xvfb-run" : "sh")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        if (xvfb)
+        {
+            foreach (string a in new[] { "-a", "-s", "-screen 0 720x1280x24", "sh" }) start.ArgumentList.Add(a);
+        }
+
+        start.ArgumentList.Add("-c");
+        start.ArgumentList.Add(script);
+        using Process process = Process.Start(start) ?? throw new InvalidOperationException("the shell did not start");
+        Task<string> output = process.StandardOutput.ReadToEndAsync();
+        Task<string> errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the script did not finish within {Limit.TotalMinutes} minutes");
+        }
+
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+
     /// <summary>Where a program is on PATH, or null.</summary>
     public static string? FindOnPath(string name)
     {

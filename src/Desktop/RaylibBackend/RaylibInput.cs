@@ -60,6 +60,7 @@ public sealed class RaylibInput : IInputBackend
             {
                 _buttonHeld = down;
                 _pending.Add(down ? InputEvent.PointerDown(position) : InputEvent.PointerUp(position));
+                Platform.Framework.Logging.Log.Debug(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Pointer {(down ? "down" : "up")} at ({position.X:F0}, {position.Y:F0})"));
             }
         }
 
@@ -71,6 +72,7 @@ public sealed class RaylibInput : IInputBackend
                 if ((int)Keys[i].Raylib != pressed || _held[i]) continue;
                 _held[i] = true;
                 _pending.Add(InputEvent.KeyDown(Keys[i].Engine));
+                Platform.Framework.Logging.Log.Debug($"Key down {Keys[i].Engine}");
                 if (Keys[i].Engine == KeyCode.F11) FullscreenToggleRequested = true;
             }
         }
