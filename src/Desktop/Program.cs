@@ -15,6 +15,7 @@ public static class Program
         }
 
         DesktopOptions options = parsed.Options!;
+        if (options.Bench) options.Frames ??= 330; // 30 to warm up, 300 timed
         if (options.ShowHelp)
         {
             Console.WriteLine(OptionParser.Usage);

@@ -142,7 +142,9 @@ public sealed class DesktopHost
             double now = Raylib.GetTime();
             float delta = (float)Math.Clamp(now - last, 0.0, 0.25);
             last = now;
-            Application.NotifyPause(!window.IsFocused || window.IsMinimized);
+            bool paused = !window.IsFocused || window.IsMinimized;
+            if (paused != Application.IsPaused) Log.Info(paused ? "The window lost focus or was minimized: the game is told it is paused." : "The window is back: the game is told it resumed.");
+            Application.NotifyPause(paused);
 
             Step(framework, delta);
             if (input.FullscreenToggleRequested)

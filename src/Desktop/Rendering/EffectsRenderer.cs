@@ -16,6 +16,9 @@ public sealed class EffectsRenderer : IDisposable
 {
     private readonly ProceduralTextures _textures;
     private readonly List<Renderer> _pending = new();
+    private readonly List<Vector3> _ribbonPoints = new();
+    private readonly List<float> _ribbonWidths = new();
+    private readonly List<RColor> _ribbonColors = new();
 
     public EffectsRenderer(ProceduralTextures textures) => _textures = textures;
 
@@ -91,11 +94,14 @@ public sealed class EffectsRenderer : IDisposable
         IReadOnlyList<Platform.Engine.Vector3> points = trail.Points;
         if (points.Count < 2) return;
         float life = MathF.Max(trail.Time, 0.0001f);
-        Ribbon(points.Count, eye, trail, static (o, i) => ((TrailRenderer)o).Points[i], (i) =>
+        ClearRibbon();
+        for (int i = 0; i < points.Count; i++)
         {
             float t = Math.Clamp(trail.AgeOf(i) / life, 0f, 1f);
-            return (Mathf.Lerp(trail.StartWidth, trail.EndWidth, t) * trail.WidthMultiplier, Tint(trail, trail.ColorGradient.Evaluate(t)));
-        });
+            AddRibbonPoint(points[i], Mathf.Lerp(trail.StartWidth, trail.EndWidth, t) * trail.WidthMultiplier, Tint(trail, trail.ColorGradient.Evaluate(t)));
+        }
+
+        DrawRibbon(eye);
     }
 
     private void DrawLine(LineRenderer line, Vector3 eye)
@@ -103,48 +109,57 @@ public sealed class EffectsRenderer : IDisposable
         int count = line.PositionCount;
         if (count < 2) return;
         Platform.Engine.Matrix4x4 toWorld = line.Transform.LocalToWorldMatrix;
-        bool world = line.UseWorldSpace;
-        Ribbon(count, eye, line, (o, i) => world ? line.GetPosition(i) : toWorld.MultiplyPoint3x4(line.GetPosition(i)), (i) =>
+        ClearRibbon();
+        for (int i = 0; i < count; i++)
         {
             float t = i / (float)(count - 1);
-            return (line.WidthAt(t), Tint(line, line.ColorGradient.Evaluate(t)));
-        });
+            Platform.Engine.Vector3 p = line.UseWorldSpace ? line.GetPosition(i) : toWorld.MultiplyPoint3x4(line.GetPosition(i));
+            AddRibbonPoint(p, line.WidthAt(t), Tint(line, line.ColorGradient.Evaluate(t)));
+        }
+
+        if (line.Loop) AddRibbonPoint(line.UseWorldSpace ? line.GetPosition(0) : toWorld.MultiplyPoint3x4(line.GetPosition(0)), line.WidthAt(0f), Tint(line, line.ColorGradient.Evaluate(0f)));
+        DrawRibbon(eye);
     }
 
     private static Platform.Engine.Color Tint(Renderer renderer, Platform.Engine.Color c)
     {
-        Platform.Engine.Material? m = renderer.DrawMaterials.Length > 0 ? renderer.DrawMaterials[0] : null;
-        return m is null ? c : c * m.Color;
+        ReadOnlySpan<Platform.Engine.Material> materials = renderer.DrawMaterials;
+        return materials.Length == 0 || materials[0] is null ? c : c * materials[0].Color;
+    }
+
+    private void ClearRibbon()
+    {
+        _ribbonPoints.Clear();
+        _ribbonWidths.Clear();
+        _ribbonColors.Clear();
+    }
+
+    private void AddRibbonPoint(Platform.Engine.Vector3 point, float width, Platform.Engine.Color color)
+    {
+        _ribbonPoints.Add(RaylibSpace.Point(point));
+        _ribbonWidths.Add(width);
+        _ribbonColors.Add(Colors.ToRaylib(color));
     }
 
     /// <summary>A strip of quads through the points, each segment widened across the direction to the eye.</summary>
-    private void Ribbon(int count, Vector3 eye, object owner, Func<object, int, Platform.Engine.Vector3> point, Func<int, (float Width, Platform.Engine.Color Color)> style)
+    private void DrawRibbon(Vector3 eye)
     {
         Rlgl.SetTexture(_textures.White.Id);
         Rlgl.Begin(DrawMode.Quads);
-        Vector3 previous = RaylibSpace.Point(point(owner, 0));
-        (float w0, Platform.Engine.Color c0) = style(0);
-        for (int i = 1; i < count; i++)
+        for (int i = 1; i < _ribbonPoints.Count; i++)
         {
-            Vector3 next = RaylibSpace.Point(point(owner, i));
-            (float w1, Platform.Engine.Color c1) = style(i);
-            Vector3 along = next - previous;
-            Vector3 side = Vector3.Cross(along, eye - previous);
-            if (side.LengthSquared() > 1e-12f)
-            {
-                side = Vector3.Normalize(side);
-                RColor a = Colors.ToRaylib(c0), b = Colors.ToRaylib(c1);
-                Rlgl.Color4ub(a.R, a.G, a.B, a.A);
-                Vertex(previous - side * (w0 * 0.5f), 0f, 0f);
-                Vertex(previous + side * (w0 * 0.5f), 0f, 1f);
-                Rlgl.Color4ub(b.R, b.G, b.B, b.A);
-                Vertex(next + side * (w1 * 0.5f), 1f, 1f);
-                Vertex(next - side * (w1 * 0.5f), 1f, 0f);
-            }
-
-            previous = next;
-            w0 = w1;
-            c0 = c1;
+            Vector3 previous = _ribbonPoints[i - 1], next = _ribbonPoints[i];
+            Vector3 side = Vector3.Cross(next - previous, eye - previous);
+            if (side.LengthSquared() <= 1e-12f) continue;
+            side = Vector3.Normalize(side);
+            float w0 = _ribbonWidths[i - 1] * 0.5f, w1 = _ribbonWidths[i] * 0.5f;
+            RColor a = _ribbonColors[i - 1], b = _ribbonColors[i];
+            Rlgl.Color4ub(a.R, a.G, a.B, a.A);
+            Vertex(previous - side * w0, 0f, 0f);
+            Vertex(previous + side * w0, 0f, 1f);
+            Rlgl.Color4ub(b.R, b.G, b.B, b.A);
+            Vertex(next + side * w1, 1f, 1f);
+            Vertex(next - side * w1, 1f, 0f);
         }
 
         Rlgl.End();
