@@ -119,7 +119,8 @@ public static class DemoScene
         sprite.Sprite = Sprite.Named("icon_star", 128f, 128f);
         sprite.Color = new Color(1f, 0.85f, 0.2f);
 
-        foreach (GameObject top in new[] { cameraObject, sun, player, enemy, ghost, hidden, fire, drone, laser, sign })
+        GameObject strip = DemoCanvas.Build();
+        foreach (GameObject top in new[] { cameraObject, sun, player, enemy, ghost, hidden, fire, drone, laser, sign, strip })
             top.Transform.SetParent(root.Transform, true);
         foreach (GameObject solid in Solids)
         {

@@ -76,7 +76,10 @@ public sealed class FontLibrary : IDisposable
     }
 
     /// <summary>Makes sure every code point of <paramref name="text"/> is in the atlas; true when it was rebuilt.</summary>
-    public bool Require(string text)
+    public bool Require(string text) => Require(text.AsSpan());
+
+    /// <inheritdoc cref="Require(string)"/>
+    public bool Require(ReadOnlySpan<char> text)
     {
         if (Path is null) return false; // the built-in font has what it has
         bool added = false;
@@ -92,7 +95,9 @@ public sealed class FontLibrary : IDisposable
         return true;
     }
 
-    public float MeasureWidth(string text, float fontSize)
+    public float MeasureWidth(string text, float fontSize) => MeasureWidth(text.AsSpan(), fontSize);
+
+    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize)
     {
         if (text.Length == 0) return 0f;
         Require(text);
@@ -141,7 +146,7 @@ public sealed class FontLibrary : IDisposable
     }
 
     /// <summary>The text as null-terminated UTF-8 in a reused buffer.</summary>
-    private byte[] Utf8(string text)
+    private byte[] Utf8(ReadOnlySpan<char> text)
     {
         int needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
         if (_utf8.Length < needed) _utf8 = new byte[Math.Max(needed, _utf8.Length * 2)];

@@ -20,6 +20,9 @@ public sealed class UiPainter
 
     private readonly Shader _maskShader;
 
+    /// <summary>Draws only the texels that are mostly opaque (for marking a stencil with a shaped sprite).</summary>
+    public Shader MaskShader => _maskShader;
+
     public UiPainter(FontLibrary fonts)
     {
         _fonts = fonts;

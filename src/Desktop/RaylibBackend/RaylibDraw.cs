@@ -22,6 +22,7 @@ public sealed class RaylibDraw : IDrawBackend, IDisposable
     private readonly WorldRenderer _world;
     private readonly FontLibrary _fonts;
     private readonly UiPainter _painter;
+    private readonly UiRenderListDrawer _interface;
     private bool _frameOpen;
 
     public RaylibDraw(RaylibWindow window, RaylibInput? input, string? fontPath)
@@ -34,9 +35,10 @@ public sealed class RaylibDraw : IDrawBackend, IDisposable
         _world = new WorldRenderer(_meshes, _textures, _shader);
         _fonts = new FontLibrary(fontPath);
         _painter = new UiPainter(_fonts);
+        _interface = new UiRenderListDrawer(_fonts, _textures, _painter.MaskShader);
     }
 
-    /// <summary>Interface drawing for this frame, called after the cameras (the UI toolkit's canvases, the demo's panel).</summary>
+    /// <summary>Extra interface drawing, after the toolkit's canvases (the demo's and the benchmark's panels).</summary>
     public List<Action<UiPainter>> InterfaceLayers { get; } = new();
 
     public FontLibrary Fonts => _fonts;
@@ -69,6 +71,8 @@ public sealed class RaylibDraw : IDrawBackend, IDisposable
         _input?.Sample();
 
         Rlgl.DisableBackfaceCulling();
+        Raylib.SetShapesTexture(_fonts.Font.Texture, _fonts.Atlas.White);
+        _interface.Draw(Platform.UI.UISystem.BuildRenderList(), box);
         _painter.Begin(box);
         for (int i = 0; i < InterfaceLayers.Count; i++) InterfaceLayers[i](_painter);
         _painter.End();

@@ -13,6 +13,7 @@ internal static class Gl
     public const int NotEqual = 0x0205;
     public const int Keep = 0x1E00;
     public const int Replace = 0x1E01;
+    public const int Zero = 0;
 
     [DllImport("libGL.so.1", EntryPoint = "glClear")]
     public static extern void Clear(int mask);
