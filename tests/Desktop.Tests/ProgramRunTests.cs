@@ -17,7 +17,7 @@ public sealed class ProgramRunTests : IDisposable
 
         Assert.True(result.ExitCode == 0, result.Errors + result.Output);
         string log = File.ReadAllText(Path.Combine(_folder, "logs", "game.log"));
-        Assert.Contains("Quitting after 60 frames.", log);
+        Assert.Contains("Game host stopped after 60 frames.", log);
     }
 
     [Fact]

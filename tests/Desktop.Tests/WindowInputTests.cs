@@ -15,20 +15,25 @@ public sealed class WindowInputTests : IDisposable
     {
         Directory.CreateDirectory(_folder);
         string log = Path.Combine(_folder, "logs", "game.log");
-        // Waits for things to happen (the window, the log lines) rather than for fixed times; 60 s at most each.
+        // Waits for things to happen (the window, the log lines) rather than for fixed times.
         string script = $$"""
             set -u
             dotnet '{{DesktopProcess.ProgramPath}}' --demo --data-dir '{{_folder}}' > '{{_folder}}/out.txt' 2>&1 &
             pid=$!
             window=$(xdotool search --sync --name 'Cover Shooter' | head -n 1)
-            wait_for() { for i in $(seq 600); do grep -q "$1" '{{log}}' 2>/dev/null && return 0; sleep 0.1; done; return 1; }
-            wait_for 'Procedure\|Quitting\|starting' || true
-            xdotool mousemove --window "$window" 100 300 mousedown 1
-            sleep 0.15
-            xdotool mouseup 1
-            wait_for 'Pointer up' || echo 'no pointer up'
-            xdotool key Escape
-            wait_for 'Key down Escape' || echo 'no escape'
+            wait_for() { for i in $(seq "$2"); do grep -q "$1" '{{log}}' 2>/dev/null && return 0; sleep 0.1; done; return 1; }
+            wait_for 'Game host started' 600 || true
+            # A busy machine may miss an event while the window is still coming up: repeat until it is seen.
+            for try in $(seq 20); do
+              xdotool mousemove --window "$window" 100 300 mousedown 1
+              sleep 0.15
+              xdotool mouseup 1
+              wait_for 'Pointer up' 30 && break
+            done
+            for try in $(seq 20); do
+              xdotool key Escape
+              wait_for 'Key down Escape' 30 && break
+            done
             kill -TERM $pid
             wait $pid
             echo "exit $?"
@@ -42,6 +47,6 @@ public sealed class WindowInputTests : IDisposable
         Assert.True(text.Contains("Pointer down at (100, 660)", StringComparison.Ordinal), diagnostics);
         Assert.Contains("Pointer up at (100, 660)", text);
         Assert.Contains("Key down Escape", text);
-        Assert.True(text.Contains("Quitting after", StringComparison.Ordinal), diagnostics);
+        Assert.True(text.Contains("Game host stopped after", StringComparison.Ordinal), diagnostics);
     }
 }
