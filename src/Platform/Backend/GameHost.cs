@@ -252,6 +252,8 @@ public sealed class GameHost : IDisposable
         Prefabs.ForgetTemplates();
         // Scene files and masks name layers; the game's layers keep fixed numbers.
         PhysicsLayers.EnsureNamed();
+        // Animators pose after the behaviours' Update; physics and agents hook themselves in.
+        AnimatorSystem.AttachToEngineLoop();
     }
 
     private void PollWindow()
