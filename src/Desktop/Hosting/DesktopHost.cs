@@ -100,7 +100,6 @@ public sealed class DesktopHost
         Backends.Input = input;
         Backends.Audio = audio is null ? new SilentAudio() : audio;
         Backends.Draw = draw;
-        Screen.SetSize(window.Width, window.Height);
         UISystem.FontMetrics = new RaylibFontMetrics(draw.Fonts);
         if (audio is not null)
         {
@@ -118,7 +117,6 @@ public sealed class DesktopHost
             double now = Raylib.GetTime();
             float delta = (float)Math.Clamp(now - last, 0.0, 0.25);
             last = now;
-            Screen.SetSize(window.Width, window.Height);
 
             host.Step(delta); // draws the frame, which stays open until Present
             if (input.FullscreenToggleRequested)
@@ -152,8 +150,6 @@ public sealed class DesktopHost
             NoAds = _options.NoAds,
         });
 
-        // The interface updates in the update phase (layout, pointer events, scrolling, fades).
-        EngineLoop.Updated += UpdateInterface;
         // Sounds and music are made from their names; no audio file is read.
         SoundAssets.ClipFactory = _sounds.Load;
 
@@ -162,8 +158,6 @@ public sealed class DesktopHost
         else Korvane.GameBootstrap.Boot(host.Framework);
         return host;
     }
-
-    private static void UpdateInterface() => UISystem.Update();
 
     /// <summary>
     /// While the game has put no camera of its own in the world, the demo scene stands behind it so the picture
