@@ -160,23 +160,29 @@ public sealed class DesktopHost
     }
 
     /// <summary>
-    /// While the game has put no camera of its own in the world, the demo scene stands behind it so the picture
-    /// shows every drawing path; it is hidden when a game camera appears.
+    /// While the game shows nothing of its own (no camera, no canvas), the demo scene stands in so the picture
+    /// shows every drawing path; it is hidden as soon as the game puts a camera or a canvas up.
     /// </summary>
     private void UpdateDemo(int frame)
     {
         if (_options.Bench || _options.Demo) return;
         if (_demo is null)
         {
-            if (frame == DemoDelayFrames && Camera.AllCamerasCount == 0) ShowDemo();
+            if (frame == DemoDelayFrames && Camera.AllCamerasCount == 0 && UISystem.AllCanvases.Count == 0)
+            {
+                ShowDemo();
+                Log.Info("The game shows no camera or canvas yet: the demo scene stands in.");
+            }
+
             return;
         }
 
-        if (_demo.ActiveSelf && Camera.AllCamerasCount > 1)
+        // The demo has one camera and one canvas of its own.
+        if (_demo.ActiveSelf && (Camera.AllCamerasCount > 1 || UISystem.AllCanvases.Count > 1))
         {
             _demo.SetActive(false);
             _demoInterface = false;
-            Log.Info("The game has a camera: the demo scene is hidden.");
+            Log.Info("The game shows a camera or a canvas: the demo scene is hidden.");
         }
     }
 
