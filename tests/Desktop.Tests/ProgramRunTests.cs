@@ -20,13 +20,16 @@ public sealed class ProgramRunTests : IDisposable
         Assert.Contains("Game host stopped after 60 frames.", log);
     }
 
-    [Fact]
-    public void WithoutADisplayItSaysSoAndExitsWithTwo()
+    [Theory]
+    [InlineData(null, "DISPLAY is not set")]
+    [InlineData(":4242", "could not be opened")] // a display number nothing listens on
+    public void WithoutADisplayItSaysSoAndExitsWithTwo(string? display, string reason)
     {
-        var result = DesktopProcess.Run(new[] { "--frames", "5", "--data-dir", _folder }, environment: new Dictionary<string, string?> { ["DISPLAY"] = null });
+        var result = DesktopProcess.Run(new[] { "--frames", "5", "--data-dir", _folder }, environment: new Dictionary<string, string?> { ["DISPLAY"] = display });
 
         Assert.Equal(2, result.ExitCode);
         Assert.StartsWith("No display available: ", result.Errors);
+        Assert.Contains(reason, result.Errors);
         Assert.Single(result.Errors.Trim().Split('\n'));
     }
 
