@@ -76,7 +76,7 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.EnableDepthTest();
 
         _shader.SetScene(Lighting(eye, camera.CullingMask));
-        Collect(camera.CullingMask);
+        Collect(camera.CullingMask, new ViewFrustum(projection, view));
         DrawOpaque();
         DrawTransparent(eye);
         DrawSeeThrough();
@@ -158,8 +158,11 @@ public sealed class WorldRenderer : IDisposable
         return lighting;
     }
 
-    private void Collect(int cullingMask)
+    public int CulledLastCamera { get; private set; }
+
+    private void Collect(int cullingMask, in ViewFrustum frustum)
     {
+        CulledLastCamera = 0;
         for (int i = 0; i < _activeBatches.Count; i++) _activeBatches[i].Count = 0;
         _activeBatches.Clear();
         _singles.Clear();
@@ -187,6 +190,14 @@ public sealed class WorldRenderer : IDisposable
             var look = new MaterialLook(material);
             if (look.Invisible) continue;
             Matrix4x4 model = RaylibSpace.Matrix(renderer.Transform.LocalToWorldMatrix);
+            Platform.Engine.Bounds bounds = mesh.Bounds;
+            (Vector3 center, float radius) = ViewFrustum.Sphere(model, RaylibSpace.Point(bounds.Center), RaylibSpace.Point(bounds.Extents));
+            if (!frustum.Intersects(center, radius))
+            {
+                CulledLastCamera++;
+                continue;
+            }
+
             if (look.Transparent || look.XRay > 0f || material is null)
             {
                 _singles.Add(new Single(mesh, look, model));
