@@ -15,7 +15,8 @@ public static class OptionParser
         "  --test-mode         start the game in test mode\n" +
         "  --no-ads            start the game with ads turned off\n" +
         "  --demo              draw the built-in demo scene\n" +
-        "  --bench             draw the benchmark scene and print frames per second\n" +
+        "  --bench             draw the benchmark frame uncapped (330 frames unless --frames)\n" +
+        "                      and log frames per second\n" +
         "  --help              show this text\n" +
         "Environment: COVERSHOOTER_FONT names a TTF font file for texts.";
 

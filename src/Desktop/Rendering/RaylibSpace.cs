@@ -6,8 +6,8 @@ namespace Desktop.Rendering;
 /// <summary>
 /// The one place where the game's left-handed, Y-up world becomes Raylib's right-handed, Y-up space:
 /// Z is negated (a mirror through the XY plane). Positions and directions flip Z; a rotation's quaternion
-/// becomes (-x, -y, z, w); a matrix M becomes S·M·S with S = diag(1, 1, -1, 1). Because the mirror also reverses
-/// triangle winding, the game's clockwise front faces come out counter-clockwise, which is what OpenGL culls by.
+/// becomes (-x, -y, z, w); a matrix M becomes S·M·S with S = diag(1, 1, -1, 1). The mirror also reverses triangle
+/// winding, so <see cref="GpuMeshCache"/> swaps two corners of every triangle when it uploads a mesh.
 /// </summary>
 public static class RaylibSpace
 {
