@@ -65,10 +65,12 @@ public static class LoadingCanvas
         Text tagline = UIBuild.Text(UIBuild.Rect("Subtitle", page, UIBuild.Centre, new Vector2(1000f, 80f), new Vector2(0f, 190f)), subtitle, 44, Color.White);
         tagline.Font = font;
 
-        // The bar spans the icon's travel, so the icon sits on the fill's leading edge.
+        // The icon travels in the progress row from local x −600 to 210; the row is shifted so that span is centred
+        // on the screen, and the bar lies under exactly that span.
         float barWidth = BarRight - BarLeft;
-        var barCentre = new Vector2((BarLeft + BarRight) * 0.5f, BarY);
-        RectTransform bar = UIBuild.Rect("ProgressBar", page, UIBuild.Centre, new Vector2(barWidth + 40f, 56f), barCentre);
+        float barCentreX = (BarLeft + BarRight) * 0.5f;
+        RectTransform row = UIBuild.Rect("Progress", page, UIBuild.Centre, new Vector2(barWidth, 200f), new Vector2(-barCentreX, BarY));
+        RectTransform bar = UIBuild.Rect("ProgressBar", row, UIBuild.Centre, new Vector2(barWidth + 40f, 56f), new Vector2(barCentreX, 0f));
         UIBuild.RoundedImage(bar, BarBackColor);
         RectTransform fillRect = UIBuild.Rect("Fill", bar, UIBuild.Centre, new Vector2(barWidth, 32f));
         Image fill = UIBuild.Image(fillRect, FillColor);
@@ -76,14 +78,14 @@ public static class LoadingCanvas
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
 
-        RectTransform icon = UIBuild.Rect("Icon", page, UIBuild.Centre, new Vector2(72f, 72f), new Vector2(BarLeft, BarY));
+        RectTransform icon = UIBuild.Rect("Icon", row, UIBuild.Centre, new Vector2(72f, 72f), new Vector2(BarLeft, 0f));
         UIBuild.RoundedImage(icon, IconColor);
         UIBuild.Image(UIBuild.Rect("Mark", icon, UIBuild.Centre, new Vector2(20f, 20f)), new Color(0.5f, 0.2f, 0f));
 
-        Text progress = UIBuild.Text(UIBuild.Rect("ProgressText", page, UIBuild.Centre, new Vector2(220f, 64f), new Vector2(BarRight + 150f, BarY)), "(0)%", 44, Color.White);
+        Text progress = UIBuild.Text(UIBuild.Rect("ProgressText", row, UIBuild.Centre, new Vector2(300f, 64f), new Vector2(barCentreX, -80f)), "(0)%", 44, Color.White);
         progress.Font = font;
 
-        Text failure = UIBuild.Text(UIBuild.Rect("FailureText", page, UIBuild.Centre, new Vector2(960f, 260f), new Vector2(0f, BarY - 200f)), string.Empty, 36, FailureColor, TextAnchor.UpperCenter);
+        Text failure = UIBuild.Text(UIBuild.Rect("FailureText", page, UIBuild.Centre, new Vector2(960f, 260f), new Vector2(0f, BarY - 240f)), string.Empty, 36, FailureColor, TextAnchor.UpperCenter);
         failure.Font = font;
 
         return new LoadingPage
