@@ -155,7 +155,7 @@ public sealed class DesktopHost
 
         if (_options.Bench) BenchScene.Build();
         else if (_options.Demo) ShowDemo();
-        else Korvane.GameBootstrap.Boot(host.Framework);
+        else Korvane.GameBootstrap.Boot(host);
         return host;
     }
 
