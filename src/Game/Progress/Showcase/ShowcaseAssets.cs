@@ -13,6 +13,7 @@ public static class ShowcaseAssets
     {
         string path = AssetUtility.GetGunShopCameraPath();
         if (!Prefabs.IsRegistered(path)) Prefabs.Register(path, ShowcaseRigBuilder.Build);
+        MakeLoadable(path);
     }
 
     public static void RegisterShopGun(DRGun row)
@@ -20,8 +21,14 @@ public static class ShowcaseAssets
         ArgumentNullException.ThrowIfNull(row);
         if (string.IsNullOrEmpty(row.GFGunPrefabName)) return;
         string path = AssetUtility.GetShopGunPath(row.GFGunPrefabName);
-        if (Prefabs.IsRegistered(path)) return;
-        Prefabs.Register(path, () => BuildShopGun(row));
+        if (!Prefabs.IsRegistered(path)) Prefabs.Register(path, () => BuildShopGun(row));
+        MakeLoadable(path);
+    }
+
+    // The running resources load the path by name too, whether or not they were given the prefab loaders.
+    private static void MakeLoadable(string path)
+    {
+        if (GameController.Resource is { } resources) resources.RegisterLoader(path, static (name, _) => Prefabs.GetTemplate(name));
     }
 
     public static GameObject BuildShopGun(DRGun row)
