@@ -56,14 +56,22 @@ public sealed class AdsSDKManager : SingletonPattern<AdsSDKManager>
     internal void SyncServerData(float maxRewarded, float maxInterstitial, bool topOnFirst) =>
         SyncedServerData = (maxRewarded, maxInterstitial, topOnFirst);
 
-    /// <summary>Back to the state before any start, for a new run in the same process.</summary>
-    internal void ResetState()
+    /// <summary>
+    /// Back to the state before the ad start, for a new run in the same process. The synced remote caps stay:
+    /// the check-version reply may come before the start.
+    /// </summary>
+    internal void ResetStartState()
     {
         isAdTest = false;
         m_HasArgs = false;
         IsPlatformCreated = false;
-        SyncedServerData = null;
         BannerIds = InterstitialIds = VideoIds = NativeIds = Array.Empty<string>();
+    }
+
+    internal void ResetState()
+    {
+        ResetStartState();
+        SyncedServerData = null;
     }
 
     private IReadOnlyList<string> StoreIds(string[] ids)

@@ -43,7 +43,7 @@ public sealed partial class ProcedurePreload
 
     private void RunPostLoad()
     {
-        AdsSDKManager.Instance.ResetState();
+        AdsSDKManager.Instance.ResetStartState();
         RunStep("SetSdkParams", SetSdkParams);
         RunStep("GameDataHelper.LoadData", static () =>
         {
