@@ -440,6 +440,9 @@ public sealed class ArmsShopController : MonoBehaviour
             return;
         }
 
+        // The same model asked for twice (equipped and offered): one flag, one completion.
+        if (m_LoadingArms.ContainsKey(gunId) && isFinishAllLoad.TryGetValue(flag, out bool done) && !done) return;
+
         isFinishAllLoad[flag] = false;
         LoadArms(gunId, () =>
         {
