@@ -47,7 +47,9 @@ public sealed class StartupTests
         Assert.NotNull(GameController.EnemyController);
         Assert.Same(GameController.Current!.Transform, GameController.GunShop.Transform.Parent);
         Assert.Equal(100, GameController.Loading.StartPercentage);
-        Assert.False(GameController.Loading.IsStartPageOpen);
+        // The start page stays until the gun showcase has loaded.
+        Assert.True(game.RunUntil(() => !GameController.Loading.IsStartPageOpen, FrameBound));
+        Assert.True(GameController.GunShop.IsPreLoadFinish);
         Assert.Null(GameController.Loading.FailureMessage);
         Assert.Equal("Font", UGuiForm.MainFont?.Name);
         Assert.Equal("desktop-rewarded-0001", GameController.DataNode.GetData<string>("AdsData.VEDIO"));
