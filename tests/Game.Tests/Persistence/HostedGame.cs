@@ -26,7 +26,7 @@ public sealed class HostedGame : IDisposable
             Clock = new ManualClock(),
             NoAds = noAds,
         });
-        Entry = GameBootstrap.Boot(Host.Framework);
+        Entry = GameBootstrap.Boot(Host);
     }
 
     public GameHost Host { get; }
