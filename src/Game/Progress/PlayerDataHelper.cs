@@ -19,58 +19,13 @@ public sealed class PlayerDataHelper : SingletonPattern<PlayerDataHelper>
     public GamerData GamerData => m_GamerData;
 
     public int GetInt(string key, int defaultValue)
-    {
-        string text = ReadText(key);
-        if (RecordText.IsBlank(text))
-        {
-            NoteDefault(key, RecordText.FromInt(defaultValue));
-            return defaultValue;
-        }
-
-        if (RecordText.TryInt(text, out int value))
-        {
-            return value;
-        }
-
-        ReportUnparsed(key, text, "whole number", RecordText.FromInt(defaultValue));
-        return defaultValue;
-    }
+        => Read(key, defaultValue, RecordText.TryInt, RecordText.FromInt, "whole number");
 
     public float GetFloat(string key, float defaultValue)
-    {
-        string text = ReadText(key);
-        if (RecordText.IsBlank(text))
-        {
-            NoteDefault(key, RecordText.FromFloat(defaultValue));
-            return defaultValue;
-        }
-
-        if (RecordText.TryFloat(text, out float value))
-        {
-            return value;
-        }
-
-        ReportUnparsed(key, text, "number", RecordText.FromFloat(defaultValue));
-        return defaultValue;
-    }
+        => Read(key, defaultValue, RecordText.TryFloat, RecordText.FromFloat, "number");
 
     public bool GetBool(string key, bool defaultValue)
-    {
-        string text = ReadText(key);
-        if (RecordText.IsBlank(text))
-        {
-            NoteDefault(key, RecordText.FromBool(defaultValue));
-            return defaultValue;
-        }
-
-        if (RecordText.TryBool(text, out bool value))
-        {
-            return value;
-        }
-
-        ReportUnparsed(key, text, "True or False", RecordText.FromBool(defaultValue));
-        return defaultValue;
-    }
+        => Read(key, defaultValue, RecordText.TryBool, RecordText.FromBool, "True or False");
 
     public string GetString(string key, string defaultValue)
     {
@@ -86,41 +41,11 @@ public sealed class PlayerDataHelper : SingletonPattern<PlayerDataHelper>
 
     /// <summary>A 64-bit whole number kept as text (the mission day's start).</summary>
     public long GetLong(string key, long defaultValue)
-    {
-        string text = ReadText(key);
-        if (RecordText.IsBlank(text))
-        {
-            NoteDefault(key, RecordText.FromLong(defaultValue));
-            return defaultValue;
-        }
-
-        if (RecordText.TryLong(text, out long value))
-        {
-            return value;
-        }
-
-        ReportUnparsed(key, text, "whole number", RecordText.FromLong(defaultValue));
-        return defaultValue;
-    }
+        => Read(key, defaultValue, RecordText.TryLong, RecordText.FromLong, "whole number");
 
     /// <summary>A double kept as text (the last sign-in time).</summary>
     public double GetDouble(string key, double defaultValue)
-    {
-        string text = ReadText(key);
-        if (RecordText.IsBlank(text))
-        {
-            NoteDefault(key, RecordText.FromDouble(defaultValue));
-            return defaultValue;
-        }
-
-        if (RecordText.TryDouble(text, out double value))
-        {
-            return value;
-        }
-
-        ReportUnparsed(key, text, "number", RecordText.FromDouble(defaultValue));
-        return defaultValue;
-    }
+        => Read(key, defaultValue, RecordText.TryDouble, RecordText.FromDouble, "number");
 
     public void SetInt(string key, int value) => WriteText(key, RecordText.FromInt(value));
 
@@ -176,6 +101,27 @@ public sealed class PlayerDataHelper : SingletonPattern<PlayerDataHelper>
     {
         m_ReportedKeys.Clear();
         m_GamerData = new GamerData();
+    }
+
+    private delegate bool TextParser<T>(string text, out T value);
+
+    // A blank value is a first read: the default stands. Text that does not parse is reported once by key.
+    private T Read<T>(string key, T defaultValue, TextParser<T> parse, Func<T, string> format, string expected)
+    {
+        string text = ReadText(key);
+        if (RecordText.IsBlank(text))
+        {
+            NoteDefault(key, format(defaultValue));
+            return defaultValue;
+        }
+
+        if (parse(text, out T value))
+        {
+            return value;
+        }
+
+        ReportUnparsed(key, text, expected, format(defaultValue));
+        return defaultValue;
     }
 
     private static string ReadText(string key)
