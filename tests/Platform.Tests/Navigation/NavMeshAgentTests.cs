@@ -5,11 +5,6 @@ namespace Platform.Tests.Navigation;
 
 public sealed class NavMeshAgentTests : EngineTestBase
 {
-    public NavMeshAgentTests()
-    {
-        NavigationSystem.Reset();
-    }
-
     private static NavMeshAgent Agent(Vector3 position, float speed = 4f, float stoppingDistance = 0f)
     {
         var go = new GameObject("agent");
