@@ -111,9 +111,9 @@ internal sealed class ColliderTree
         where TVisitor : struct, IColliderRayVisitor
     {
         if (_root == Null) return;
-        var g = new Vector3(grow, grow, grow);
+        var ray = new RaySlabs(origin, inverseDirection, grow);
         float limit = maxDistance;
-        if (!Enters(_nodes[_root].Min - g, _nodes[_root].Max + g, origin, inverseDirection, limit, out float rootEntry)) return;
+        if (!ray.Enters(_nodes[_root].Min, _nodes[_root].Max, limit, out float rootEntry)) return;
         int top = 0;
         _stack[top] = _root;
         _entries[top++] = rootEntry;
@@ -129,27 +129,30 @@ internal sealed class ColliderTree
                 continue;
             }
             int a = node.Child1, b = node.Child2;
-            bool hitA = Enters(_nodes[a].Min - g, _nodes[a].Max + g, origin, inverseDirection, limit, out float entryA);
-            bool hitB = Enters(_nodes[b].Min - g, _nodes[b].Max + g, origin, inverseDirection, limit, out float entryB);
+            bool hitA = ray.Enters(_nodes[a].Min, _nodes[a].Max, limit, out float entryA);
+            bool hitB = ray.Enters(_nodes[b].Min, _nodes[b].Max, limit, out float entryB);
+            if (!hitA && !hitB) continue;
             EnsureStack(top + 2);
+            if (!hitA)
+            {
+                _stack[top] = b;
+                _entries[top++] = entryB;
+                continue;
+            }
+            if (!hitB)
+            {
+                _stack[top] = a;
+                _entries[top++] = entryA;
+                continue;
+            }
             // The nearer child goes on top so it is searched first and can shorten the limit for the other.
-            if (hitA && hitB && entryB < entryA)
+            if (entryB < entryA)
             {
                 (a, b) = (b, a);
                 (entryA, entryB) = (entryB, entryA);
             }
-            else if (!hitA)
-            {
-                if (!hitB) continue;
-                a = b;
-                entryA = entryB;
-                hitB = false;
-            }
-            if (hitB)
-            {
-                _stack[top] = b;
-                _entries[top++] = entryB;
-            }
+            _stack[top] = b;
+            _entries[top++] = entryB;
             _stack[top] = a;
             _entries[top++] = entryA;
         }
@@ -209,25 +212,6 @@ internal sealed class ColliderTree
     }
 
     private static bool Same(Vector3 a, Vector3 b) => a.X.Equals(b.X) && a.Y.Equals(b.Y) && a.Z.Equals(b.Z);
-
-    // ---- slab test ----
-
-    /// <summary>The slab test with the engine's grazing rules: a touch counts, NaN lets the box through.</summary>
-    private static bool Enters(Vector3 min, Vector3 max, Vector3 origin, Vector3 inverse, float limit, out float entry)
-    {
-        float t1 = (min.X - origin.X) * inverse.X, t2 = (max.X - origin.X) * inverse.X;
-        float tMin = MathF.Min(t1, t2), tMax = MathF.Max(t1, t2);
-        t1 = (min.Y - origin.Y) * inverse.Y;
-        t2 = (max.Y - origin.Y) * inverse.Y;
-        tMin = MathF.Max(tMin, MathF.Min(t1, t2));
-        tMax = MathF.Min(tMax, MathF.Max(t1, t2));
-        t1 = (min.Z - origin.Z) * inverse.Z;
-        t2 = (max.Z - origin.Z) * inverse.Z;
-        tMin = MathF.Max(tMin, MathF.Min(t1, t2));
-        tMax = MathF.Min(tMax, MathF.Max(t1, t2));
-        entry = float.IsNaN(tMin) ? float.NegativeInfinity : tMin;
-        return !(tMax < 0f) && !(tMin > tMax) && !(tMin > limit);
-    }
 
     // ---- structure ----
 

@@ -1,0 +1,72 @@
+namespace Platform.Engine;
+
+/// <summary>
+/// A ray set up for many box tests: the slab test, with axes the ray runs parallel to tested as a plain interval
+/// (so a ray lying in a face never makes 0 × ∞). Boxes are widened by a sweep radius. Touching counts.
+/// </summary>
+internal readonly struct RaySlabs
+{
+    private readonly Vector3 _origin;
+    private readonly Vector3 _inverse;
+    private readonly float _grow;
+    private readonly bool _parallelX;
+    private readonly bool _parallelY;
+    private readonly bool _parallelZ;
+
+    public RaySlabs(Vector3 origin, Vector3 inverseDirection, float grow)
+    {
+        _origin = origin;
+        _inverse = inverseDirection;
+        _grow = grow;
+        _parallelX = float.IsInfinity(inverseDirection.X);
+        _parallelY = float.IsInfinity(inverseDirection.Y);
+        _parallelZ = float.IsInfinity(inverseDirection.Z);
+    }
+
+    /// <summary>
+    /// Whether the ray meets the box within <paramref name="limit"/>; <paramref name="entry"/> is where it goes in
+    /// (negative when it starts inside). A box with NaN in it is let through: the exact test decides.
+    /// </summary>
+    public bool Enters(Vector3 min, Vector3 max, float limit, out float entry)
+    {
+        // Written out per axis so the interval stays in registers; NaN compares false and leaves it as it was.
+        float tMin = float.NegativeInfinity, tMax = float.PositiveInfinity;
+        entry = tMin;
+        float g = _grow;
+        if (_parallelX)
+        {
+            if (_origin.X < min.X - g || _origin.X > max.X + g) return false;
+        }
+        else
+        {
+            float t1 = (min.X - g - _origin.X) * _inverse.X, t2 = (max.X + g - _origin.X) * _inverse.X;
+            if (t1 > t2) (t1, t2) = (t2, t1);
+            if (t1 > tMin) tMin = t1;
+            if (t2 < tMax) tMax = t2;
+        }
+        if (_parallelY)
+        {
+            if (_origin.Y < min.Y - g || _origin.Y > max.Y + g) return false;
+        }
+        else
+        {
+            float t1 = (min.Y - g - _origin.Y) * _inverse.Y, t2 = (max.Y + g - _origin.Y) * _inverse.Y;
+            if (t1 > t2) (t1, t2) = (t2, t1);
+            if (t1 > tMin) tMin = t1;
+            if (t2 < tMax) tMax = t2;
+        }
+        if (_parallelZ)
+        {
+            if (_origin.Z < min.Z - g || _origin.Z > max.Z + g) return false;
+        }
+        else
+        {
+            float t1 = (min.Z - g - _origin.Z) * _inverse.Z, t2 = (max.Z + g - _origin.Z) * _inverse.Z;
+            if (t1 > t2) (t1, t2) = (t2, t1);
+            if (t1 > tMin) tMin = t1;
+            if (t2 < tMax) tMax = t2;
+        }
+        entry = tMin;
+        return !(tMax < 0f) && !(tMin > tMax) && !(tMin > limit);
+    }
+}
