@@ -32,6 +32,12 @@ public sealed class MainThreadDispatcher
         lock (_gate) _queued.Add(action);
     }
 
+    /// <summary>Drops everything queued without running it (a new game host starts from an empty queue).</summary>
+    public void Clear()
+    {
+        lock (_gate) _queued.Clear();
+    }
+
     /// <summary>Runs what was queued before this call; main thread only. Returns how many ran.</summary>
     public int Drain()
     {

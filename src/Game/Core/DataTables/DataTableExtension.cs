@@ -6,7 +6,7 @@ namespace Korvane;
 /// Shared constants and cell parsers of the data tables. Loading a table through the framework's
 /// data-table component lives with the game core; this part only knows the row format.
 /// </summary>
-public static class DataTableExtension
+public static partial class DataTableExtension
 {
     public const string DataRowClassPrefixName = "Korvane.DR";
 

@@ -1,1 +1,0 @@
-namespace Korvane; public static class Placeholder {}

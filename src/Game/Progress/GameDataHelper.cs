@@ -1,0 +1,337 @@
+using Platform.Framework.DataNode;
+using Platform.Framework.Logging;
+using Platform.Framework.Setting;
+
+namespace Korvane;
+
+/// <summary>
+/// Loads the player record at start, initialises every progress manager from it in a fixed order, and
+/// saves it when the application goes to the background or quits. Nothing is saved until the load and
+/// every manager's initialisation have succeeded, so a failed start never writes over the stored record.
+/// </summary>
+public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
+{
+    private const string DeepNodeError = "[Error] Serialized data nodes are not allowed to exceed 3 weights, and infinite nesting dolls are not allowed";
+
+    private static readonly (string Name, Action Init)[] InitSteps =
+    {
+        ("PlayerDataHelper.InitGamerData", () => PlayerDataHelper.Instance.InitGamerData()),
+        ("JackpotController.InitOnlineRevenue", () => JackpotController.Instance.InitOnlineRevenue()),
+        ("LevelAwardControl.InitLevelAward", () => LevelAwardControl.Instance.InitLevelAward()),
+        ("LevelDataContrll.InitLevel", () => LevelDataContrll.Instance.InitLevel()),
+        ("HandUpBoxControl.InitOnlineBox", () => HandUpBoxControl.Instance.InitOnlineBox()),
+        ("UAVControl.InitUAV", () => UAVControl.Instance.InitUAV()),
+        ("DayAssignmentController.InitAssignment", () => DayAssignmentController.Instance.InitAssignment()),
+        ("GainMoneyControl.InitGetCoin", () => GainMoneyControl.Instance.InitGetCoin()),
+        ("RemarkGFControl.InitSignIn", () => RemarkGFControl.Instance.InitSignIn()),
+        ("RedPointControl.InitRedpoint", () => RedPointControl.Instance.InitRedpoint()),
+        ("ClockUpdateTask.InitTimeTask", () => ClockUpdateTask.Instance.InitTimeTask()),
+        ("WeaponUseGFManager.ResetBattleTryGunIdId", () => WeaponUseGFManager.Instance.ResetBattleTryGunIdId()),
+        ("BeginnerGuidanceControll.InitLead", () => BeginnerGuidanceControll.Instance.InitLead()),
+        ("InterHelper.Init", () => InterHelper.Instance.Init()),
+        ("RemarkControll.InitRemark", () => RemarkControll.Instance.InitRemark()),
+        ("CrossPromoteManager.Init", () => CrossPromoteManager.Instance.Init()),
+    };
+
+    private bool isLoadDataSuccess;
+
+    private GameDataHelper()
+    {
+    }
+
+    /// <summary>True once the record is loaded and every manager has initialised from it.</summary>
+    public bool IsLoadDataSuccess => isLoadDataSuccess;
+
+    /// <summary>Writes the battle camera's per-gun sensitivities; set by the camera once it exists.</summary>
+    public Action? SaveBattleCameraGunSensitivity { get; set; }
+
+    internal RecordDamage Damage { get; } = new();
+
+    /// <summary>Test seam: runs before each start-up step with the step's name.</summary>
+    internal Action<string>? StepStarting { get; set; }
+
+    /// <summary>True when the last load met a value or a record it could not read.</summary>
+    public bool HasRecordDamage => Damage.HasDamage;
+
+    /// <summary>Once per run, when every start-up load is done.</summary>
+    public void LoadData()
+    {
+        LoadUserData();
+        bool allInitialised = InitManagerLogic();
+        isLoadDataSuccess = allInitialised;
+        if (!allInitialised)
+        {
+            Log.Error("The progress managers did not all start; the game runs on what they have and nothing is saved this run.");
+        }
+    }
+
+    /// <summary>Initialises the managers in their fixed order; each step runs whatever the one before did.</summary>
+    public bool InitManagerLogic()
+    {
+        bool allInitialised = true;
+        foreach (var (name, init) in InitSteps)
+        {
+            try
+            {
+                StepStarting?.Invoke(name);
+                init();
+            }
+            catch (Exception exception)
+            {
+                allInitialised = false;
+                Log.Error("Progress start-up step '{0}' failed: {1}", name, exception.Message);
+            }
+        }
+
+        return allInitialised;
+    }
+
+    /// <summary>Writes every manager's state into the tree, stores the record and flushes the settings store.</summary>
+    public void SaveData()
+    {
+        if (!isLoadDataSuccess)
+        {
+            Log.Info("The player record is not saved: it has not been loaded in this run.");
+            return;
+        }
+
+        SaveManagerLogicData();
+        SaveUserData();
+        ProgressServices.Setting?.Save();
+    }
+
+    public void SaveManagerLogicData()
+    {
+        JackpotController.Instance.SaveOnlineRevenue();
+        PlayerDataHelper.Instance.SavePlayerData();
+        UAVControl.Instance.SaveUAV();
+        DayAssignmentController.Instance.SaveAssignment();
+        GainMoneyControl.Instance.SaveGetCoin();
+        RemarkGFControl.Instance.SaveSignIn();
+        WeaponUseGFManager.Instance.SaveBattleTryGun();
+        SaveBattleCameraGunSensitivity?.Invoke();
+        HandUpBoxControl.Instance.SaveOnlineBox();
+        BeginnerGuidanceControll.Instance.SaveLoadStage();
+        ClockUpdateTask.Instance.SaveTimeTask();
+        RemarkControll.Instance.SaveRemark();
+    }
+
+    public void SaveUserData() => ParseNodeNameChild(UserData.UserDataNodeName);
+
+    /// <summary>Flattens the children of <paramref name="nodeName"/> into one record and stores it under the same setting name.</summary>
+    public void ParseNodeNameChild(string nodeName)
+    {
+        SettingComponent? setting = ProgressServices.Setting;
+        if (setting is null)
+        {
+            return;
+        }
+
+        if (Damage.IsRecordUnreadable)
+        {
+            Log.Warning("The stored player record could not be read at start; it is kept as it is and this run's progress is not written over it.");
+            return;
+        }
+
+        DataTreeNode root = ProgressServices.DataNode.GetOrAddNode(nodeName);
+        var children = new List<DataTreeNode>(root.ChildCount);
+        foreach (DataTreeNode child in root.Children)
+        {
+            children.Add(child);
+        }
+
+        var data = new DataNode { Name = nodeName };
+        ConvertToPrefs(children, data);
+        setting.SetObject(nodeName, data);
+    }
+
+    public void ConvertToPrefs(List<DataTreeNode> childNode, DataNode data)
+    {
+        var names = new List<string>(childNode.Count);
+        var values = new List<string>(childNode.Count);
+        var written = new HashSet<string>(StringComparer.Ordinal);
+        foreach (DataTreeNode child in childNode)
+        {
+            written.Add(child.Name);
+            if (Damage.TryGetUndecodable(child.Name, out RecordDamage.StoredEntry stored) && Damage.IsUntouched(child))
+            {
+                names.Add(stored.Name);
+                values.Add(stored.Value);
+                continue;
+            }
+
+            string dataNodeName = child.Name;
+            string strData = Damage.TextToSave(child.Name, TextOf(child));
+            if (child.ChildCount > 0)
+            {
+                CheckRevcureData(child, ref dataNodeName, ref strData);
+            }
+
+            names.Add(dataNodeName);
+            values.Add(RunTimeDataEncrypt.DesDataEncrypt(strData));
+        }
+
+        // Entries that did not decrypt and that nothing in this run touched go back exactly as they were.
+        foreach (var pair in Damage.UndecodableEntries)
+        {
+            if (!written.Contains(pair.Key))
+            {
+                names.Add(pair.Value.Name);
+                values.Add(pair.Value.Value);
+            }
+        }
+
+        data.Childs = names.ToArray();
+        data.ChildDatas = values.ToArray();
+    }
+
+    /// <summary>Appends the leaves of a group to its flattened name and value.</summary>
+    public void CheckRevcureData(DataTreeNode dataNode, ref string dataNodeName, ref string strData)
+    {
+        var name = new System.Text.StringBuilder(dataNodeName).Append(UserData.GroupSeparator);
+        var value = new System.Text.StringBuilder(strData).Append(UserData.GroupSeparator);
+        for (int i = 0; i < dataNode.ChildCount; i++)
+        {
+            DataTreeNode leaf = dataNode.Children[i];
+            if (i > 0)
+            {
+                name.Append(UserData.LeafSeparator);
+                value.Append(UserData.LeafSeparator);
+            }
+
+            name.Append(leaf.Name);
+            value.Append(Damage.TextToSave(dataNode.Name + "." + leaf.Name, TextOf(leaf)));
+            if (leaf.ChildCount > 0)
+            {
+                Log.Error(DeepNodeError);
+            }
+        }
+
+        dataNodeName = name.ToString();
+        strData = value.ToString();
+    }
+
+    public void LoadUserData()
+    {
+        Damage.Clear();
+        SettingComponent? setting = ProgressServices.Setting;
+        if (setting is null || !setting.HasSetting(UserData.SettingName))
+        {
+            return;
+        }
+
+        DataNode? record = setting.GetObject<DataNode>(UserData.SettingName, null);
+        if (record is null)
+        {
+            Damage.IsRecordUnreadable = true;
+            Log.Error("The stored player record '{0}' is not a readable record; the game starts on defaults and keeps the stored record.", UserData.SettingName);
+            return;
+        }
+
+        ConvertRuntimeData(record);
+    }
+
+    /// <summary>Rebuilds the tree from a stored record; values that can not be read are logged by key and kept as stored.</summary>
+    public static void ConvertRuntimeData(DataNode prefsDataNode)
+    {
+        ArgumentNullException.ThrowIfNull(prefsDataNode);
+        if (prefsDataNode.Childs is null)
+        {
+            return;
+        }
+
+        RecordDamage damage = Instance.Damage;
+        string[] childs = prefsDataNode.Childs;
+        string[] datas = prefsDataNode.ChildDatas ?? Array.Empty<string>();
+        if (datas.Length != childs.Length)
+        {
+            damage.IsRecordUnreadable = true;
+            Log.Error("The stored player record has {0} names and {1} values; it is kept as stored and not written over this run.", childs.Length, datas.Length);
+        }
+
+        string rootName = string.IsNullOrEmpty(prefsDataNode.Name) ? UserData.UserDataNodeName : prefsDataNode.Name;
+        DataTreeNode root = ProgressServices.DataNode.GetOrAddNode(rootName);
+        int count = Math.Min(childs.Length, datas.Length);
+        for (int i = 0; i < count; i++)
+        {
+            string storedName = childs[i] ?? string.Empty;
+            string storedValue = datas[i] ?? string.Empty;
+            if (!IsUsableName(storedName))
+            {
+                Log.Error("The stored player record has an entry named '{0}' that is not a key; it is kept as stored.", storedName);
+                damage.AddUndecodable(storedName, storedValue);
+                continue;
+            }
+
+            if (!RunTimeDataEncrypt.TryDesDataDecrypt(storedValue, out string plain))
+            {
+                Log.Error("Player record value '{0}' can not be decrypted; the game uses its default and keeps the stored value.", storedName);
+                damage.AddUndecodable(storedName, storedValue);
+                continue;
+            }
+
+            string[] names = storedName.Split(UserData.GroupSeparator);
+            string[] values = plain.Split(UserData.GroupSeparator);
+            if (names.Length < 2 || values.Length < 2)
+            {
+                root.GetOrAddChild(storedName).SetData(plain);
+                continue;
+            }
+
+            string[] leafNames = names[1].Split(UserData.LeafSeparator);
+            string[] leafValues = values[1].Split(UserData.LeafSeparator);
+            if (leafValues.Length < leafNames.Length)
+            {
+                Log.Error("Player record value '{0}' has {1} parts for {2} names; the game uses its defaults and keeps the stored value.", storedName, leafValues.Length, leafNames.Length);
+                damage.AddUndecodable(storedName, storedValue);
+                continue;
+            }
+
+            DataTreeNode group = root.GetOrAddChild(names[0]);
+            group.SetData(values[0]);
+            for (int j = 0; j < leafNames.Length; j++)
+            {
+                group.GetOrAddChild(leafNames[j]).SetData(leafValues[j]);
+            }
+        }
+    }
+
+    /// <summary>The node's text, or the empty text when it has none.</summary>
+    public static string TextOf(DataTreeNode node)
+    {
+        object? value = node.Data?.GetValue();
+        return value switch
+        {
+            null => string.Empty,
+            string text => text,
+            IFormattable formattable => formattable.ToString(null, RecordText.Culture),
+            _ => value.ToString() ?? string.Empty,
+        };
+    }
+
+    internal void ResetState()
+    {
+        isLoadDataSuccess = false;
+        SaveBattleCameraGunSensitivity = null;
+        StepStarting = null;
+        Damage.Clear();
+    }
+
+    private static bool IsUsableName(string storedName)
+    {
+        if (storedName.Length == 0 || storedName.Contains('.'))
+        {
+            return false;
+        }
+
+        foreach (string part in storedName.Split(UserData.GroupSeparator, UserData.LeafSeparator))
+        {
+            if (part.Length == 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,60 @@
+using Platform.Framework.DataTable;
+
+namespace Korvane;
+
+/// <summary>The data tables the progress rules read, loaded once at start and never changed.</summary>
+public sealed class ProgressTables
+{
+    public ProgressTables(
+        DataTable<DRPlayerConfig> playerConfig,
+        DataTable<DRGun> gun,
+        DataTable<DRGunShop> gunShop,
+        DataTable<DRLevel> level,
+        DataTable<DRLevelHp> levelHp,
+        DataTable<DRLevelReward> levelReward,
+        DataTable<DRLevelUnlockBox> levelUnlockBox)
+    {
+        PlayerConfig = playerConfig ?? throw new ArgumentNullException(nameof(playerConfig));
+        Gun = gun ?? throw new ArgumentNullException(nameof(gun));
+        GunShop = gunShop ?? throw new ArgumentNullException(nameof(gunShop));
+        Level = level ?? throw new ArgumentNullException(nameof(level));
+        LevelHp = levelHp ?? throw new ArgumentNullException(nameof(levelHp));
+        LevelReward = levelReward ?? throw new ArgumentNullException(nameof(levelReward));
+        LevelUnlockBox = levelUnlockBox ?? throw new ArgumentNullException(nameof(levelUnlockBox));
+    }
+
+    public DataTable<DRPlayerConfig> PlayerConfig { get; }
+    public DataTable<DRGun> Gun { get; }
+    public DataTable<DRGunShop> GunShop { get; }
+    public DataTable<DRLevel> Level { get; }
+    public DataTable<DRLevelHp> LevelHp { get; }
+    public DataTable<DRLevelReward> LevelReward { get; }
+    public DataTable<DRLevelUnlockBox> LevelUnlockBox { get; }
+
+    /// <summary>The tables as the data-table component loaded them; a missing table is an empty one (logged).</summary>
+    public static ProgressTables FromComponent(DataTableComponent dataTables)
+    {
+        ArgumentNullException.ThrowIfNull(dataTables);
+        return new ProgressTables(
+            Find<DRPlayerConfig>(dataTables),
+            Find<DRGun>(dataTables),
+            Find<DRGunShop>(dataTables),
+            Find<DRLevel>(dataTables),
+            Find<DRLevelHp>(dataTables),
+            Find<DRLevelReward>(dataTables),
+            Find<DRLevelUnlockBox>(dataTables));
+    }
+
+    private static DataTable<T> Find<T>(DataTableComponent dataTables)
+        where T : DataRowBase, new()
+    {
+        DataTable<T>? table = dataTables.GetDataTable<T>();
+        if (table is not null)
+        {
+            return table;
+        }
+
+        Platform.Framework.Logging.Log.Error("Data table '{0}' is not loaded; the progress rules see it empty.", typeof(T).Name);
+        return new DataTable<T>();
+    }
+}

@@ -1,0 +1,29 @@
+namespace Platform.UI;
+
+/// <summary>Overrides the sizes a child asks of its layout group; -1 leaves a size to the other elements.</summary>
+public class LayoutElement : UIBehaviour, ILayoutElement, ILayoutIgnorer
+{
+    public bool IgnoreLayout { get; set; }
+
+    public float MinWidth { get; set; } = -1f;
+
+    public float PreferredWidth { get; set; } = -1f;
+
+    public float FlexibleWidth { get; set; } = -1f;
+
+    public float MinHeight { get; set; } = -1f;
+
+    public float PreferredHeight { get; set; } = -1f;
+
+    public float FlexibleHeight { get; set; } = -1f;
+
+    public int LayoutPriority { get; set; } = 1;
+
+    public void CalculateLayoutInputHorizontal()
+    {
+    }
+
+    public void CalculateLayoutInputVertical()
+    {
+    }
+}

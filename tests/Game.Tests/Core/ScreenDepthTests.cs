@@ -1,0 +1,24 @@
+using Korvane;
+
+namespace Game.Tests.Core;
+
+public sealed class ScreenDepthTests
+{
+    [Theory]
+    [InlineData(2, 3, 5, 20305)]
+    [InlineData(2, 3, 7, 20307)]
+    [InlineData(0, 1, 0, 100)]
+    [InlineData(3, 12, 0, 31200)]
+    public void A_screen_sorts_in_its_group_band(int groupDepth, int depthInGroup, int ownDepth, int expected) =>
+        Assert.Equal(expected, UGuiForm.SortingOrderFor(groupDepth, depthInGroup, ownDepth));
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, 30000)]
+    public void A_group_owns_the_band_of_its_depth(int depth, int sortingOrder)
+    {
+        var helper = new UGuiGroupHelper();
+        helper.SetDepth(depth);
+        Assert.Equal(sortingOrder, helper.SortingOrder);
+    }
+}
