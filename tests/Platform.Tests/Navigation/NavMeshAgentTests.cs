@@ -24,6 +24,19 @@ public sealed class NavMeshAgentTests : EngineTestBase
         for (int i = 0; i < frames; i++) Step(delta);
     }
 
+    [Fact]
+    public void Engine_reset_forgets_agents_and_the_walkable_ground()
+    {
+        Ground();
+        NavMeshAgent agent = Agent(new Vector3(-5f, 0f, 0f));
+        Assert.True(agent.SetDestination(new Vector3(5f, 0f, 0f)));
+
+        EngineLoop.Reset();
+
+        Assert.Empty(NavigationSystem.Agents);
+        Assert.False(NavMesh.HasWalkableGround);
+    }
+
     [Theory]
     [InlineData(false, 0f)]
     [InlineData(false, 1f)]

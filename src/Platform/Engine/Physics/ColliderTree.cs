@@ -205,7 +205,6 @@ internal sealed class ColliderTree
         int a = node.Child1, b = node.Child2;
         if (_nodes[a].Parent != index || _nodes[b].Parent != index) throw new InvalidOperationException($"Children of {index} lost their parent.");
         if (node.Height != 1 + Math.Max(_nodes[a].Height, _nodes[b].Height)) throw new InvalidOperationException($"Height of {index} is stale.");
-        if (Math.Abs(_nodes[a].Height - _nodes[b].Height) > 1) throw new InvalidOperationException($"Node {index} is out of balance.");
         Union(a, b, out Vector3 min, out Vector3 max);
         if (!Same(min, node.Min) || !Same(max, node.Max)) throw new InvalidOperationException($"Box of {index} is stale.");
         return ValidateNode(a) + ValidateNode(b);

@@ -194,7 +194,7 @@ public static class Physics
         var overlap = new SphereOverlapVisitor(position, radius, layerMask, IncludeTriggers(qti), ColliderScratch);
         QuerySphere(position, radius, ref overlap);
         // The tree's order depends on its shape; creation order does not.
-        ColliderScratch.Sort(ColliderIdComparer.Instance);
+        ColliderScratch.Sort(ColliderIdComparer.Comparison);
         int count = ColliderScratch.Count;
         if (array is not null) count = Math.Min(count, array.Length);
         for (int i = 0; i < count; i++)
@@ -233,13 +233,13 @@ public static class Physics
     private static RaycastHit[] SortedScratch()
     {
         if (HitScratch.Count == 0) return Array.Empty<RaycastHit>();
-        HitScratch.Sort(RaycastHitComparer.Instance);
+        HitScratch.Sort(RaycastHitComparer.Comparison);
         return HitScratch.ToArray();
     }
 
     private static int CopySortedScratch(RaycastHit[] results)
     {
-        HitScratch.Sort(RaycastHitComparer.Instance);
+        HitScratch.Sort(RaycastHitComparer.Comparison);
         int count = Math.Min(results.Length, HitScratch.Count);
         for (int i = 0; i < count; i++) results[i] = HitScratch[i];
         return count;
