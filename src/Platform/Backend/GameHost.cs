@@ -8,6 +8,7 @@ using Platform.Framework.Resource;
 using Platform.Framework.UI;
 using Platform.Timers;
 using Platform.Tweening;
+using Platform.UI;
 using Object = Platform.Engine.Object;
 
 namespace Platform.Backend;
@@ -82,6 +83,7 @@ public sealed class GameHost : IDisposable
         Framework.GetRequired<UIComponent>().InstanceRoot = BindingRoots.UIFormInstances;
 
         _windowPaused = IsWindowPaused();
+        SyncScreen(Backends.Window);
         Application.IsPlaying = true;
         Log.Info("Game host started (content '{0}', data '{1}').", options.ContentRoot, options.DataFolder);
     }
@@ -97,10 +99,10 @@ public sealed class GameHost : IDisposable
     public bool QuitRequested => _closeRequested || Application.QuitRequested;
 
     /// <summary>
-    /// One whole frame of <paramref name="unscaledDelta"/> seconds: window state; engine frame start (time, input);
-    /// queued main-thread actions; the framework (events, pools, resources, scenes, state machines, other modules);
-    /// fixed steps; behaviours' Update and the engine's update hooks; routines; timers; tweens; late update; drawing;
-    /// engine frame end. A failure in one phase is logged and the rest of the frame still runs.
+    /// One whole frame of <paramref name="unscaledDelta"/> seconds: window state (pause, close, screen size); engine
+    /// frame start (time, input); queued main-thread actions; the framework (events, pools, resources, scenes, state
+    /// machines, other modules); fixed steps; behaviours' Update, the engine's update hooks, then the UI; routines;
+    /// timers; tweens; late update; drawing; engine frame end. A failure in one phase is logged and the rest of the frame still runs.
     /// Does nothing once the host has quit.
     /// </summary>
     public void Step(float unscaledDelta)
@@ -131,6 +133,10 @@ public sealed class GameHost : IDisposable
 
         try { EngineLoop.Update(); }
         catch (Exception exception) { ReportPhase("update", exception); }
+
+        // The UI runs last among the engine's update hooks (after animation and navigation).
+        try { UISystem.Update(gameDelta, Time.UnscaledDeltaTime); }
+        catch (Exception exception) { ReportPhase("UI", exception); }
 
         try { EngineLoop.StepRoutines(); }
         catch (Exception exception) { ReportPhase("routine", exception); }
@@ -233,6 +239,10 @@ public sealed class GameHost : IDisposable
     {
         Time.Reset(clock);
         EngineLoop.Reset();
+        // Fonts are the backend's, installed before the host; the rest of the UI state starts over.
+        IFontMetrics fonts = UISystem.FontMetrics;
+        UISystem.Reset();
+        UISystem.FontMetrics = fonts;
         TweenManager.Default.KillAll();
         TweenManager.Default.Update(0f, 0f, 0f);
         TimerService.Default.CancelAll();
@@ -242,6 +252,8 @@ public sealed class GameHost : IDisposable
         Prefabs.ForgetTemplates();
         // Scene files and masks name layers; the game's layers keep fixed numbers.
         PhysicsLayers.EnsureNamed();
+        // Animators pose after the behaviours' Update; physics and agents hook themselves in.
+        AnimatorSystem.AttachToEngineLoop();
     }
 
     private void PollWindow()
@@ -254,6 +266,15 @@ public sealed class GameHost : IDisposable
             NotifyApplicationPause(paused);
         }
         if (window.ShouldClose) _closeRequested = true;
+        SyncScreen(window);
+    }
+
+    /// <summary>Keeps the engine's screen the window's size; a minimised window keeps the last size.</summary>
+    private static void SyncScreen(IWindowBackend window)
+    {
+        if (window.IsMinimized || window.Width <= 0 || window.Height <= 0) return;
+        if (window.Width != Screen.Width || window.Height != Screen.Height) Screen.SetSize(window.Width, window.Height);
+        Screen.Dpi = window.Dpi;
     }
 
     private static bool IsWindowPaused()

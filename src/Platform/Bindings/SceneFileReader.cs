@@ -16,7 +16,8 @@ namespace Platform.Bindings;
 ///   "components": [ { "type": "GamerBornLocation", "index": 0 } ],
 ///   "children": [ object, … ] }
 /// </code>
-/// Only "name" is required. Primitives: box (or cube), sphere, capsule, cylinder, plane, quad. Comments and trailing
+/// Only "name" is required. "model" is another word for "prefab": a name registered with <see cref="Prefabs"/>
+/// (procedural models are registered there too). Primitives: box (or cube), sphere, capsule, cylinder, plane, quad. Comments and trailing
 /// commas are allowed. Anything malformed fails with the file, the object and the cause.
 /// </summary>
 public static class SceneFileReader
@@ -120,7 +121,7 @@ public static class SceneFileReader
             Scale = OptionalVector(element, "scale", Vector3.One, filePath, path),
             Primitive = ReadPrimitive(element, filePath, path),
             Color = ReadColor(element, filePath, path),
-            Prefab = OptionalString(element, "prefab", filePath, path),
+            Prefab = OptionalString(element, "prefab", filePath, path) ?? OptionalString(element, "model", filePath, path),
             Components = components,
             Children = children,
         };

@@ -49,6 +49,23 @@ public sealed class GameHostLifecycleTests : HostTestBase
         Assert.Equal(1, behaviour.PauseFalse);
     }
 
+    [Theory]
+    [InlineData(1280, 720, false, 1280, 720)]
+    [InlineData(1280, 720, true, 1080, 1920)]
+    [InlineData(0, 0, false, 1080, 1920)]
+    public void The_screen_follows_the_window_size_except_while_minimized(int width, int height, bool minimized, int expectedWidth, int expectedHeight)
+    {
+        Host.RunFrames(1);
+        Assert.Equal((1080, 1920), (Screen.Width, Screen.Height));
+
+        Window.Width = width;
+        Window.Height = height;
+        Window.IsMinimized = minimized;
+        Host.RunFrames(1);
+
+        Assert.Equal((expectedWidth, expectedHeight), (Screen.Width, Screen.Height));
+    }
+
     [Fact]
     public void A_pause_notified_twice_reaches_the_game_once()
     {
