@@ -178,6 +178,39 @@ public sealed class ColliderTreeTests : PhysicsTestBase
         CompareAll(random, "after removals");
     }
 
+    [Theory]
+    [InlineData(0f, 1f, 0f)]
+    [InlineData(float.PositiveInfinity, 1f, 0f)]
+    [InlineData(float.NaN, 1f, 0f)]
+    public void A_broken_collider_or_origin_does_not_break_queries_for_the_rest(float originX, float originY, float originZ)
+    {
+        BuildScene(new System.Random(9));
+        var broken = new GameObject("broken");
+        broken.Transform.Position = new Vector3(float.NaN, 0f, 0f);
+        broken.AddComponent<BoxCollider>();
+        var origin = new Vector3(originX, originY, originZ);
+
+        foreach (Vector3 direction in new[] { Vector3.Forward, Vector3.Left, new Vector3(0.3f, -0.2f, 1f) })
+        {
+            string at = $"{origin} {direction}";
+            RaycastHit[] all = EnginePhysics.SphereCastAll(origin, 0.5f, direction, 100f, EnginePhysics.AllLayers, QueryTriggerInteraction.Collide);
+            bool hit = EnginePhysics.Raycast(origin, direction, out RaycastHit first, 100f, EnginePhysics.AllLayers, QueryTriggerInteraction.Collide);
+            if (!float.IsFinite(originX))
+            {
+                // A ray from nowhere hits nothing, rather than whatever the arithmetic of infinity picks.
+                Assert.False(hit, at);
+                Assert.Empty(all);
+                continue;
+            }
+            bool expected = BruteForceQueries.Raycast(origin, direction, 100f, EnginePhysics.AllLayers, true, out RaycastHit expectedHit);
+            Assert.Equal(expected, hit);
+            if (expected) SameHit(expectedHit, first, at);
+            SameHits(BruteForceQueries.SphereCastAll(origin, 0.5f, direction, 100f, EnginePhysics.AllLayers, true), all, at);
+            Assert.DoesNotContain(all, h => h.Collider!.Name == "broken");
+        }
+        PhysicsWorld.Tree.Validate();
+    }
+
     [Fact]
     public void Tree_stays_balanced_as_leaves_come_and_go()
     {

@@ -8,8 +8,8 @@ namespace Platform.Engine;
 /// collider (a margin) so that small moves of bodies need no change to the tree.
 /// </para>
 /// <para>
-/// Node tests are conservative: a box whose test comes out NaN (a ray lying in a face) is entered, and the visitor
-/// makes the exact decision at the leaf. Main thread only; queries never allocate once the stack has grown.
+/// Node tests are conservative (a parent's box holds its children's, so it passes whenever they do); the visitor makes
+/// the exact decision at the leaf. Main thread only; queries never allocate once the stack has grown.
 /// </para>
 /// </summary>
 internal sealed class ColliderTree
@@ -54,9 +54,7 @@ internal sealed class ColliderTree
     public int Insert(Collider collider, Vector3 min, Vector3 max, float margin)
     {
         int leaf = AllocateNode();
-        var grow = new Vector3(margin, margin, margin);
-        _nodes[leaf].Min = min - grow;
-        _nodes[leaf].Max = max + grow;
+        SetLeafBox(leaf, min, max, margin);
         _nodes[leaf].Collider = collider;
         _nodes[leaf].Height = 0;
         InsertLeaf(leaf);
@@ -87,12 +85,27 @@ internal sealed class ColliderTree
                         fatMax.X - max.X > slack || fatMax.Y - max.Y > slack || fatMax.Z - max.Z > slack;
         if (fits && !tooLoose) return false;
         RemoveLeaf(leaf);
-        var grow = new Vector3(margin, margin, margin);
-        _nodes[leaf].Min = min - grow;
-        _nodes[leaf].Max = max + grow;
+        SetLeafBox(leaf, min, max, margin);
         InsertLeaf(leaf);
         return true;
     }
+
+    /// <summary>A box with NaN in it (a collider on a broken transform) becomes the whole world: every walk reaches it and the exact test decides.</summary>
+    private void SetLeafBox(int leaf, Vector3 min, Vector3 max, float margin)
+    {
+        var grow = new Vector3(margin, margin, margin);
+        min -= grow;
+        max += grow;
+        if (HasNaN(min) || HasNaN(max))
+        {
+            min = new Vector3(float.NegativeInfinity, float.NegativeInfinity, float.NegativeInfinity);
+            max = new Vector3(float.PositiveInfinity, float.PositiveInfinity, float.PositiveInfinity);
+        }
+        _nodes[leaf].Min = min;
+        _nodes[leaf].Max = max;
+    }
+
+    private static bool HasNaN(Vector3 v) => float.IsNaN(v.X) || float.IsNaN(v.Y) || float.IsNaN(v.Z);
 
     public void Clear()
     {
@@ -111,38 +124,56 @@ internal sealed class ColliderTree
         where TVisitor : struct, IColliderRayVisitor
     {
         if (_root == Null) return;
+        if (!float.IsFinite(origin.X) || !float.IsFinite(origin.Y) || !float.IsFinite(origin.Z) || !float.IsFinite(grow))
+        {
+            // No box test is meaningful from here; let the exact tests see everything.
+            var everything = new RayAsBoxVisitor<TVisitor>(visitor, maxDistance);
+            Query(new Vector3(float.NegativeInfinity, float.NegativeInfinity, float.NegativeInfinity),
+                new Vector3(float.PositiveInfinity, float.PositiveInfinity, float.PositiveInfinity), ref everything);
+            visitor = everything.Inner;
+            return;
+        }
         var ray = new RaySlabs(origin, inverseDirection, grow);
         float limit = maxDistance;
-        if (!ray.Enters(_nodes[_root].Min, _nodes[_root].Max, limit, out float rootEntry)) return;
+        // Locals, not fields: the visitor call would otherwise make the loop reload them.
+        Node[] nodes = _nodes;
+        int[] stack = _stack;
+        float[] entries = _entries;
+        if (!ray.Enters(nodes[_root].Min, nodes[_root].Max, limit, out float rootEntry)) return;
         int top = 0;
-        _stack[top] = _root;
-        _entries[top++] = rootEntry;
+        stack[top] = _root;
+        entries[top++] = rootEntry;
         while (top > 0)
         {
             top--;
-            int index = _stack[top];
-            if (_entries[top] > limit) continue; // a nearer hit was found after this box was queued
-            ref Node node = ref _nodes[index];
+            int index = stack[top];
+            if (entries[top] > limit) continue; // a nearer hit was found after this box was queued
+            ref Node node = ref nodes[index];
             if (node.IsLeaf)
             {
                 limit = visitor.Visit(node.Collider!, limit);
                 continue;
             }
             int a = node.Child1, b = node.Child2;
-            bool hitA = ray.Enters(_nodes[a].Min, _nodes[a].Max, limit, out float entryA);
-            bool hitB = ray.Enters(_nodes[b].Min, _nodes[b].Max, limit, out float entryB);
+            bool hitA = ray.Enters(nodes[a].Min, nodes[a].Max, limit, out float entryA);
+            bool hitB = ray.Enters(nodes[b].Min, nodes[b].Max, limit, out float entryB);
             if (!hitA && !hitB) continue;
-            EnsureStack(top + 2);
+            if (top + 2 > stack.Length)
+            {
+                EnsureStack(top + 2);
+                stack = _stack;
+                entries = _entries;
+            }
             if (!hitA)
             {
-                _stack[top] = b;
-                _entries[top++] = entryB;
+                stack[top] = b;
+                entries[top++] = entryB;
                 continue;
             }
             if (!hitB)
             {
-                _stack[top] = a;
-                _entries[top++] = entryA;
+                stack[top] = a;
+                entries[top++] = entryA;
                 continue;
             }
             // The nearer child goes on top so it is searched first and can shorten the limit for the other.
@@ -151,10 +182,10 @@ internal sealed class ColliderTree
                 (a, b) = (b, a);
                 (entryA, entryB) = (entryB, entryA);
             }
-            _stack[top] = b;
-            _entries[top++] = entryB;
-            _stack[top] = a;
-            _entries[top++] = entryA;
+            stack[top] = b;
+            entries[top++] = entryB;
+            stack[top] = a;
+            entries[top++] = entryA;
         }
     }
 

@@ -65,7 +65,7 @@ public static class Physics
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         hitInfo = default;
-        if (!PrepareCast(ref direction, maxDistance)) return false;
+        if (!PrepareCast(origin, ref direction, maxDistance)) return false;
         PhysicsWorld.SyncColliders();
         var cast = new RayCastVisitor(origin, direction, 0f, false, layerMask, IncludeTriggers(queryTriggerInteraction), null);
         PhysicsWorld.Tree.CastRay(origin, cast.Inverse, 0f, maxDistance, ref cast);
@@ -119,7 +119,7 @@ public static class Physics
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         hitInfo = default;
-        if (!PrepareCast(ref direction, maxDistance) || !(radius >= 0f)) return false;
+        if (!PrepareCast(origin, ref direction, maxDistance) || !(radius >= 0f) || !float.IsFinite(radius)) return false;
         PhysicsWorld.SyncColliders();
         var cast = new RayCastVisitor(origin, direction, radius, true, layerMask, IncludeTriggers(queryTriggerInteraction), null);
         PhysicsWorld.Tree.CastRay(origin, cast.Inverse, radius, maxDistance, ref cast);
@@ -215,7 +215,7 @@ public static class Physics
     private static void CollectRayHits(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction qti)
     {
         HitScratch.Clear();
-        if (!PrepareCast(ref direction, maxDistance)) return;
+        if (!PrepareCast(origin, ref direction, maxDistance)) return;
         PhysicsWorld.SyncColliders();
         var cast = new RayCastVisitor(origin, direction, 0f, false, layerMask, IncludeTriggers(qti), HitScratch);
         PhysicsWorld.Tree.CastRay(origin, cast.Inverse, 0f, maxDistance, ref cast);
@@ -224,7 +224,7 @@ public static class Physics
     private static void CollectSphereHits(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction qti)
     {
         HitScratch.Clear();
-        if (!PrepareCast(ref direction, maxDistance) || !(radius >= 0f)) return;
+        if (!PrepareCast(origin, ref direction, maxDistance) || !(radius >= 0f) || !float.IsFinite(radius)) return;
         PhysicsWorld.SyncColliders();
         var cast = new RayCastVisitor(origin, direction, radius, true, layerMask, IncludeTriggers(qti), HitScratch);
         PhysicsWorld.Tree.CastRay(origin, cast.Inverse, radius, maxDistance, ref cast);
@@ -245,9 +245,11 @@ public static class Physics
         return count;
     }
 
-    private static bool PrepareCast(ref Vector3 direction, float maxDistance)
+    /// <summary>Normalises the direction; false for a cast that can hit nothing (no direction, negative reach, origin not a point).</summary>
+    private static bool PrepareCast(Vector3 origin, ref Vector3 direction, float maxDistance)
     {
         if (!(maxDistance >= 0f)) return false;
+        if (!float.IsFinite(origin.X) || !float.IsFinite(origin.Y) || !float.IsFinite(origin.Z)) return false;
         float length = direction.Magnitude;
         if (!(length > 1e-12f) || !float.IsFinite(length)) return false;
         direction /= length;

@@ -1,8 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Platform.Engine;
 
 /// <summary>
 /// A ray set up for many box tests: the slab test, with axes the ray runs parallel to tested as a plain interval
 /// (so a ray lying in a face never makes 0 × ∞). Boxes are widened by a sweep radius. Touching counts.
+/// The origin must be finite (see <see cref="ColliderTree.CastRay{TVisitor}"/>).
 /// </summary>
 internal readonly struct RaySlabs
 {
@@ -25,11 +28,13 @@ internal readonly struct RaySlabs
 
     /// <summary>
     /// Whether the ray meets the box within <paramref name="limit"/>; <paramref name="entry"/> is where it goes in
-    /// (negative when it starts inside). A box with NaN in it is let through: the exact test decides.
+    /// (negative when it starts inside). Boxes and origin must be free of NaN; infinite bounds are fine.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Enters(Vector3 min, Vector3 max, float limit, out float entry)
     {
-        // Written out per axis so the interval stays in registers; NaN compares false and leaves it as it was.
+        // Written out per axis, branch-free, so the interval stays in registers. The tree keeps NaN out of its boxes
+        // and the caller out of the origin, so the native min and max (whose NaN rules differ by CPU) are exact here.
         float tMin = float.NegativeInfinity, tMax = float.PositiveInfinity;
         entry = tMin;
         float g = _grow;
@@ -40,9 +45,8 @@ internal readonly struct RaySlabs
         else
         {
             float t1 = (min.X - g - _origin.X) * _inverse.X, t2 = (max.X + g - _origin.X) * _inverse.X;
-            if (t1 > t2) (t1, t2) = (t2, t1);
-            if (t1 > tMin) tMin = t1;
-            if (t2 < tMax) tMax = t2;
+            tMin = float.MaxNative(tMin, float.MinNative(t1, t2));
+            tMax = float.MinNative(tMax, float.MaxNative(t1, t2));
         }
         if (_parallelY)
         {
@@ -51,9 +55,8 @@ internal readonly struct RaySlabs
         else
         {
             float t1 = (min.Y - g - _origin.Y) * _inverse.Y, t2 = (max.Y + g - _origin.Y) * _inverse.Y;
-            if (t1 > t2) (t1, t2) = (t2, t1);
-            if (t1 > tMin) tMin = t1;
-            if (t2 < tMax) tMax = t2;
+            tMin = float.MaxNative(tMin, float.MinNative(t1, t2));
+            tMax = float.MinNative(tMax, float.MaxNative(t1, t2));
         }
         if (_parallelZ)
         {
@@ -62,9 +65,8 @@ internal readonly struct RaySlabs
         else
         {
             float t1 = (min.Z - g - _origin.Z) * _inverse.Z, t2 = (max.Z + g - _origin.Z) * _inverse.Z;
-            if (t1 > t2) (t1, t2) = (t2, t1);
-            if (t1 > tMin) tMin = t1;
-            if (t2 < tMax) tMax = t2;
+            tMin = float.MaxNative(tMin, float.MinNative(t1, t2));
+            tMax = float.MinNative(tMax, float.MaxNative(t1, t2));
         }
         entry = tMin;
         return !(tMax < 0f) && !(tMin > tMax) && !(tMin > limit);
