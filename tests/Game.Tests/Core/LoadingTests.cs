@@ -9,7 +9,7 @@ public sealed class LoadingTests
     private static Loading MakeLoading()
     {
         EngineLoop.Reset();
-        return new GameObject("LoadingCanvas").AddComponent<Loading>();
+        return LoadingCanvas.Build(new GameObject("GameController").Transform);
     }
 
     [Theory]
@@ -28,6 +28,9 @@ public sealed class LoadingTests
             Assert.Equal(text, page.ProgressText);
             Assert.Equal(iconX, page.IconX, 3);
             Assert.Equal(fill, page.FillAmount, 5);
+            Assert.Equal(text, page.ProgressLabel!.Content);
+            Assert.Equal(iconX, page.Icon!.LocalPosition.X, 3);
+            Assert.Equal(fill, page.ProgressFill!.FillAmount, 5);
         }
     }
 
@@ -40,12 +43,38 @@ public sealed class LoadingTests
 
         loading.OpenStartLoadingPage(true);
         Assert.Equal((1f, true, 0f, false), (loading.StartPage.Alpha, loading.StartPage.BlocksRaycasts, loading.LevelPage.Alpha, loading.LevelPage.BlocksRaycasts));
+        Assert.Equal((1f, true, 0f, false), (loading.StartPage.CanvasGroup!.Alpha, loading.StartPage.CanvasGroup.BlocksRaycasts, loading.LevelPage.CanvasGroup!.Alpha, loading.LevelPage.CanvasGroup.BlocksRaycasts));
 
         loading.OpenLevelLoadingPage(true);
         Assert.Equal((0f, false, 1f, true), (loading.StartPage.Alpha, loading.StartPage.BlocksRaycasts, loading.LevelPage.Alpha, loading.LevelPage.BlocksRaycasts));
 
         loading.OpenLevelLoadingPage(false);
         Assert.Equal((0f, 0f), (loading.StartPage.Alpha, loading.LevelPage.Alpha));
+    }
+
+    [Fact]
+    public void The_icon_keeps_its_height_on_the_bar_as_it_moves()
+    {
+        Loading loading = MakeLoading();
+        Vector3 before = loading.StartPage.Icon!.LocalPosition;
+
+        loading.ShowStartLoadPercentage(55);
+
+        Vector3 after = loading.StartPage.Icon.LocalPosition;
+        Assert.Equal(-154.5f, after.X, 3);
+        Assert.Equal((before.Y, before.Z), (after.Y, after.Z));
+    }
+
+    [Fact]
+    public void A_load_failure_is_written_on_the_pages()
+    {
+        Loading loading = MakeLoading();
+        loading.OpenStartLoadingPage(true);
+
+        loading.ShowLoadFailure("Loading failed: X — gone");
+
+        Assert.Equal("Loading failed: X — gone", loading.StartPage.FailureLabel!.Content);
+        Assert.Equal("Loading failed: X — gone", loading.LevelPage.FailureLabel!.Content);
     }
 
     [Theory]

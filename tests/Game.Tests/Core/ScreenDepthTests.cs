@@ -1,7 +1,9 @@
 using Korvane;
+using Platform.Engine;
 
 namespace Game.Tests.Core;
 
+[Collection("Engine")]
 public sealed class ScreenDepthTests
 {
     [Theory]
@@ -15,10 +17,14 @@ public sealed class ScreenDepthTests
     [Theory]
     [InlineData(0, 0)]
     [InlineData(3, 30000)]
-    public void A_group_owns_the_band_of_its_depth(int depth, int sortingOrder)
+    public void A_group_canvas_sits_at_the_bottom_of_its_band(int depth, int sortingOrder)
     {
-        var helper = new UGuiGroupHelper();
+        EngineLoop.Reset();
+        var helper = new UGuiGroupHelper("Popup");
         helper.SetDepth(depth);
         Assert.Equal(sortingOrder, helper.SortingOrder);
+        Assert.Equal(sortingOrder, helper.Canvas.SortingOrder);
+        Assert.True(helper.Canvas.OverrideSorting);
+        EngineLoop.Reset();
     }
 }

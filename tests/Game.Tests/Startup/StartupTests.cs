@@ -47,7 +47,9 @@ public sealed class StartupTests
         Assert.NotNull(GameController.EnemyController);
         Assert.Same(GameController.Current!.Transform, GameController.GunShop.Transform.Parent);
         Assert.Equal(100, GameController.Loading.StartPercentage);
-        Assert.False(GameController.Loading.IsStartPageOpen);
+        // The start page stays until the gun showcase has loaded.
+        Assert.True(game.RunUntil(() => !GameController.Loading.IsStartPageOpen, FrameBound));
+        Assert.True(GameController.GunShop.IsPreLoadFinish);
         Assert.Null(GameController.Loading.FailureMessage);
         Assert.Equal("Font", UGuiForm.MainFont?.Name);
         Assert.Equal("desktop-rewarded-0001", GameController.DataNode.GetData<string>("AdsData.VEDIO"));
@@ -99,7 +101,8 @@ public sealed class StartupTests
         Assert.StartsWith($"Loading failed: {asset} — ", GameController.Loading.FailureMessage);
         Assert.True(game.LogSink.Contains(LogLevel.Error, $"Can not load data table '{asset}' from '{asset}' with error message '"));
         Assert.True(game.LogSink.Contains(LogLevel.Warning, "Can not parse data table string with exception '"));
-        Assert.Empty(Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories));
+        Assert.False(File.Exists(GameController.Setting.FilePath));
+        Assert.DoesNotContain(Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories), path => !path.Contains("logs", StringComparison.Ordinal));
     }
 
     [Fact]

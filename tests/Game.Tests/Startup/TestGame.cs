@@ -1,51 +1,52 @@
 using Korvane;
 using Platform.Backend;
-using Platform.Dispatch;
 using Platform.Engine;
 using Platform.Framework.Core;
 using Platform.Framework.Logging;
 using Platform.Framework.Procedure;
-using Platform.Timers;
-using Platform.Tweening;
+using Platform.Framework.UI;
 
 namespace Game.Tests.Startup;
 
 /// <summary>
-/// The game booted headless on a manual clock, stepped frame by frame in the host's frame order, with its
-/// log captured. One lives at a time (the engine and the framework registry are process-wide).
+/// The game booted headless on a real <see cref="GameHost"/> with a manual clock, its log captured. A thin
+/// wrapper: frames are the host's. One lives at a time (the engine and the framework registry are process-wide).
 /// </summary>
 public sealed class TestGame : IDisposable
 {
+    public const int StartUpFrameBound = 300;
+
     private readonly TempFolder m_DataFolder = new();
 
     public TestGame(string? contentRoot = null, Action<FrameworkEntry>? beforeFirstFrame = null)
     {
         Backends.UseHeadless();
-        Time.Reset(Clock);
-        EngineLoop.Reset();
-        TweenManager.Default.KillAll();
-        TimerService.Default.CancelAll();
         Log.AddSink(LogSink);
-        Framework = FrameworkBuilder.CreateStandard(new FrameworkOptions
+        Host = new GameHost(new HostOptions
         {
             ContentRoot = contentRoot ?? RepositoryRoot.Path,
             DataFolder = m_DataFolder.Path,
+            Clock = Clock,
         });
-        Entry = GameBootstrap.Boot(Framework);
-        beforeFirstFrame?.Invoke(Framework);
+        Entry = GameBootstrap.Boot(Host);
+        beforeFirstFrame?.Invoke(Host.Framework);
     }
 
     public ManualClock Clock { get; } = new();
 
     public MemoryLogSink LogSink { get; } = new();
 
-    public FrameworkEntry Framework { get; }
+    public GameHost Host { get; }
+
+    public FrameworkEntry Framework => Host.Framework;
 
     public GameObject Entry { get; }
 
     public string DataFolder => m_DataFolder.Path;
 
-    public Type? CurrentProcedure => Framework.Get<ProcedureComponent>()?.CurrentProcedure?.GetType();
+    public Korvane.ProcedureBase? Procedure => Framework.Get<ProcedureComponent>()?.CurrentProcedure as Korvane.ProcedureBase;
+
+    public Type? CurrentProcedure => Procedure?.GetType();
 
     /// <summary>"Procedure: …" lines of the log, in order.</summary>
     public IReadOnlyList<string> ProcedureLines
@@ -62,36 +63,33 @@ public sealed class TestGame : IDisposable
         }
     }
 
-    public void Step(float delta = 1f / 60f)
+    public void Step(float delta = 1f / 60f) => Host.Step(delta);
+
+    public bool RunUntil(Func<bool> done, int maxFrames) => Host.RunUntil(done, maxFrames);
+
+    public void RunFrames(int count) => Host.RunFrames(count);
+
+    public void RunSeconds(float seconds, float delta = 1f / 60f) => Host.RunFrames((int)MathF.Ceiling(seconds / delta - 1e-3f), delta);
+
+    /// <summary>Boots to the main menu, with its main screen open; fails the test when it does not get there.</summary>
+    public void StartUp()
     {
-        Clock.Advance(delta);
-        EngineLoop.BeginFrame(delta);
-        MainThreadDispatcher.Default.Drain();
-        Framework.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
-        EngineLoop.RunFixedSteps();
-        EngineLoop.Update();
-        EngineLoop.StepRoutines();
-        TimerService.Default.Update();
-        TweenManager.Default.Update();
-        EngineLoop.LateUpdate();
-        EngineLoop.EndFrame();
+        Assert.True(RunUntil(() => Procedure is ProcedureMainUI { MainFormSerialId: not null } && !GameController.UI.IsLoadingUIForm(AssetUtility.GetUIFormAsset("MainForm")), StartUpFrameBound));
     }
 
-    public bool RunUntil(Func<bool> done, int maxFrames)
+    /// <summary>Opens a screen by id and steps until it has loaded.</summary>
+    public UGuiForm Open(EnumUIForm screen, object? userData = null)
     {
-        for (int i = 0; i < maxFrames; i++)
-        {
-            if (done()) return true;
-            Step();
-        }
-
-        return done();
+        int? serialId = GameController.UI.OpenUIForm(screen, userData);
+        Assert.NotNull(serialId);
+        Assert.True(RunUntil(() => GameController.UI.GetUIForm(serialId.Value) is not null, 30));
+        UIForm form = GameController.UI.GetUIForm(serialId.Value)!;
+        return Assert.IsAssignableFrom<UGuiForm>(form.Logic);
     }
 
     public void Dispose()
     {
-        Framework.Shutdown();
-        FrameworkComponents.Use(null);
+        Host.Dispose();
         Log.RemoveSink(LogSink);
         m_DataFolder.Dispose();
     }

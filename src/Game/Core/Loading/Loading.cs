@@ -1,5 +1,6 @@
 using Platform.Engine;
 using Platform.Framework.Utility;
+using Platform.UI;
 
 namespace Korvane;
 
@@ -10,6 +11,7 @@ namespace Korvane;
 /// </summary>
 public sealed partial class Loading : MonoBehaviour
 {
+    private CanvasScaler? m_CanvasScaler;
     private float m_iconStartPosX;
     private float m_iconEndPosX;
     private LoadingPage m_StartPage = new();
@@ -33,6 +35,13 @@ public sealed partial class Loading : MonoBehaviour
         set => m_LevelPage = value;
     }
 
+    /// <summary>The scaler of the loading canvas; fitted to the screen when the component wakes.</summary>
+    public CanvasScaler? CanvasScaler
+    {
+        get => m_CanvasScaler;
+        set => m_CanvasScaler = value;
+    }
+
     /// <summary>The icon's local x at 0 %.</summary>
     public float IconStartPosX => m_iconStartPosX;
 
@@ -54,12 +63,8 @@ public sealed partial class Loading : MonoBehaviour
     public float IconX(int percentage) => m_iconStartPosX + (m_iconEndPosX - m_iconStartPosX) / 100f * percentage;
 
     /// <summary>Match width (0) when the reference layout is wider than the screen, else match height (1).</summary>
-    public static float MatchWidthOrHeight(float referenceWidth, float referenceHeight, float screenWidth, float screenHeight)
-    {
-        float referenceAspect = referenceWidth / referenceHeight;
-        float screenAspect = screenWidth / screenHeight;
-        return referenceAspect > screenAspect ? 0f : 1f;
-    }
+    public static float MatchWidthOrHeight(float referenceWidth, float referenceHeight, float screenWidth, float screenHeight) =>
+        ScreenLayout.MatchWidthOrHeight(new Vector2(referenceWidth, referenceHeight), new Vector2(screenWidth, screenHeight));
 
     private void RefreshPages()
     {
@@ -72,5 +77,9 @@ public sealed partial class Loading : MonoBehaviour
 
     private static void ShowFailure(LoadingPage page, string message) => page.SetFailure(message);
 
-    partial void FitCanvas();
+    private void FitCanvas()
+    {
+        if (m_CanvasScaler is null) return;
+        m_CanvasScaler.MatchWidthOrHeight = ScreenLayout.MatchWidthOrHeight(m_CanvasScaler.ReferenceResolution, UISystem.ScreenSize);
+    }
 }

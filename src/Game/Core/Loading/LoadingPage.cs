@@ -1,11 +1,25 @@
+using Platform.Engine;
+using Platform.UI;
+
 namespace Korvane;
 
 /// <summary>
-/// One loading page as shown: alpha, input blocking, fill, icon position, progress text and a failure line.
-/// The values are kept here and written to the page's widgets when it has them.
+/// One loading page: its canvas group (alpha, input blocking), the progress fill, the moving icon, the
+/// "(p)%" text and the line that says a load failed. The values are also kept here, so a page without
+/// widgets (a test's) still reports what it shows.
 /// </summary>
-public sealed partial class LoadingPage
+public sealed class LoadingPage
 {
+    public CanvasGroup? CanvasGroup { get; set; }
+
+    public Text? ProgressLabel { get; set; }
+
+    public Transform? Icon { get; set; }
+
+    public Image? ProgressFill { get; set; }
+
+    public Text? FailureLabel { get; set; }
+
     public float Alpha { get; private set; }
 
     public bool BlocksRaycasts { get; private set; }
@@ -22,7 +36,9 @@ public sealed partial class LoadingPage
     {
         Alpha = visible ? 1f : 0f;
         BlocksRaycasts = visible;
-        ApplyVisible();
+        if (CanvasGroup is null) return;
+        CanvasGroup.Alpha = Alpha;
+        CanvasGroup.BlocksRaycasts = visible;
     }
 
     internal void SetProgress(float fillAmount, float iconX, string text)
@@ -30,18 +46,19 @@ public sealed partial class LoadingPage
         FillAmount = fillAmount;
         IconX = iconX;
         ProgressText = text;
-        ApplyProgress();
+        if (ProgressFill is not null) ProgressFill.FillAmount = fillAmount;
+        if (Icon is not null)
+        {
+            Vector3 position = Icon.LocalPosition;
+            Icon.LocalPosition = new Vector3(iconX, position.Y, position.Z);
+        }
+
+        if (ProgressLabel is not null) ProgressLabel.Content = text;
     }
 
     internal void SetFailure(string message)
     {
         FailureText = message;
-        ApplyFailure();
+        if (FailureLabel is not null) FailureLabel.Content = message;
     }
-
-    partial void ApplyVisible();
-
-    partial void ApplyProgress();
-
-    partial void ApplyFailure();
 }

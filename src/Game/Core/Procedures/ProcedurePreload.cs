@@ -12,6 +12,7 @@ using Platform.Framework.Procedure;
 using Platform.Framework.Resource;
 using Platform.Framework.Utility;
 using Platform.Framework.WebRequest;
+using Platform.UI;
 using Object = Platform.Engine.Object;
 
 namespace Korvane;
@@ -168,7 +169,7 @@ public sealed partial class ProcedurePreload : ProcedureBase
     {
         string fontName = (string)userData!;
         SetFinished(TextUtility.Format("Font.{0}", fontName));
-        UGuiForm.SetMainFont(asset as FontAsset);
+        UGuiForm.SetMainFont(asset as Font);
     }
 
     private void OnFontFailed(string assetName, string errorMessage, object? userData)

@@ -1,57 +1,61 @@
+using System.Collections;
+using Platform.Bindings;
 using Platform.Engine;
 using Platform.Framework.Logging;
-using Platform.Framework.UI;
+using Platform.UI;
 
 namespace Korvane;
 
 /// <summary>
 /// Base of every screen. Its canvas sorts at group depth × 10000 + depth in group × 100 + its own authored
-/// order; its texts are localized and given the main font once per instance; it fades in over 0.3 s
-/// (unscaled time) on open and resume, and closes at once or after a 0.3 s fade. Screens override init,
-/// open and close and call the base first.
+/// order, nested canvases keeping their offsets; its texts are localized and given the main font once per
+/// instance; it fades in over 0.3 s (unscaled time) on open and resume, and closes at once or after a 0.3 s
+/// fade. Screens override init, open and close and call the base first.
 /// </summary>
-public abstract partial class UGuiForm : UIFormLogic
+public abstract class UGuiForm : GameObjectUIFormLogic
 {
     public const int DepthFactor = 100;
     public const float FadeTime = 0.3f;
 
-    private static FontAsset? s_MainFont;
+    private static Font? s_MainFont;
 
+    private readonly List<Canvas> m_CachedCanvasContainer = new();
+    private readonly List<Text> m_CachedTextContainer = new();
     private readonly List<string> m_ExcludeFontName = new();
-    private float m_Alpha = 1f;
-    private ScreenRoutineRunner? m_Routines;
+    private Canvas m_CachedCanvas = null!;
+    private CanvasGroup m_CanvasGroup = null!;
+    private ScreenRoutineRunner m_Routines = null!;
     private bool isCheckLocalization;
 
     /// <summary>The font every text gets unless its font is excluded; set once at start-up.</summary>
-    public static FontAsset? MainFont => s_MainFont;
+    public static Font? MainFont => s_MainFont;
 
-    /// <summary>The screen's instance.</summary>
-    public GameObject GameObject => (GameObject)UIForm.Handle;
+    public Transform CachedTransform => Transform;
 
-    public Transform CachedTransform => GameObject.Transform;
+    /// <summary>The screen's own canvas.</summary>
+    public Canvas Canvas => m_CachedCanvas;
+
+    /// <summary>The screen's canvas group (the alpha of the whole screen).</summary>
+    public CanvasGroup CanvasGroup => m_CanvasGroup;
 
     /// <summary>The alpha of the whole screen.</summary>
     public float Alpha
     {
-        get => m_Alpha;
-        set
-        {
-            m_Alpha = value;
-            ApplyAlpha();
-        }
+        get => m_CanvasGroup.Alpha;
+        set => m_CanvasGroup.Alpha = value;
     }
 
     /// <summary>The sorting order authored on the screen's own canvas, read at init.</summary>
     public int OriginalDepth { get; private set; }
 
     /// <summary>The current sorting order of the screen's canvas.</summary>
-    public int Depth { get; private set; }
+    public int Depth => m_CachedCanvas.SortingOrder;
 
     /// <summary>Where a screen's canvas sorts for a group depth and a depth in that group.</summary>
     public static int SortingOrderFor(int uiGroupDepth, int depthInUIGroup, int originalDepth) =>
         uiGroupDepth * UGuiGroupHelper.DepthFactor + depthInUIGroup * DepthFactor + originalDepth;
 
-    public static void SetMainFont(FontAsset? mainFont)
+    public static void SetMainFont(Font? mainFont)
     {
         if (mainFont is null)
         {
@@ -73,8 +77,23 @@ public abstract partial class UGuiForm : UIFormLogic
     public override void OnInit(object? userData)
     {
         base.OnInit(userData);
+
+        // The screen lives on its group's canvas, inside the group's sorting band.
+        if (UIForm.UIGroup?.Helper is UGuiGroupHelper group) Transform.SetParent(group.GameObject.Transform, false);
+
+        m_CachedCanvas = GameObject.GetComponent<Canvas>() ?? GameObject.AddComponent<Canvas>();
+        m_CachedCanvas.OverrideSorting = true;
+        OriginalDepth = m_CachedCanvas.SortingOrder;
+        m_CanvasGroup = GameObject.GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
+
+        RectTransform rect = m_CachedCanvas.RectTransform;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.AnchoredPosition = Vector2.Zero;
+        rect.SizeDelta = Vector2.Zero;
+
+        if (GameObject.GetComponent<GraphicRaycaster>() is null) GameObject.AddComponent<GraphicRaycaster>();
         m_Routines = GameObject.GetComponent<ScreenRoutineRunner>() ?? GameObject.AddComponent<ScreenRoutineRunner>();
-        InitCanvas();
     }
 
     public override void OnOpen(object? userData)
@@ -83,7 +102,7 @@ public abstract partial class UGuiForm : UIFormLogic
         base.OnOpen(userData);
         Alpha = 0f;
         StopAllRoutines();
-        if (!StartRoutine(UIExtension.FadeToAlpha(this, 1f, FadeTime))) Alpha = 1f;
+        if (!StartRoutine(UIExtension.FadeToAlpha(m_CanvasGroup, 1f, FadeTime))) Alpha = 1f;
     }
 
     public override void OnResume()
@@ -91,14 +110,19 @@ public abstract partial class UGuiForm : UIFormLogic
         base.OnResume();
         Alpha = 0f;
         StopAllRoutines();
-        if (GameObject.ActiveInHierarchy) StartRoutine(UIExtension.FadeToAlpha(this, 1f, FadeTime));
+        if (GameObject.ActiveInHierarchy) StartRoutine(UIExtension.FadeToAlpha(m_CanvasGroup, 1f, FadeTime));
     }
 
     public override void OnDepthChanged(int uiGroupDepth, int depthInUIGroup)
     {
+        int oldDepth = m_CachedCanvas.SortingOrder;
         base.OnDepthChanged(uiGroupDepth, depthInUIGroup);
-        Depth = SortingOrderFor(uiGroupDepth, depthInUIGroup, OriginalDepth);
-        ApplyDepth(uiGroupDepth, depthInUIGroup);
+        int deltaDepth = SortingOrderFor(uiGroupDepth, depthInUIGroup, OriginalDepth) - oldDepth;
+
+        // The screen's own canvas comes first; nested canvases move by the same amount and keep their offsets.
+        GameObject.GetComponentsInChildren(true, m_CachedCanvasContainer);
+        for (int i = 0; i < m_CachedCanvasContainer.Count; i++) m_CachedCanvasContainer[i].SortingOrder += deltaDepth;
+        m_CachedCanvasContainer.Clear();
     }
 
     /// <summary>Closes at once.</summary>
@@ -108,13 +132,7 @@ public abstract partial class UGuiForm : UIFormLogic
     public void Close(bool ignoreFade)
     {
         StopAllRoutines();
-        if (ignoreFade)
-        {
-            GameController.UI.CloseUIForm(this);
-            return;
-        }
-
-        if (!StartRoutine(CloseCo(FadeTime))) GameController.UI.CloseUIForm(this);
+        if (ignoreFade || !StartRoutine(CloseCo(FadeTime))) GameController.UI.CloseUIForm(this);
     }
 
     public void PlayUISound(EnumUISound uiSoundId) => GameController.Sound.PlayUISound(uiSoundId);
@@ -124,31 +142,33 @@ public abstract partial class UGuiForm : UIFormLogic
     {
         if (isCheckLocalization) return;
         isCheckLocalization = true;
-        LocalizeTexts();
+
+        GameObject.GetComponentsInChildren(true, m_CachedTextContainer);
+        for (int i = 0; i < m_CachedTextContainer.Count; i++)
+        {
+            Text text = m_CachedTextContainer[i];
+            if (text.Font is null || !IsFontExcluded(text.Font.Name)) text.Font = s_MainFont;
+            // Screens are authored with Language-table ids as their texts.
+            if (!string.IsNullOrEmpty(text.Content)) text.Content = GameController.Localization.GetString(text.Content);
+        }
+
+        m_CachedTextContainer.Clear();
     }
 
     /// <summary>Fades out, then closes.</summary>
-    public System.Collections.IEnumerator CloseCo(float duration)
+    public IEnumerator CloseCo(float duration)
     {
-        System.Collections.IEnumerator fade = UIExtension.FadeToAlpha(this, 0f, duration);
+        IEnumerator fade = UIExtension.FadeToAlpha(m_CanvasGroup, 0f, duration);
         while (fade.MoveNext()) yield return fade.Current;
         GameController.UI.CloseUIForm(this);
     }
 
-    partial void LocalizeTexts();
-
-    partial void ApplyAlpha();
-
-    partial void InitCanvas();
-
-    partial void ApplyDepth(int uiGroupDepth, int depthInUIGroup);
-
-    private void StopAllRoutines() => m_Routines?.StopAllCoroutines();
+    private void StopAllRoutines() => m_Routines.StopAllCoroutines();
 
     // An inactive screen runs no routines; callers then set the end state themselves.
-    private bool StartRoutine(System.Collections.IEnumerator routine)
+    private bool StartRoutine(IEnumerator routine)
     {
-        if (m_Routines is null || !GameObject.ActiveInHierarchy) return false;
+        if (!GameObject.ActiveInHierarchy) return false;
         m_Routines.StartCoroutine(routine);
         return true;
     }

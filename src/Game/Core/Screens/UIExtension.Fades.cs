@@ -1,29 +1,42 @@
 using System.Collections;
 using Platform.Engine;
+using Platform.UI;
 
 namespace Korvane;
 
 public static partial class UIExtension
 {
     /// <summary>
-    /// A per-frame routine that moves a value to <paramref name="target"/> over <paramref name="duration"/>
-    /// seconds; the first step runs in the frame it starts and the last sets the target exactly.
+    /// A per-frame routine that fades a canvas group to <paramref name="alpha"/> over <paramref name="duration"/>
+    /// seconds of unscaled time, so it also runs while the game is paused. The first step runs in the frame it
+    /// starts; the last sets the target exactly.
     /// </summary>
-    public static IEnumerator FadeValue(Func<float> get, Action<float> set, float target, float duration, bool unscaled)
+    public static IEnumerator FadeToAlpha(CanvasGroup canvasGroup, float alpha, float duration)
     {
-        float t = 0f;
-        float start = get();
-        while (t < duration)
+        float time = 0f;
+        float originalAlpha = canvasGroup.Alpha;
+        while (time < duration)
         {
-            t += unscaled ? Time.UnscaledDeltaTime : Time.DeltaTime;
-            set(Mathf.Lerp(start, target, Mathf.Clamp01(t / duration)));
+            time += Time.UnscaledDeltaTime;
+            canvasGroup.Alpha = Mathf.Lerp(originalAlpha, alpha, Mathf.Clamp01(time / duration));
             yield return new WaitForEndOfFrame();
         }
 
-        set(target);
+        canvasGroup.Alpha = alpha;
     }
 
-    /// <summary>Fades a screen's alpha on unscaled time, so it also runs while the game is paused.</summary>
-    public static IEnumerator FadeToAlpha(UGuiForm form, float alpha, float duration) =>
-        FadeValue(() => form.Alpha, value => form.Alpha = value, alpha, duration, unscaled: true);
+    /// <summary>Moves a slider to <paramref name="value"/> on game time, so it stands still while the game is paused.</summary>
+    public static IEnumerator SmoothValue(Slider slider, float value, float duration)
+    {
+        float time = 0f;
+        float originalValue = slider.Value;
+        while (time < duration)
+        {
+            time += Time.DeltaTime;
+            slider.Value = Mathf.Lerp(originalValue, value, Mathf.Clamp01(time / duration));
+            yield return new WaitForEndOfFrame();
+        }
+
+        slider.Value = value;
+    }
 }

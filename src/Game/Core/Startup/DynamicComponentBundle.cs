@@ -1,4 +1,6 @@
+using Platform.Bindings;
 using Platform.Engine;
+using Platform.UI;
 
 namespace Korvane;
 
@@ -6,10 +8,11 @@ namespace Korvane;
 public static class DynamicComponentBundle
 {
     public const string ObjectName = "CustomComponent";
+    public const string TipRootName = "TipRoot";
 
     public static GameObject Build()
     {
-        var root = new GameObject(ObjectName);
+        GameObject root = Prefabs.CreateRoot(ObjectName);
         root.AddComponent<ShowHpComponent>();
         root.AddComponent<CameraController>();
         root.AddComponent<ArmsShopController>();
@@ -18,9 +21,22 @@ public static class DynamicComponentBundle
         root.AddComponent<AltofrequencyPool>();
         root.AddComponent<MonsterComponent>();
         var tip = root.AddComponent<TipCompoment>();
-        var tipRoot = new GameObject("TipRoot");
-        tipRoot.Transform.SetParent(root.Transform, false);
-        tip.Trans_Tip = tipRoot.Transform;
+        tip.Trans_Tip = BuildTipRoot(root.Transform);
         return root;
+    }
+
+    // The toast screen moves here when it opens: a canvas of its own in the toasts' band, over every screen.
+    private static Transform BuildTipRoot(Transform parent)
+    {
+        var tipRoot = new GameObject(TipRootName);
+        RectTransform rect = tipRoot.AddComponent<RectTransform>();
+        rect.SetParent(parent, false);
+        Canvas canvas = tipRoot.AddComponent<Canvas>();
+        canvas.SortingOrder = TipFormPrefab.ToastBandSortingOrder;
+        CanvasScaler scaler = tipRoot.AddComponent<CanvasScaler>();
+        scaler.ReferenceResolution = ScreenLayout.ReferenceResolution;
+        scaler.MatchWidthOrHeight = ScreenLayout.MatchWidthOrHeight(scaler.ReferenceResolution, UISystem.ScreenSize);
+        tipRoot.AddComponent<GraphicRaycaster>();
+        return rect;
     }
 }

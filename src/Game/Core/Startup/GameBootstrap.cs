@@ -1,3 +1,5 @@
+using Platform.Backend;
+using Platform.Bindings;
 using Platform.Engine;
 using Platform.Framework.Core;
 using Platform.Framework.Resource;
@@ -8,11 +10,11 @@ using Object = Platform.Engine.Object;
 namespace Korvane;
 
 /// <summary>
-/// Builds the start scene in code: the row types, the asset loaders and prefabs, the UI, sound and entity
-/// groups, the entry object with its components and loading pages, and the six procedures. The entrance
-/// procedure starts at the end of the first frame.
+/// Builds the start scene in code: the row types, the asset loaders and prefabs (the component bundle and
+/// every screen), the UI, sound and entity groups, the entry object with its components and loading pages,
+/// and the six procedures. The entrance procedure starts at the end of the first frame.
 /// </summary>
-public static partial class GameBootstrap
+public static class GameBootstrap
 {
     public const string BuildInfoAsset = "Assets/GameProject/Data/BuildInfo.json";
     public const string EntryObjectName = "GameController";
@@ -29,13 +31,24 @@ public static partial class GameBootstrap
         (SoundExtension.MusicGroup, 1), (SoundExtension.SoundGroup, 12), (SoundExtension.UISoundGroup, 4),
     });
 
-    /// <summary>Starts the game on a framework entry; returns the entry object.</summary>
+    /// <summary>Starts the game on a host (the desktop program and the start-up tests); returns the entry object.</summary>
+    public static GameObject Boot(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        return Boot(host.Framework);
+    }
+
+    /// <summary>
+    /// Starts the game on a framework entry; returns the entry object. Screens open only on a framework whose
+    /// UI form helper builds game objects (a <see cref="GameHost"/>'s).
+    /// </summary>
     public static GameObject Boot(FrameworkEntry framework)
     {
         ArgumentNullException.ThrowIfNull(framework);
         FrameworkComponents.Use(framework);
         GameController.ClearRegistry();
         var resources = framework.GetRequired<ResourceComponent>();
+        Prefabs.RegisterLoaders(resources);
         var dataTables = framework.GetRequired<Platform.Framework.DataTable.DataTableComponent>();
         DataTableExtension.RegisterRowTypes(dataTables);
         framework.GetRequired<Platform.Framework.Localization.LocalizationComponent>().SetHelper(new CustomLocalizationHelper());
@@ -56,30 +69,17 @@ public static partial class GameBootstrap
 
     private static void RegisterAssets(ResourceComponent resources)
     {
-        resources.RegisterLoader(AssetUtility.GetFontAsset(ProcedurePreload.FontName), static (_, _) => new FontAsset(ProcedurePreload.FontName, SystemFonts.FindSans()));
-        RegisterPrefab(resources, AssetUtility.GetDynamicComponent(), DynamicComponentBundle.Build);
-        RegisterScreens(resources);
-    }
-
-    /// <summary>
-    /// A prefab loads as a template: built once per load, kept inactive and out of the scenes, so that
-    /// instances are copies of it.
-    /// </summary>
-    internal static void RegisterPrefab(ResourceComponent resources, string assetPath, Func<GameObject> build)
-    {
-        resources.RegisterLoader(assetPath, (_, _) =>
-        {
-            GameObject template = build();
-            template.SetActive(false);
-            Object.DontDestroyOnLoad(template);
-            return template;
-        });
+        resources.RegisterLoader(AssetUtility.GetFontAsset(ProcedurePreload.FontName), static (_, _) => GameFonts.CreateMainFont());
+        Prefabs.Register(AssetUtility.GetDynamicComponent(), DynamicComponentBundle.Build);
+        TipFormPrefab.Register();
+        // Last, so a real screen registered above is never replaced by its placeholder.
+        ScreenPlaceholders.RegisterMissing();
     }
 
     private static void ConfigureGroups(FrameworkEntry framework)
     {
         var ui = framework.GetRequired<UIComponent>();
-        foreach (var (name, depth) in UIGroups) ui.AddUIGroup(name, depth, CreateUIGroupHelper(name));
+        foreach (var (name, depth) in UIGroups) ui.AddUIGroup(name, depth, new UGuiGroupHelper(name));
 
         var sound = framework.GetRequired<SoundComponent>();
         foreach (var (name, agents) in SoundGroups) sound.AddSoundGroup(name, agents);
@@ -95,7 +95,7 @@ public static partial class GameBootstrap
         entry.AddComponent<GameController>();
         var builtinData = entry.AddComponent<BuiltinDataComponent>();
         builtinData.BuildInfoTextAsset = ReadTextAsset(resources.ContentRoot, BuildInfoAsset);
-        BuildLoadingCanvas(entry.Transform);
+        LoadingCanvas.Build(entry.Transform);
         entry.AddComponent<ProcedureLauncher>();
         return entry;
     }
@@ -106,10 +106,4 @@ public static partial class GameBootstrap
         if (!AssetPath.TryResolve(contentRoot, assetName, out string path, out _) || !File.Exists(path)) return null;
         return new TextAsset(assetName, File.ReadAllBytes(path));
     }
-
-    private static partial IUIGroupHelper CreateUIGroupHelper(string groupName);
-
-    private static partial void BuildLoadingCanvas(Transform parent);
-
-    private static partial void RegisterScreens(ResourceComponent resources);
 }

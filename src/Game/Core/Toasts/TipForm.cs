@@ -1,6 +1,7 @@
 using Platform.Engine;
 using Platform.Framework.Event;
 using Platform.Tweening;
+using Platform.UI;
 
 namespace Korvane;
 
@@ -9,45 +10,22 @@ namespace Korvane;
 /// in over T/4, holds T/2 and fades out over T/4, all on unscaled time so toasts run while the game is
 /// paused. A clear empties the queue and hides the panel at once.
 /// </summary>
-public sealed partial class TipForm : UGuiForm
+public sealed class TipForm : UGuiForm
 {
     private readonly Queue<string> _reminderList_String = new();
-    private GameObject? recttransform_reminder;
-    private float m_PanelAlpha;
-    private string m_ReminderText = string.Empty;
+    private RectTransform recttransform_reminder = null!;
+    private CanvasGroup CanvasGroup_reminder = null!;
+    private Text txt_reminder = null!;
     private float m_ChainShowTime;
 
-    /// <summary>For tests: tweens on a manager of their own.</summary>
-    internal TweenManager Tweens { get; set; } = TweenManager.Default;
+    /// <summary>The toast panel; switched on while a toast shows.</summary>
+    public RectTransform ReminderPanel => recttransform_reminder;
 
-    /// <summary>The toast panel's object; switched on while a toast shows.</summary>
-    public GameObject? ReminderPanel
-    {
-        get => recttransform_reminder;
-        set => recttransform_reminder = value;
-    }
+    public bool IsPanelShown => recttransform_reminder.GameObject.ActiveSelf;
 
-    public bool IsPanelShown => recttransform_reminder is not null && recttransform_reminder.ActiveSelf;
+    public float PanelAlpha => CanvasGroup_reminder.Alpha;
 
-    public float PanelAlpha
-    {
-        get => m_PanelAlpha;
-        private set
-        {
-            m_PanelAlpha = value;
-            ApplyPanelAlpha();
-        }
-    }
-
-    public string ReminderText
-    {
-        get => m_ReminderText;
-        private set
-        {
-            m_ReminderText = value;
-            ApplyReminderText();
-        }
-    }
+    public string ReminderText => txt_reminder.Content;
 
     /// <summary>Messages shown or waiting, the one on screen first.</summary>
     public int QueuedCount => _reminderList_String.Count;
@@ -56,7 +34,11 @@ public sealed partial class TipForm : UGuiForm
     {
         base.OnInit(userData);
         _reminderList_String.Clear();
-        recttransform_reminder ??= FindPanel();
+        recttransform_reminder = (RectTransform)FindRequired(TipFormPrefab.PanelName);
+        CanvasGroup_reminder = recttransform_reminder.GameObject.GetComponent<CanvasGroup>()
+            ?? recttransform_reminder.GameObject.AddComponent<CanvasGroup>();
+        txt_reminder = FindRequired(TipFormPrefab.PanelName + "/" + TipFormPrefab.TextName).GameObject.GetComponent<Text>()
+            ?? throw new InvalidOperationException("The toast panel has no text.");
     }
 
     public override void OnOpen(object? userData)
@@ -94,37 +76,34 @@ public sealed partial class TipForm : UGuiForm
 
     public void ClearHint(object sender, GameEventArgs e)
     {
-        Tweens.Kill(this);
-        PanelAlpha = 0f;
+        TweenManager.Default.Kill(CanvasGroup_reminder);
+        CanvasGroup_reminder.Alpha = 0f;
         _reminderList_String.Clear();
-        recttransform_reminder?.SetActive(false);
+        recttransform_reminder.GameObject.SetActive(false);
     }
 
     private void ShowNext()
     {
+        GameObject panel = recttransform_reminder.GameObject;
         if (_reminderList_String.Count == 0)
         {
-            recttransform_reminder?.SetActive(false);
+            panel.SetActive(false);
             return;
         }
 
-        if (recttransform_reminder is { ActiveSelf: false }) recttransform_reminder.SetActive(true);
-        ReminderText = _reminderList_String.Peek();
-        PanelAlpha = 0f;
-        float quarter = m_ChainShowTime * 0.25f;
-        Tweens.To(() => PanelAlpha, value => PanelAlpha = value, 1f, quarter)
+        if (!panel.ActiveSelf) panel.SetActive(true);
+        txt_reminder.Content = _reminderList_String.Peek();
+        CanvasGroup_reminder.Alpha = 0f;
+        CanvasGroup_reminder.DOFade(1f, m_ChainShowTime * 0.25f)
             .SetUpdate(UpdateType.Unscaled)
-            .SetTarget(this)
             .OnComplete(FadeOut);
     }
 
     private void FadeOut()
     {
-        float quarter = m_ChainShowTime * 0.25f;
-        Tweens.To(() => PanelAlpha, value => PanelAlpha = value, 0f, quarter)
+        CanvasGroup_reminder.DOFade(0f, m_ChainShowTime * 0.25f)
             .SetDelay(m_ChainShowTime * 0.5f)
             .SetUpdate(UpdateType.Unscaled)
-            .SetTarget(this)
             .OnComplete(OnToastDone);
     }
 
@@ -134,9 +113,6 @@ public sealed partial class TipForm : UGuiForm
         ShowNext();
     }
 
-    private GameObject? FindPanel() => UIForm?.Handle is GameObject root ? root.Transform.Find("Reminder")?.GameObject : null;
-
-    partial void ApplyPanelAlpha();
-
-    partial void ApplyReminderText();
+    private Transform FindRequired(string path) =>
+        CachedTransform.Find(path) ?? throw new InvalidOperationException($"The toast screen has no '{path}'.");
 }

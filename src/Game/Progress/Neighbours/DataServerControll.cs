@@ -11,6 +11,8 @@ public sealed class DataServerControll : SingletonPattern<DataServerControll>
     public const string DefaultLevelEnemyMin = "1:4";
     public const string DefaultLevelEnemyMax = "1:4";
     public const float DefaultOpenBannerLv = 2f;
+    public const float DefaultMaxRvTimes = 50f;
+    public const float DefaultMaxIntTimes = 50f;
 
     private DataServerControll()
     {
@@ -30,4 +32,13 @@ public sealed class DataServerControll : SingletonPattern<DataServerControll>
 
     /// <summary>"ads_open_banner": the battle banner shows from this newest level on.</summary>
     public float GetOpenBannerLv() => DefaultOpenBannerLv;
+
+    /// <summary>"remote_dMAXRV_dcount_dmax_dgf": the most rewarded videos a day.</summary>
+    public float GetMaxRvTimesRemoteConfig() => DefaultMaxRvTimes;
+
+    /// <summary>"remote_dMAXINT_dcount_dmax_dgf": the most interstitials a day.</summary>
+    public float GetMaxINTTimesRemoteConfig() => DefaultMaxIntTimes;
+
+    /// <summary>"Is_TOPON_FRIST": true when the remote value is 1.</summary>
+    public bool GetIsTopOnFrist() => false;
 }

@@ -1,6 +1,9 @@
 namespace Korvane;
 
-/// <summary>The trial-gun offers. Minimal for now: keeps the five trial counters; choosing offers comes with the trial guns.</summary>
+/// <summary>
+/// The trial-gun offers. Minimal for now: keeps the five trial counters and offers no trial gun in any class
+/// (-1); choosing and loading offers comes with the trial guns.
+/// </summary>
 public sealed class WeaponUseGFManager : SingletonPattern<WeaponUseGFManager>
 {
     private int m_MainShowTryUseTimes;
@@ -10,6 +13,26 @@ public sealed class WeaponUseGFManager : SingletonPattern<WeaponUseGFManager>
     private int m_CurUseTryGunId;
 
     private WeaponUseGFManager()
+    {
+    }
+
+    /// <summary>The trial gun offered for the next battle per weapon class; -1 is no offer.</summary>
+    public Dictionary<ArmAimType, int> _NextLevelBattleTryGunIdDics { get; } = new();
+
+    /// <summary>Start-up choice of the offers, after the catalogue is built.</summary>
+    public void InitBattleTryGun()
+    {
+        _NextLevelBattleTryGunIdDics.Clear();
+        ResetNextBattleTryGunnId(ArmAimType.TommyArm);
+        ResetNextBattleTryGunnId(ArmAimType.SniperArm);
+        ResetNextBattleTryGunnId(ArmAimType.RocketArm);
+    }
+
+    /// <summary>Chooses the offer of one class again; no offers yet.</summary>
+    public void ResetNextBattleTryGunnId(ArmAimType aimType) => _NextLevelBattleTryGunIdDics[aimType] = -1;
+
+    /// <summary>Loads offered models the showcase does not hold yet; with no offers there is nothing to load.</summary>
+    public void CheckLoadTempBattleTryGun()
     {
     }
 
@@ -40,5 +63,6 @@ public sealed class WeaponUseGFManager : SingletonPattern<WeaponUseGFManager>
         m_MainTotalUseTryGunTimes = 0;
         m_BattleTotalUseTryGunTimes = 0;
         m_CurUseTryGunId = 0;
+        _NextLevelBattleTryGunIdDics.Clear();
     }
 }

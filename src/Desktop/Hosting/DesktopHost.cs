@@ -1,0 +1,212 @@
+using System.Runtime.InteropServices;
+using Desktop.Audio;
+using Desktop.Demo;
+using Desktop.Interface;
+using Desktop.RaylibBackend;
+using Platform.Backend;
+using Platform.Bindings;
+using Platform.Engine;
+using Platform.Framework.Logging;
+using Platform.UI;
+using Raylib_cs;
+
+namespace Desktop.Hosting;
+
+/// <summary>
+/// The program around the platform's <see cref="GameHost"/>: installs the backends (Raylib or headless), boots the
+/// game, steps frames until the window closes, Ctrl+C or SIGTERM arrives, the game quits or --frames is reached,
+/// and ends every way out through the host's quit path so the game saves.
+/// </summary>
+public sealed class DesktopHost
+{
+    public const int WindowWidth = 540;
+    public const int WindowHeight = 960;
+    private const float HeadlessFrameSeconds = 1f / 60f;
+    private const int DemoDelayFrames = 10;
+    private const int BenchWarmUpFrames = 30;
+
+    private readonly DesktopOptions _options;
+    private readonly SoundBank _sounds = new();
+    private volatile bool _signalled;
+    private GameObject? _demo;
+    private bool _demoInterface;
+
+    public DesktopHost(DesktopOptions options) => _options = options;
+
+    public int Run()
+    {
+        string dataFolder = DataFolder.Resolve(_options.DataDirectory);
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(dataFolder, "logs"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The data folder '{dataFolder}' cannot be used: {e.Message}");
+            return ExitCodes.Failure;
+        }
+
+        var console = new ConsoleLogSink();
+        Log.AddSink(console);
+        try
+        {
+            Log.Info($"Cover Shooter starting; data folder '{dataFolder}'{(_options.Headless ? ", headless" : "")}.");
+            return _options.Headless ? RunHeadless(dataFolder) : RunWindowed(dataFolder);
+        }
+        catch (Exception e)
+        {
+            Log.Fatal($"The game stopped on an error: {e}");
+            return ExitCodes.Failure;
+        }
+        finally
+        {
+            Log.RemoveSink(console);
+        }
+    }
+
+    private int RunHeadless(string dataFolder)
+    {
+        Backends.UseHeadless();
+        using PosixSignalRegistration interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        using PosixSignalRegistration terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        using GameHost host = StartHost(dataFolder);
+
+        while (!_signalled && !host.QuitRequested)
+        {
+            host.Step(HeadlessFrameSeconds);
+            UpdateDemo(host.FrameCount);
+            if (_options.Frames is int limit && host.FrameCount >= limit) break;
+        }
+
+        host.Quit();
+        return ExitCodes.Success;
+    }
+
+    private int RunWindowed(string dataFolder)
+    {
+        string contentRoot = ContentFolder.Find();
+        RaylibLog.Install();
+        using var window = new RaylibWindow(WindowWidth, WindowHeight, BuildTitle.FromContent(contentRoot));
+        Raylib.SetTargetFPS(_options.Bench ? 0 : 60);
+        if (_options.Bench) Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+
+        var input = new RaylibInput(window);
+        using var draw = new RaylibDraw(window, input, FontLibrary.FindFontFile(Environment.GetEnvironmentVariable, FontLibrary.AskFontconfig));
+        Raylib.InitAudioDevice();
+        using RaylibAudio? audio = Raylib.IsAudioDeviceReady() ? new RaylibAudio() : null;
+        if (audio is null) Log.Warning("No audio device: the game runs silent.");
+
+        Backends.Window = window;
+        Backends.Input = input;
+        Backends.Audio = audio is null ? new SilentAudio() : audio;
+        Backends.Draw = draw;
+        UISystem.FontMetrics = new RaylibFontMetrics(draw.Fonts);
+        if (audio is not null)
+        {
+            _sounds.Prepare(SoundBank.NamesInTables(contentRoot));
+            Log.Info($"{_sounds.Count} sounds and music loops synthesized.");
+        }
+
+        using GameHost host = StartHost(dataFolder);
+        draw.InterfaceLayers.Add(_options.Bench ? BenchScene.DrawInterface : DrawDemoInterface);
+
+        double last = Raylib.GetTime();
+        double benchStart = 0;
+        while (!host.QuitRequested)
+        {
+            double now = Raylib.GetTime();
+            float delta = (float)Math.Clamp(now - last, 0.0, 0.25);
+            last = now;
+
+            host.Step(delta); // draws the frame, which stays open until Present
+            if (input.FullscreenToggleRequested)
+            {
+                input.FullscreenToggleRequested = false;
+                window.ToggleFullscreen();
+            }
+
+            UpdateDemo(host.FrameCount);
+            if (_options.Bench && host.FrameCount == BenchWarmUpFrames) benchStart = Raylib.GetTime();
+            bool lastFrame = _options.Frames is int limit && host.FrameCount >= limit;
+            if (lastFrame && _options.ScreenshotPath is not null) draw.CaptureScreenshot(_options.ScreenshotPath);
+            draw.Present();
+            if (lastFrame) break;
+        }
+
+        if (_options.Bench && host.FrameCount > BenchWarmUpFrames) ReportBench(host.FrameCount - BenchWarmUpFrames, Raylib.GetTime() - benchStart, window, draw);
+        host.Quit();
+        Backends.UseHeadless();
+        if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
+        return ExitCodes.Success;
+    }
+
+    private GameHost StartHost(string dataFolder)
+    {
+        var host = new GameHost(new HostOptions
+        {
+            ContentRoot = ContentFolder.Find(),
+            DataFolder = dataFolder,
+            TestMode = _options.TestMode,
+            NoAds = _options.NoAds,
+        });
+
+        // Sounds and music are made from their names; no audio file is read.
+        SoundAssets.ClipFactory = _sounds.Load;
+
+        if (_options.Bench) BenchScene.Build();
+        else if (_options.Demo) ShowDemo();
+        else Korvane.GameBootstrap.Boot(host);
+        return host;
+    }
+
+    /// <summary>
+    /// While the game shows nothing of its own (no camera, no canvas), the demo scene stands in so the picture
+    /// shows every drawing path; it is hidden as soon as the game puts a camera or a canvas up.
+    /// </summary>
+    private void UpdateDemo(int frame)
+    {
+        if (_options.Bench || _options.Demo) return;
+        if (_demo is null)
+        {
+            if (frame == DemoDelayFrames && Camera.AllCamerasCount == 0 && UISystem.AllCanvases.Count == 0)
+            {
+                ShowDemo();
+                Log.Info("The game shows no camera or canvas yet: the demo scene stands in.");
+            }
+
+            return;
+        }
+
+        // The demo has one camera and one canvas of its own.
+        if (_demo.ActiveSelf && (Camera.AllCamerasCount > 1 || UISystem.AllCanvases.Count > 1))
+        {
+            _demo.SetActive(false);
+            _demoInterface = false;
+            Log.Info("The game shows a camera or a canvas: the demo scene is hidden.");
+        }
+    }
+
+    private void ShowDemo()
+    {
+        _demo = DemoScene.Build();
+        _demoInterface = true;
+    }
+
+    private void DrawDemoInterface(UiPainter painter)
+    {
+        if (_demoInterface) DemoScene.DrawInterface(painter);
+    }
+
+    private static void ReportBench(int frames, double seconds, RaylibWindow window, RaylibDraw draw)
+    {
+        string report = string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"Benchmark: {frames} frames in {seconds:F2} s = {frames / seconds:F1} frames per second at {window.Width} x {window.Height} ({BenchScene.Boxes} boxes, {BenchScene.Characters} soldiers of {DemoCharacter.BoneCount} bones, {BenchScene.Widgets} widgets; {draw.DrawCallsLastFrame} draw calls)");
+        Log.Info(report);
+    }
+
+    private void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _signalled = true;
+    }
+}

@@ -1,0 +1,184 @@
+using System.Diagnostics;
+using System.Text;
+using Platform.Framework.Logging;
+using Raylib_cs;
+
+namespace Desktop.Interface;
+
+/// <summary>
+/// The TTF font texts are drawn with. COVERSHOOTER_FONT names a file; otherwise the system's sans font as fontconfig
+/// reports it; otherwise Raylib's built-in font (with one warning). The atlas holds the code points texts have
+/// used so far and is rebuilt when a text brings new ones.
+/// </summary>
+public sealed class FontLibrary : IDisposable
+{
+    public const string FontVariable = "COVERSHOOTER_FONT";
+    private const int AtlasSize = 48;
+
+    private readonly SortedSet<int> _codepoints = new();
+    private readonly HashSet<int> _known = new();
+    private byte[] _utf8 = new byte[256];
+    private Font _font;
+    private bool _ownsFont;
+    private Texture2D _originalTexture;
+
+    public FontLibrary(string? path)
+    {
+        Path = path;
+        for (int c = 32; c < 127; c++) Add(c);
+        for (int c = 160; c < 256; c++) Add(c);
+        Load();
+    }
+
+    /// <summary>The font file in use, or null when Raylib's built-in font is used.</summary>
+    public string? Path { get; private set; }
+
+    public int ReloadCount { get; private set; }
+
+    /// <summary>The interface texture: the font's glyphs plus the sprite shapes.</summary>
+    public UiAtlas Atlas { get; } = new();
+
+    public Font Font => _font;
+
+    /// <summary>The font file the settings name: the environment variable, else fontconfig's sans font, else null.</summary>
+    public static string? FindFontFile(Func<string, string?> environment, Func<string?> askFontconfig)
+    {
+        string? chosen = environment(FontVariable);
+        if (!string.IsNullOrWhiteSpace(chosen))
+        {
+            if (File.Exists(chosen)) return chosen;
+            Log.Warning($"{FontVariable} names '{chosen}', which does not exist; looking for the system font instead.");
+        }
+
+        string? system = askFontconfig();
+        return !string.IsNullOrWhiteSpace(system) && File.Exists(system) ? system : null;
+    }
+
+    /// <summary>Runs "fc-match -f %{file} sans"; null when fontconfig is not there.</summary>
+    public static string? AskFontconfig()
+    {
+        try
+        {
+            var start = new ProcessStartInfo("fc-match") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            start.ArgumentList.Add("-f");
+            start.ArgumentList.Add("%{file}");
+            start.ArgumentList.Add("sans");
+            using Process? process = Process.Start(start);
+            if (process is null) return null;
+            string output = process.StandardOutput.ReadToEnd().Trim();
+            if (!process.WaitForExit(5000)) return null;
+            return process.ExitCode == 0 ? output : null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Makes sure every code point of <paramref name="text"/> is in the atlas; true when it was rebuilt.</summary>
+    public bool Require(string text) => Require(text.AsSpan());
+
+    /// <inheritdoc cref="Require(string)"/>
+    public bool Require(ReadOnlySpan<char> text)
+    {
+        if (Path is null) return false; // the built-in font has what it has
+        bool added = false;
+        foreach (Rune rune in text.EnumerateRunes())
+        {
+            if (rune.Value >= 32 && Add(rune.Value)) added = true;
+        }
+
+        if (!added) return false;
+        Rlgl.DrawRenderBatchActive(); // the old atlas may still be in the pending batch
+        Load();
+        ReloadCount++;
+        return true;
+    }
+
+    public float MeasureWidth(string text, float fontSize) => MeasureWidth(text.AsSpan(), fontSize);
+
+    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize)
+    {
+        if (text.Length == 0) return 0f;
+        Require(text);
+        unsafe
+        {
+            fixed (byte* utf8 = Utf8(text)) return Raylib.MeasureTextEx(_font, (sbyte*)utf8, fontSize, Spacing(fontSize)).X;
+        }
+    }
+
+    public float LineHeight(float fontSize) => fontSize * 1.15f;
+
+    public void Draw(string text, System.Numerics.Vector2 topLeft, float fontSize, Color color)
+    {
+        if (text.Length == 0) return;
+        Require(text);
+        unsafe
+        {
+            fixed (byte* utf8 = Utf8(text)) Raylib.DrawTextEx(_font, (sbyte*)utf8, topLeft, fontSize, Spacing(fontSize), color);
+        }
+    }
+
+    public void Dispose() => Release();
+
+    /// <summary>Frees the atlas and, for a font loaded from a file, its glyph data and original texture.</summary>
+    private void Release()
+    {
+        if (_font.Texture.Id != 0) Raylib.UnloadTexture(_font.Texture);
+        if (_ownsFont)
+        {
+            Font original = _font;
+            original.Texture = _originalTexture;
+            Raylib.UnloadFont(original);
+        }
+
+        _font = default;
+        _ownsFont = false;
+    }
+
+    private static float Spacing(float fontSize) => fontSize / 40f;
+
+    private bool Add(int codepoint)
+    {
+        if (!_known.Add(codepoint)) return false;
+        _codepoints.Add(codepoint);
+        return true;
+    }
+
+    /// <summary>The text as null-terminated UTF-8 in a reused buffer.</summary>
+    private byte[] Utf8(ReadOnlySpan<char> text)
+    {
+        int needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (_utf8.Length < needed) _utf8 = new byte[Math.Max(needed, _utf8.Length * 2)];
+        int length = Encoding.UTF8.GetBytes(text, _utf8);
+        _utf8[length] = 0;
+        return _utf8;
+    }
+
+    private void Load()
+    {
+        Release();
+        if (Path is not null)
+        {
+            int[] points = new int[_codepoints.Count];
+            _codepoints.CopyTo(points);
+            Font loaded = Raylib.LoadFontEx(Path, AtlasSize, points, points.Length);
+            if (loaded.Texture.Id != 0 && loaded.GlyphCount > 0)
+            {
+                _originalTexture = loaded.Texture;
+                _font = Atlas.Compose(loaded);
+                _ownsFont = true;
+                return;
+            }
+
+            Log.Warning($"The font '{Path}' could not be loaded; texts use Raylib's built-in font.");
+            Path = null;
+        }
+        else
+        {
+            Log.Warning("No TTF font found (set COVERSHOOTER_FONT or install fonts-dejavu-core); texts use Raylib's built-in font.");
+        }
+
+        _font = Atlas.Compose(Raylib.GetFontDefault());
+    }
+}

@@ -1,0 +1,200 @@
+using Desktop.Rendering;
+using Platform.UI;
+using Raylib_cs;
+using EngineColor = Platform.Engine.Color;
+using EngineRect = Platform.Engine.Rect;
+using NVector2 = System.Numerics.Vector2;
+
+namespace Desktop.Interface;
+
+/// <summary>
+/// Draws the interface toolkit's render list: canvases in sorting order, each item's triangles (textured by its
+/// texture, by its named sprite from the interface atlas, or plain), its text runs, its scissor rectangle and its
+/// stencil state. Positions arrive in screen pixels with the origin bottom-left; texture v counts from the bottom.
+/// </summary>
+public sealed class UiRenderListDrawer
+{
+    private readonly FontLibrary _fonts;
+    private readonly ProceduralTextures _textures;
+    private readonly Shader _maskShader;
+    private Letterbox _box;
+    private bool _clipOn;
+    private EngineRect _clip;
+    private UIStencil _stencil = UIStencil.None;
+    private bool _maskShaderOn;
+
+    public UiRenderListDrawer(FontLibrary fonts, ProceduralTextures textures, Shader maskShader)
+    {
+        _fonts = fonts;
+        _textures = textures;
+        _maskShader = maskShader;
+    }
+
+    public int ItemsDrawn { get; private set; }
+
+    public void Draw(UIRenderList list, Letterbox box)
+    {
+        _box = box;
+        ItemsDrawn = 0;
+        IReadOnlyList<UIDrawItem> items = list.Items;
+        if (items.Count == 0) return;
+
+        Rlgl.DrawRenderBatchActive();
+        Gl.ClearStencil(0);
+        Gl.Clear(Gl.StencilBufferBit);
+        _clipOn = false;
+        _stencil = UIStencil.None;
+        Raylib.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
+
+        for (int i = 0; i < items.Count; i++)
+        {
+            UIDrawItem item = items[i];
+            SetClip(item.HasClipRect, item.ClipRect);
+            SetStencil(item.Stencil);
+            if (item.Kind == UIDrawKind.Text) DrawText(list, item);
+            else DrawMesh(list, item);
+            ItemsDrawn++;
+        }
+
+        SetStencil(UIStencil.None);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndScissorMode();
+    }
+
+    private void DrawMesh(UIRenderList list, in UIDrawItem item)
+    {
+        if (item.IndexCount < 3) return;
+        Texture2D texture;
+        Rectangle source;
+        bool atlas = true;
+        if (item.Texture is not null)
+        {
+            texture = _textures.For(item.Texture);
+            source = new Rectangle(0, 0, texture.Width, texture.Height);
+            atlas = false;
+        }
+        else if (item.Sprite is { } sprite && sprite.Texture is not null)
+        {
+            texture = _textures.For(sprite.Texture);
+            Platform.Engine.Rect r = sprite.Rect;
+            source = new Rectangle(r.X, texture.Height - r.Y - r.Height, r.Width, r.Height);
+            atlas = false;
+        }
+        else
+        {
+            texture = _fonts.Font.Texture;
+            source = item.Sprite is { } named ? _fonts.Atlas.ShapeRect(_fonts.Atlas.ShapeFor(named.Name)) : _fonts.Atlas.White;
+        }
+
+        float tw = texture.Width, th = texture.Height;
+        IReadOnlyList<UIVertex> vertices = list.Vertices;
+        IReadOnlyList<int> indices = list.Indices;
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        for (int k = 0; k + 2 < item.IndexCount; k += 3)
+        {
+            // Each triangle as a quad with its last corner repeated (rlgl keeps the texture only in one mode).
+            UIVertex a = vertices[item.VertexStart + indices[item.IndexStart + k]];
+            UIVertex b = vertices[item.VertexStart + indices[item.IndexStart + k + 1]];
+            UIVertex c = vertices[item.VertexStart + indices[item.IndexStart + k + 2]];
+            Vertex(a, source, tw, th, atlas);
+            Vertex(b, source, tw, th, atlas);
+            Vertex(c, source, tw, th, atlas);
+            Vertex(c, source, tw, th, atlas);
+        }
+
+        Rlgl.End();
+    }
+
+    private void Vertex(in UIVertex v, Rectangle source, float tw, float th, bool atlas)
+    {
+        Raylib_cs.Color c = Colors.ToRaylib(v.Color);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        float u = v.Uv0.X, t = 1f - v.Uv0.Y;
+        if (atlas)
+        {
+            u = Math.Clamp(u, 0f, 1f);
+            t = Math.Clamp(t, 0f, 1f);
+        }
+
+        Rlgl.TexCoord2f((source.X + u * source.Width) / tw, (source.Y + t * source.Height) / th);
+        Rlgl.Vertex2f(_box.X + v.Position.X, _box.Y + _box.Height - v.Position.Y);
+    }
+
+    private void DrawText(UIRenderList list, in UIDrawItem item)
+    {
+        IReadOnlyList<UIScreenTextRun> runs = list.TextRuns;
+        for (int k = 0; k < item.TextRunCount; k++)
+        {
+            UIScreenTextRun run = runs[item.TextRunStart + k];
+            if (string.IsNullOrEmpty(run.Text)) continue;
+            var position = new NVector2(_box.X + run.Position.X, _box.Y + _box.Height - run.Position.Y);
+            Raylib_cs.Color color = Colors.ToRaylib(run.Color);
+            _fonts.Draw(run.Text, position, run.FontSize, color);
+            if (RaylibFontMetrics.IsBold(run.Style)) _fonts.Draw(run.Text, position + new NVector2(RaylibFontMetrics.BoldExtra(run.FontSize), 0f), run.FontSize, color);
+        }
+    }
+
+    private void SetClip(bool on, EngineRect rect)
+    {
+        if (on == _clipOn && (!on || rect.Equals(_clip))) return;
+        Rlgl.DrawRenderBatchActive();
+        _clipOn = on;
+        _clip = rect;
+        Raylib.EndScissorMode();
+        if (!on)
+        {
+            Raylib.BeginScissorMode(_box.X, _box.Y, _box.Width, _box.Height);
+            return;
+        }
+
+        int x0 = Math.Max(_box.X, _box.X + (int)MathF.Floor(rect.X));
+        int y0 = Math.Max(_box.Y, _box.Y + _box.Height - (int)MathF.Ceiling(rect.Y + rect.Height));
+        int x1 = Math.Min(_box.X + _box.Width, _box.X + (int)MathF.Ceiling(rect.X + rect.Width));
+        int y1 = Math.Min(_box.Y + _box.Height, _box.Y + _box.Height - (int)MathF.Floor(rect.Y));
+        Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    private void SetStencil(UIStencil stencil)
+    {
+        if (stencil == _stencil) return;
+        Rlgl.DrawRenderBatchActive();
+        _stencil = stencil;
+        if (_maskShaderOn)
+        {
+            Raylib.EndShaderMode();
+            _maskShaderOn = false;
+        }
+
+        if (!stencil.IsActive)
+        {
+            Gl.Disable(Gl.StencilTest);
+            Rlgl.ColorMask(true, true, true, true);
+            return;
+        }
+
+        Gl.Enable(Gl.StencilTest);
+        int compare = stencil.Compare switch
+        {
+            StencilCompare.Equal => Gl.Equal,
+            StencilCompare.NotEqual => Gl.NotEqual,
+            _ => Gl.Always,
+        };
+        int pass = stencil.PassOperation switch
+        {
+            StencilOperation.Replace => Gl.Replace,
+            StencilOperation.Zero => Gl.Zero,
+            _ => Gl.Keep,
+        };
+        Gl.StencilFunc(compare, stencil.Ref, (uint)stencil.ReadMask);
+        Gl.StencilOp(Gl.Keep, Gl.Keep, pass);
+        Gl.StencilMask((uint)stencil.WriteMask);
+        Rlgl.ColorMask(stencil.ColorWrite, stencil.ColorWrite, stencil.ColorWrite, stencil.ColorWrite);
+        if (stencil.WriteMask != 0)
+        {
+            // A round mask sprite marks a round area: see-through texels write nothing.
+            Raylib.BeginShaderMode(_maskShader);
+            _maskShaderOn = true;
+        }
+    }
+}

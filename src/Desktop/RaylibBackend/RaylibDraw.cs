@@ -1,0 +1,124 @@
+using Desktop.Interface;
+using Desktop.Rendering;
+using Platform.Backend;
+using Platform.Engine;
+using Raylib_cs;
+using EngineCamera = Platform.Engine.Camera;
+
+namespace Desktop.RaylibBackend;
+
+/// <summary>
+/// Draws a frame: black bars, each enabled camera by depth into its viewport inside the letterboxed picture,
+/// then the interface. Keeps the GPU resources (meshes, textures, shader, font) for the window's lifetime.
+/// </summary>
+public sealed class RaylibDraw : IDrawBackend, IDisposable
+{
+    private readonly RaylibWindow _window;
+    private readonly RaylibInput? _input;
+    private readonly List<EngineCamera> _cameras = new();
+    private readonly GpuMeshCache _meshes = new();
+    private readonly ProceduralTextures _textures = new();
+    private readonly LitShader _shader;
+    private readonly WorldRenderer _world;
+    private readonly FontLibrary _fonts;
+    private readonly UiPainter _painter;
+    private readonly UiRenderListDrawer _interface;
+    private bool _frameOpen;
+
+    public RaylibDraw(RaylibWindow window, RaylibInput? input, string? fontPath)
+    {
+        _window = window;
+        _input = input;
+        _textures.Load();
+        _shader = new LitShader();
+        if (!_shader.IsValid) Platform.Framework.Logging.Log.Warning("The lit shader did not compile; solids are drawn unlit.");
+        _world = new WorldRenderer(_meshes, _textures, _shader);
+        _fonts = new FontLibrary(fontPath);
+        _painter = new UiPainter(_fonts);
+        _interface = new UiRenderListDrawer(_fonts, _textures, _painter.MaskShader);
+    }
+
+    /// <summary>Extra interface drawing, after the toolkit's canvases (the demo's and the benchmark's panels).</summary>
+    public List<Action<UiPainter>> InterfaceLayers { get; } = new();
+
+    public FontLibrary Fonts => _fonts;
+
+    public UiPainter Painter => _painter;
+
+    public int FramesDrawn { get; private set; }
+
+    public int DrawCallsLastFrame { get; private set; }
+
+    public void DrawFrame()
+    {
+        Letterbox box = _window.Letterbox;
+        Raylib.BeginDrawing();
+        _frameOpen = true;
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+
+        int draws = 0;
+        EngineCamera.GetAllCameras(_cameras);
+        for (int i = 0; i < _cameras.Count; i++)
+        {
+            EngineCamera camera = _cameras[i];
+            if (!camera.IsActiveAndEnabled) continue;
+            Rect r = camera.Rect;
+            _world.Draw(camera, box.ViewportToWindow(r.X, r.Y, r.Width, r.Height), (box.X, box.Y, box.Width, box.Height), box.WindowHeight);
+            draws += _world.DrawCallsLastCamera;
+        }
+
+        // Clicks shorter than a frame: look at the mouse again between the world and the interface.
+        _input?.Sample();
+
+        Rlgl.DisableBackfaceCulling();
+        Raylib.SetShapesTexture(_fonts.Font.Texture, _fonts.Atlas.White);
+        _interface.Draw(Platform.UI.UISystem.BuildRenderList(), box);
+        _painter.Begin(box);
+        for (int i = 0; i < InterfaceLayers.Count; i++) InterfaceLayers[i](_painter);
+        _painter.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+
+        DrawCallsLastFrame = draws;
+        FramesDrawn++;
+    }
+
+    /// <summary>Shows the frame (Raylib swaps and polls input here, then waits for the frame rate).</summary>
+    public void Present()
+    {
+        if (!_frameOpen) return;
+        Raylib.EndDrawing();
+        _frameOpen = false;
+    }
+
+    public bool CaptureScreenshot(string path)
+    {
+        try
+        {
+            string full = Path.GetFullPath(path);
+            string? folder = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            // TakeScreenshot drops the folder from its path; this keeps it.
+            Image image = Raylib.LoadImageFromScreen();
+            bool saved = Raylib.ExportImage(image, full);
+            Raylib.UnloadImage(image);
+            if (!saved) Platform.Framework.Logging.Log.Error($"The screenshot could not be written to '{full}'.");
+            else Platform.Framework.Logging.Log.Info($"Screenshot saved to '{full}'.");
+            return saved;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Platform.Framework.Logging.Log.Error($"The screenshot could not be written to '{path}': {e.Message}");
+            return false;
+        }
+    }
+
+    public void Dispose()
+    {
+        _world.Dispose();
+        _fonts.Dispose();
+        _shader.Dispose();
+        _textures.Dispose();
+        _meshes.Dispose();
+    }
+}

@@ -1,0 +1,38 @@
+using System.Runtime.InteropServices;
+
+namespace Desktop.Rendering;
+
+/// <summary>The few OpenGL calls rlgl does not wrap (stencil, depth-only clears).</summary>
+internal static class Gl
+{
+    public const int DepthBufferBit = 0x00000100;
+    public const int StencilBufferBit = 0x00000400;
+    public const int StencilTest = 0x0B90;
+    public const int Always = 0x0207;
+    public const int Equal = 0x0202;
+    public const int NotEqual = 0x0205;
+    public const int Keep = 0x1E00;
+    public const int Replace = 0x1E01;
+    public const int Zero = 0;
+
+    [DllImport("libGL.so.1", EntryPoint = "glClear")]
+    public static extern void Clear(int mask);
+
+    [DllImport("libGL.so.1", EntryPoint = "glClearStencil")]
+    public static extern void ClearStencil(int s);
+
+    [DllImport("libGL.so.1", EntryPoint = "glEnable")]
+    public static extern void Enable(int cap);
+
+    [DllImport("libGL.so.1", EntryPoint = "glDisable")]
+    public static extern void Disable(int cap);
+
+    [DllImport("libGL.so.1", EntryPoint = "glStencilFunc")]
+    public static extern void StencilFunc(int func, int reference, uint mask);
+
+    [DllImport("libGL.so.1", EntryPoint = "glStencilOp")]
+    public static extern void StencilOp(int fail, int zfail, int zpass);
+
+    [DllImport("libGL.so.1", EntryPoint = "glStencilMask")]
+    public static extern void StencilMask(uint mask);
+}

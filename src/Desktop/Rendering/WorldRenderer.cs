@@ -1,0 +1,360 @@
+using System.Numerics;
+using Vector3 = System.Numerics.Vector3;
+using Vector4 = System.Numerics.Vector4;
+using Matrix4x4 = System.Numerics.Matrix4x4;
+using Platform.Engine;
+using Raylib_cs;
+using EngineCamera = Platform.Engine.Camera;
+using EngineMaterial = Platform.Engine.Material;
+using EngineMesh = Platform.Engine.Mesh;
+using RColor = Raylib_cs.Color;
+using RMaterial = Raylib_cs.Material;
+using RMesh = Raylib_cs.Mesh;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// Draws what one camera sees: lit solids (batched by mesh and material with DrawMeshInstanced), the see-through
+/// rim pass, then particles, trails, lines and sprites. Allocation-free once the batch buffers have grown.
+/// </summary>
+public sealed class WorldRenderer : IDisposable
+{
+    private const int InstanceThreshold = 2; // fewer than this draws one by one
+
+    private readonly GpuMeshCache _meshes;
+    private readonly ProceduralTextures _textures;
+    private readonly LitShader _shader;
+    private readonly EffectsRenderer _effects;
+    private readonly Dictionary<long, Batch> _batches = new();
+    private readonly List<Batch> _activeBatches = new();
+    private readonly List<Single> _singles = new();
+    private readonly Shader _fallbackShader;
+    private RMaterial _material;
+
+    public WorldRenderer(GpuMeshCache meshes, ProceduralTextures textures, LitShader shader)
+    {
+        _meshes = meshes;
+        _textures = textures;
+        _shader = shader;
+        _effects = new EffectsRenderer(textures);
+        _material = Raylib.LoadMaterialDefault();
+        _fallbackShader = _material.Shader;
+    }
+
+    public int DrawCallsLastCamera { get; private set; }
+
+    /// <summary>Draws one camera into its viewport (window pixels, top-left origin), clipped to <paramref name="clip"/>.</summary>
+    public void Draw(EngineCamera camera, (int X, int Y, int Width, int Height) viewport, (int X, int Y, int Width, int Height) clip, int windowHeight)
+    {
+        DrawCallsLastCamera = 0;
+        if (viewport.Width <= 0 || viewport.Height <= 0) return;
+        int sx = Math.Max(viewport.X, clip.X), sy = Math.Max(viewport.Y, clip.Y);
+        int ex = Math.Min(viewport.X + viewport.Width, clip.X + clip.Width), ey = Math.Min(viewport.Y + viewport.Height, clip.Y + clip.Height);
+        if (ex <= sx || ey <= sy) return;
+
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginScissorMode(sx, sy, ex - sx, ey - sy);
+        Clear(camera);
+
+        Rlgl.Viewport(viewport.X, windowHeight - viewport.Y - viewport.Height, viewport.Width, viewport.Height);
+        Platform.Engine.Transform t = camera.Transform;
+        Vector3 eye = RaylibSpace.Point(t.Position);
+        Vector3 forward = RaylibSpace.Point(t.Forward);
+        Vector3 up = RaylibSpace.Point(t.Up);
+        float aspect = viewport.Width / (float)viewport.Height;
+        Matrix4x4 projection = camera.Orthographic
+            ? Raymath.MatrixOrtho(-camera.OrthographicSize * aspect, camera.OrthographicSize * aspect, -camera.OrthographicSize, camera.OrthographicSize, camera.NearClipPlane, camera.FarClipPlane)
+            : Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, aspect, camera.NearClipPlane, camera.FarClipPlane);
+        Matrix4x4 view = Raymath.MatrixLookAt(eye, eye + forward, up);
+
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(view);
+        Rlgl.EnableDepthTest();
+
+        _shader.SetScene(Lighting(eye, camera.CullingMask));
+        Collect(camera.CullingMask, new ViewFrustum(projection, view));
+        DrawOpaque();
+        DrawTransparent(eye);
+        DrawSeeThrough();
+        _effects.Draw(camera.CullingMask, eye, forward, up);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+        Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+        Raylib.EndScissorMode();
+    }
+
+    public void Dispose()
+    {
+        _effects.Dispose();
+    }
+
+    private static void Clear(EngineCamera camera)
+    {
+        switch (camera.ClearFlags)
+        {
+            case CameraClearFlags.Skybox:
+            case CameraClearFlags.SolidColor:
+                Platform.Engine.Color c = camera.ClearFlags == CameraClearFlags.Skybox ? SkyColor() : camera.BackgroundColor;
+                Raylib.ClearBackground(Colors.ToRaylib(new Platform.Engine.Color(c.R, c.G, c.B, 1f)));
+                break;
+            case CameraClearFlags.Depth:
+                Gl.Clear(Gl.DepthBufferBit);
+                break;
+        }
+    }
+
+    /// <summary>No skybox images: the sky is the ambient sky colour, brightened.</summary>
+    private static Platform.Engine.Color SkyColor()
+    {
+        Platform.Engine.Color sky = RenderSettings.AmbientMode == AmbientMode.Trilight ? RenderSettings.AmbientSkyColor : RenderSettings.AmbientLight;
+        return RenderSettings.Fog ? RenderSettings.FogColor : Platform.Engine.Color.Lerp(sky, new Platform.Engine.Color(0.55f, 0.7f, 0.9f, 1f), 0.6f);
+    }
+
+    private static SceneLighting Lighting(Vector3 eye, int cullingMask)
+    {
+        var lighting = new SceneLighting { ViewPosition = eye, LightDirection = Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f)) };
+        IReadOnlyList<Light> lights = RenderRegistry.Lights;
+        for (int i = 0; i < lights.Count; i++)
+        {
+            Light light = lights[i];
+            if (!light.IsActiveAndEnabled || light.Type != LightType.Directional) continue;
+            lighting.LightDirection = Vector3.Normalize(RaylibSpace.Point(light.Transform.Forward));
+            Platform.Engine.Color c = light.Color;
+            lighting.LightColor = new Vector3(c.R, c.G, c.B) * light.Intensity;
+            break;
+        }
+
+        float ai = RenderSettings.AmbientIntensity;
+        if (RenderSettings.AmbientMode == AmbientMode.Trilight)
+        {
+            lighting.AmbientSky = Colors.Rgb(RenderSettings.AmbientSkyColor) * ai;
+            lighting.AmbientEquator = Colors.Rgb(RenderSettings.AmbientEquatorColor) * ai;
+            lighting.AmbientGround = Colors.Rgb(RenderSettings.AmbientGroundColor) * ai;
+        }
+        else
+        {
+            Vector3 flat = Colors.Rgb(RenderSettings.AmbientLight) * ai;
+            lighting.AmbientSky = lighting.AmbientEquator = lighting.AmbientGround = flat;
+        }
+
+        if (RenderSettings.Fog)
+        {
+            lighting.FogMode = (int)RenderSettings.FogMode;
+            lighting.FogColor = Colors.Rgb(RenderSettings.FogColor);
+            lighting.FogDensity = RenderSettings.FogDensity;
+            lighting.FogStart = RenderSettings.FogStartDistance;
+            lighting.FogEnd = RenderSettings.FogEndDistance;
+        }
+
+        return lighting;
+    }
+
+    public int CulledLastCamera { get; private set; }
+
+    private void Collect(int cullingMask, in ViewFrustum frustum)
+    {
+        CulledLastCamera = 0;
+        for (int i = 0; i < _activeBatches.Count; i++) _activeBatches[i].Count = 0;
+        _activeBatches.Clear();
+        _singles.Clear();
+        _effects.Begin();
+
+        IReadOnlyList<Renderer> renderers = RenderRegistry.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            Renderer renderer = renderers[i];
+            if (!renderer.IsActiveAndEnabled || (cullingMask & (1 << renderer.GameObject.Layer)) == 0) continue;
+            EngineMesh? mesh = renderer switch
+            {
+                MeshRenderer mr => mr.Filter?.SharedMesh,
+                SkinnedMeshRenderer smr => smr.SharedMesh,
+                _ => null,
+            };
+            if (mesh is null)
+            {
+                _effects.Add(renderer);
+                continue;
+            }
+
+            ReadOnlySpan<EngineMaterial> materials = renderer.DrawMaterials;
+            EngineMaterial? material = materials.Length > 0 ? materials[0] : null;
+            var look = new MaterialLook(material);
+            if (look.Invisible) continue;
+            Matrix4x4 model = RaylibSpace.Matrix(renderer.Transform.LocalToWorldMatrix);
+            Platform.Engine.Bounds bounds = mesh.Bounds;
+            (Vector3 center, float radius) = ViewFrustum.Sphere(model, RaylibSpace.Point(bounds.Center), RaylibSpace.Point(bounds.Extents));
+            if (!frustum.Intersects(center, radius))
+            {
+                CulledLastCamera++;
+                continue;
+            }
+
+            if (look.Transparent || look.XRay > 0f || material is null)
+            {
+                _singles.Add(new Single(mesh, look, model));
+                continue;
+            }
+
+            long key = ((long)mesh.Id << 32) ^ (uint)material.GetInstanceID() ^ ((long)mesh.Version << 56);
+            if (!_batches.TryGetValue(key, out Batch? batch))
+            {
+                batch = new Batch();
+                _batches[key] = batch;
+            }
+
+            if (batch.Count == 0)
+            {
+                batch.Mesh = mesh;
+                batch.Look = look;
+                _activeBatches.Add(batch);
+            }
+
+            batch.Add(model);
+        }
+    }
+
+    private void DrawOpaque()
+    {
+        for (int i = 0; i < _activeBatches.Count; i++)
+        {
+            Batch batch = _activeBatches[i];
+            if (!_meshes.TryGet(batch.Mesh!, out RMesh gpu)) continue;
+            if (batch.Count < InstanceThreshold)
+            {
+                for (int k = 0; k < batch.Count; k++) DrawSingle(gpu, batch.Look, batch.Transforms[k], false);
+                continue;
+            }
+
+            PrepareMaterial(batch.Look, instanced: true, rimOnly: false);
+            Raylib.DrawMeshInstanced(gpu, _material, batch.Transforms, batch.Count);
+            DrawCallsLastCamera++;
+        }
+
+        for (int i = 0; i < _singles.Count; i++)
+        {
+            Single s = _singles[i];
+            if (s.Look.Transparent) continue;
+            if (_meshes.TryGet(s.Mesh, out RMesh gpu)) DrawSingle(gpu, s.Look, s.Model, false);
+        }
+    }
+
+    private void DrawTransparent(Vector3 eye)
+    {
+        // Back to front by the object's origin: good enough for the few see-through things a scene has.
+        for (int i = 1; i < _singles.Count; i++)
+        {
+            Single s = _singles[i];
+            float d = Vector3.DistanceSquared(eye, s.Position);
+            int j = i - 1;
+            while (j >= 0 && Vector3.DistanceSquared(eye, _singles[j].Position) < d)
+            {
+                _singles[j + 1] = _singles[j];
+                j--;
+            }
+
+            _singles[j + 1] = s;
+        }
+
+        bool any = false;
+        for (int i = 0; i < _singles.Count; i++)
+        {
+            Single s = _singles[i];
+            if (!s.Look.Transparent || !_meshes.TryGet(s.Mesh, out RMesh gpu)) continue;
+            if (!any)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableDepthMask();
+                any = true;
+            }
+
+            DrawSingle(gpu, s.Look, s.Model, false);
+        }
+
+        if (any) Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>The x-ray outline: the rim drawn again over whatever hides the object.</summary>
+    private void DrawSeeThrough()
+    {
+        bool any = false;
+        for (int i = 0; i < _singles.Count; i++)
+        {
+            Single s = _singles[i];
+            if (s.Look.XRay <= 0f || !_meshes.TryGet(s.Mesh, out RMesh gpu)) continue;
+            if (!any)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableDepthTest();
+                Rlgl.DisableDepthMask();
+                any = true;
+            }
+
+            DrawSingle(gpu, s.Look, s.Model, true);
+        }
+
+        if (any)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+            Rlgl.EnableDepthTest();
+        }
+    }
+
+    private void DrawSingle(RMesh gpu, in MaterialLook look, Matrix4x4 model, bool rimOnly)
+    {
+        PrepareMaterial(look, instanced: false, rimOnly);
+        Raylib.DrawMesh(gpu, _material, model);
+        DrawCallsLastCamera++;
+    }
+
+    private unsafe void PrepareMaterial(in MaterialLook look, bool instanced, bool rimOnly)
+    {
+        _material.Shader = _shader.IsValid ? (instanced ? _shader.Instanced : _shader.Single) : _fallbackShader;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.ToRaylib(look.Color);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.For(look.Texture);
+        Platform.Engine.Color edge = look.Edge;
+        Platform.Engine.Color rim = look.Rim;
+        _shader.SetSurface(instanced, look.Dissolve, new Vector3(edge.R, edge.G, edge.B), look.XRay, new Vector4(rim.R, rim.G, rim.B, rim.A), rimOnly);
+    }
+
+    private sealed class Batch
+    {
+        public EngineMesh? Mesh;
+        public MaterialLook Look;
+        public Matrix4x4[] Transforms = new Matrix4x4[16];
+        public int Count;
+
+        public void Add(Matrix4x4 model)
+        {
+            if (Count == Transforms.Length) Array.Resize(ref Transforms, Count * 2);
+            Transforms[Count++] = model;
+        }
+    }
+
+    private readonly struct Single
+    {
+        public Single(EngineMesh mesh, MaterialLook look, Matrix4x4 model)
+        {
+            Mesh = mesh;
+            Look = look;
+            Model = model;
+        }
+
+        public EngineMesh Mesh { get; }
+
+        public MaterialLook Look { get; }
+
+        public Matrix4x4 Model { get; }
+
+        public Vector3 Position => new(Model.M14, Model.M24, Model.M34);
+    }
+}

@@ -1,0 +1,43 @@
+using Platform.Framework.Logging;
+
+namespace Korvane;
+
+/// <summary>
+/// Stands in for a screen whose layout is not built yet: a labelled panel with its title and a button
+/// that closes it, so every screen id opens and closes like the real one will.
+/// </summary>
+public class PlaceholderForm : UGuiForm
+{
+    private PlaceholderView m_View = null!;
+
+    public PlaceholderView View => m_View;
+
+    public override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        m_View = GameObject.GetComponent<PlaceholderView>()
+            ?? throw new InvalidOperationException($"The placeholder screen '{GameObject.Name}' has no view.");
+        m_View.CloseButton?.OnClick.AddListener(OnCloseClicked);
+        m_View.PlayButton?.OnClick.AddListener(OnPlayClicked);
+    }
+
+    public override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        // Written after the base has localized the keyed texts: these are not keys.
+        if (m_View.Title is not null && m_View.PlainTitle is not null) m_View.Title.Content = m_View.PlainTitle;
+        if (m_View.Note is not null) m_View.Note.Content = m_View.NoteText;
+    }
+
+    private void OnCloseClicked()
+    {
+        PlayUISound(EnumUISound.ui_viewClose);
+        Close();
+    }
+
+    private void OnPlayClicked()
+    {
+        PlayUISound(EnumUISound.ui_button);
+        Log.Info("Play pressed on the main screen; levels open from the menu once the chapter map is built.");
+    }
+}

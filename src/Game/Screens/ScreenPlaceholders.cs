@@ -1,0 +1,111 @@
+using Platform.Bindings;
+using Platform.Engine;
+using Platform.UI;
+
+namespace Korvane;
+
+/// <summary>
+/// Placeholder layouts for every screen that has no real one yet, registered by the screen's UIForm asset
+/// path. Each shows its title from the Language table (its screen name where the table has none), says
+/// that it is a placeholder, and has a button that closes it; the main screen shows the game title and a
+/// Play button instead.
+/// </summary>
+public static class ScreenPlaceholders
+{
+    public const string TitleName = "Title";
+    public const string CloseButtonName = "CloseButton";
+    public const string PlayButtonName = "PlayButton";
+
+    private static readonly Color ScreenBackColor = new(0.1f, 0.14f, 0.2f, 1f);
+    private static readonly Color DimColor = new(0f, 0f, 0f, 0.6f);
+    private static readonly Color PanelColor = new(0.17f, 0.22f, 0.3f, 0.97f);
+    private static readonly Color AccentColor = new(1f, 0.62f, 0.1f);
+    private static readonly Color NoteColor = new(0.75f, 0.8f, 0.88f);
+
+    /// <summary>The Language-table key of a screen's title, or null when the table names none.</summary>
+    public static string? TitleKeyOf(EnumUIForm screen) => screen switch
+    {
+        EnumUIForm.RoutineTaskForm => LocalizationConfig.TaskForm_Title,
+        EnumUIForm.SignInForm => LocalizationConfig.SignInForm_Title,
+        EnumUIForm.ActorShopForm => LocalizationConfig.RoleShopForm_Title,
+        EnumUIForm.AirDropForm => LocalizationConfig.UAVForm_Title,
+        EnumUIForm.BoxRewardTypeForm => LocalizationConfig.UnlockBoxForm_BoxTypeTitle,
+        EnumUIForm.BoxRewardForm => LocalizationConfig.OnlineRevenueForm_Title,
+        EnumUIForm.GetCoinForm => LocalizationConfig.GetCoinsForm_Title,
+        EnumUIForm.GradeForm => LocalizationConfig.GradeForm_Title,
+        EnumUIForm.SettingForm => LocalizationConfig.SettingForm_Title,
+        EnumUIForm.TryUseForm => LocalizationConfig.TryGunForm_Title,
+        EnumUIForm.UnlockForm => LocalizationConfig.WeaponShopForm_Claim,
+        EnumUIForm.GunShopForm => LocalizationConfig.WeaponShopForm_Title,
+        EnumUIForm.PauseForm => LocalizationConfig.PauseForm_Title,
+        EnumUIForm.ActorBoxForm => LocalizationConfig.UnlockBoxForm_Title,
+        EnumUIForm.GunBoxForm => LocalizationConfig.UnlockBoxForm_Title,
+        EnumUIForm.ContinueForm => LocalizationConfig.ResurgenceForm_Title,
+        EnumUIForm.BonusH5Form => LocalizationConfig.BonusView_Title,
+        EnumUIForm.BonusAppForm => LocalizationConfig.BonusView_Title,
+        _ => null,
+    };
+
+    /// <summary>Registers a placeholder for every screen id whose asset has no builder yet.</summary>
+    public static void RegisterMissing()
+    {
+        foreach (EnumUIForm screen in Enum.GetValues<EnumUIForm>())
+        {
+            if (screen == EnumUIForm.None) continue;
+            string assetPath = AssetUtility.GetUIFormAsset(screen.ToString());
+            if (Prefabs.IsRegistered(assetPath)) continue;
+            EnumUIForm id = screen;
+            Prefabs.Register(assetPath, () => Build(id));
+        }
+    }
+
+    public static GameObject Build(EnumUIForm screen)
+    {
+        GameObject root = Prefabs.CreateRoot(screen.ToString());
+        RectTransform rootRect = UIBuild.StretchRoot(root);
+        root.AddComponent<UIFormLogicType>().LogicType = screen == EnumUIForm.MainForm ? typeof(MainFormPlaceholder) : typeof(PlaceholderForm);
+        root.AddComponent<Canvas>();
+        root.AddComponent<CanvasGroup>();
+        PlaceholderView view = root.AddComponent<PlaceholderView>();
+        view.ScreenId = screen;
+
+        if (screen == EnumUIForm.MainForm) BuildMainScreen(rootRect, view);
+        else BuildPanel(rootRect, view, screen);
+        return root;
+    }
+
+    private static void BuildMainScreen(RectTransform root, PlaceholderView view)
+    {
+        UIBuild.Image(UIBuild.Stretch("Background", root), ScreenBackColor, raycastTarget: true);
+        UIBuild.Image(UIBuild.Rect("Band", root, UIBuild.Centre, new Vector2(1080f, 420f), new Vector2(0f, 420f)), new Color(0.16f, 0.24f, 0.34f));
+        view.Title = UIBuild.Text(UIBuild.Rect(TitleName, root, UIBuild.Centre, new Vector2(1000f, 200f), new Vector2(0f, 450f)), string.Empty, 110, AccentColor);
+        view.Title.FontStyle = FontStyle.Bold;
+        view.PlainTitle = LoadingCanvas.GameTitle;
+        view.Note = UIBuild.Text(UIBuild.Rect("Note", root, UIBuild.Centre, new Vector2(960f, 120f), Vector2.Zero), string.Empty, 36, NoteColor);
+        view.NoteText = "Main menu (placeholder)";
+
+        RectTransform play = UIBuild.Rect(PlayButtonName, root, UIBuild.Centre, new Vector2(520f, 160f), new Vector2(0f, -520f));
+        view.PlayButton = UIBuild.Button(play, LocalizationConfig.MainForm_StartGame, 64, AccentColor, Color.White);
+    }
+
+    private static void BuildPanel(RectTransform root, PlaceholderView view, EnumUIForm screen)
+    {
+        // Full screens cover what is below; pop-ups dim it.
+        bool fullScreen = screen is EnumUIForm.MainForm or EnumUIForm.ActorShopForm or EnumUIForm.GunShopForm or EnumUIForm.BattleForm;
+        UIBuild.Image(UIBuild.Stretch("Background", root), fullScreen ? ScreenBackColor : DimColor, raycastTarget: true);
+
+        RectTransform panel = UIBuild.Rect("Panel", root, UIBuild.Centre, new Vector2(900f, 760f));
+        UIBuild.RoundedImage(panel, PanelColor);
+
+        string? titleKey = TitleKeyOf(screen);
+        view.Title = UIBuild.Text(UIBuild.Rect(TitleName, panel, UIBuild.Centre, new Vector2(840f, 140f), new Vector2(0f, 260f)), titleKey ?? string.Empty, 64, AccentColor);
+        view.Title.FontStyle = FontStyle.Bold;
+        if (titleKey is null) view.PlainTitle = screen.ToString();
+
+        view.Note = UIBuild.Text(UIBuild.Rect("Note", panel, UIBuild.Centre, new Vector2(840f, 200f), new Vector2(0f, 40f)), string.Empty, 36, NoteColor);
+        view.NoteText = screen + " (placeholder)";
+
+        RectTransform close = UIBuild.Rect(CloseButtonName, panel, UIBuild.Centre, new Vector2(420f, 130f), new Vector2(0f, -250f));
+        view.CloseButton = UIBuild.Button(close, LocalizationConfig.SettingForm_OK, 54, AccentColor, Color.White);
+    }
+}

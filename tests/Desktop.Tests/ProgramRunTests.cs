@@ -1,0 +1,64 @@
+namespace Desktop.Tests;
+
+/// <summary>The real program, started as a player would start it.</summary>
+public sealed class ProgramRunTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "covershooter-test-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void HeadlessRunStopsAfterItsFramesAndLogsToTheDataFolder()
+    {
+        var result = DesktopProcess.Run(new[] { "--headless", "--frames", "60", "--data-dir", _folder, "--test-mode", "--no-ads" });
+
+        Assert.True(result.ExitCode == 0, result.Errors + result.Output);
+        string log = File.ReadAllText(Path.Combine(_folder, "logs", "game.log"));
+        Assert.Contains("Game host stopped after 60 frames.", log);
+    }
+
+    [Theory]
+    [InlineData(null, "DISPLAY is not set")]
+    [InlineData(":4242", "could not be opened")] // a display number nothing listens on
+    public void WithoutADisplayItSaysSoAndExitsWithTwo(string? display, string reason)
+    {
+        var result = DesktopProcess.Run(new[] { "--frames", "5", "--data-dir", _folder }, environment: new Dictionary<string, string?> { ["DISPLAY"] = display });
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.StartsWith("No display available: ", result.Errors);
+        Assert.Contains(reason, result.Errors);
+        Assert.Single(result.Errors.Trim().Split('\n'));
+    }
+
+    [Theory]
+    [InlineData("--frames", "x")]
+    [InlineData("--what", "")]
+    public void BadOptionsExitWithUsageCode(string option, string value)
+    {
+        var args = value.Length > 0 ? new[] { option, value } : new[] { option };
+        var result = DesktopProcess.Run(args);
+
+        Assert.Equal(64, result.ExitCode);
+        Assert.Contains("--help", result.Errors);
+    }
+
+    [WindowFact]
+    public void AWindowedRunSavesAScreenshotOfWhatItDrew()
+    {
+        string shot = Path.Combine(_folder, "shots", "last.png");
+        string[] args = { "--frames", "120", "--screenshot", shot, "--data-dir", _folder };
+        var result = WindowFactAttribute.HasDisplay
+            ? DesktopProcess.Run(args)
+            : DesktopProcess.Run(args, "xvfb-run", new[] { "-a", "-s", "-screen 0 720x1280x24" });
+
+        Assert.True(result.ExitCode == 0, result.Errors + result.Output);
+        Assert.True(File.Exists(shot), "no screenshot written\n" + result.Errors + result.Output);
+        PngImage image = PngImage.Read(shot);
+        Assert.Equal(540, image.Width);
+        Assert.Equal(960, image.Height);
+        Assert.True(image.DistinctColors() >= 16, $"the screenshot has only {image.DistinctColors()} colours");
+    }
+}

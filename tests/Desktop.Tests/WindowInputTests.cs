@@ -1,0 +1,52 @@
+namespace Desktop.Tests;
+
+/// <summary>Mouse and keyboard through a real X server (xdotool), and SIGTERM running the quit path.</summary>
+public sealed class WindowInputTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "covershooter-input-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    [InputFact]
+    public void ClicksAndEscapeArriveAndSigtermQuitsCleanly()
+    {
+        Directory.CreateDirectory(_folder);
+        string log = Path.Combine(_folder, "logs", "game.log");
+        // Waits for things to happen (the window, the log lines) rather than for fixed times.
+        string script = $$"""
+            set -u
+            dotnet '{{DesktopProcess.ProgramPath}}' --demo --data-dir '{{_folder}}' > '{{_folder}}/out.txt' 2>&1 &
+            pid=$!
+            window=$(xdotool search --sync --name 'Cover Shooter' | head -n 1)
+            wait_for() { for i in $(seq "$2"); do grep -q "$1" '{{log}}' 2>/dev/null && return 0; sleep 0.1; done; return 1; }
+            wait_for 'Game host started' 600 || true
+            # A busy machine may miss an event while the window is still coming up: repeat until it is seen.
+            for try in $(seq 20); do
+              xdotool mousemove --window "$window" 100 300 mousedown 1
+              sleep 0.15
+              xdotool mouseup 1
+              wait_for 'Pointer up' 30 && break
+            done
+            for try in $(seq 20); do
+              xdotool key Escape
+              wait_for 'Key down Escape' 30 && break
+            done
+            kill -TERM $pid
+            wait $pid
+            echo "exit $?"
+            """;
+        var result = DesktopProcess.RunScript(script, xvfb: !WindowFactAttribute.HasDisplay);
+
+        string text = File.Exists(log) ? File.ReadAllText(log) : "";
+        string diagnostics = result.Output + result.Errors + text;
+        Assert.True(result.Output.Contains("exit 0", StringComparison.Ordinal), diagnostics);
+        // Window pixel (100, 300), counted from the top-left, is (100, 960 - 300) on the game's screen, whose origin is bottom-left.
+        Assert.True(text.Contains("Pointer down at (100, 660)", StringComparison.Ordinal), diagnostics);
+        Assert.Contains("Pointer up at (100, 660)", text);
+        Assert.Contains("Key down Escape", text);
+        Assert.True(text.Contains("Game host stopped after", StringComparison.Ordinal), diagnostics);
+    }
+}

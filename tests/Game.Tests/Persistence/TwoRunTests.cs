@@ -1,0 +1,84 @@
+using Game.Tests.Startup;
+using Korvane;
+using Platform.Framework.Setting;
+
+namespace Game.Tests.Persistence;
+
+[Collection(Progress.ProgressCollection.Name)]
+public sealed class TwoRunTests
+{
+    public enum SaveTrigger
+    {
+        Quit,
+        Pause,
+    }
+
+    [Theory]
+    [InlineData(SaveTrigger.Quit)]
+    [InlineData(SaveTrigger.Pause)]
+    public void A_second_run_in_the_same_folder_restores_coins_level_and_owned_guns(SaveTrigger trigger)
+    {
+        using var folder = new TempFolder();
+        string settingsFile = Path.Combine(folder.Path, SettingComponent.DefaultFileName);
+        string? savedOnPause = null;
+        using (var first = new HostedGame(folder.Path))
+        {
+            first.RunToMainMenu();
+            PlayerDataHelper player = PlayerDataHelper.Instance;
+            Assert.False(player.GamerData.GetIsUnlockWepaon(104));
+            player.AddCoin(1234.5f);
+            player.SetCurNearestLevel(5);
+            player.GamerData.SaveUnlockWeapon(104, true);
+            player.GamerData.SetPlayerWeapon(ArmAimType.TommyArm, 104);
+
+            if (trigger == SaveTrigger.Pause)
+            {
+                first.Host.NotifyApplicationPause(true);
+                savedOnPause = File.ReadAllText(settingsFile);
+            }
+
+            first.Host.Quit();
+        }
+
+        // A run that is killed in the background keeps only what the pause saved.
+        if (savedOnPause is not null) File.WriteAllText(settingsFile, savedOnPause);
+
+        using var second = new HostedGame(folder.Path);
+        second.RunToMainMenu();
+        PlayerDataHelper restored = PlayerDataHelper.Instance;
+        Assert.Equal(1234.5f, restored.GetCurCoinCount());
+        Assert.Equal(5, restored.GetCurNearestLevel());
+        Assert.True(restored.GamerData.GetIsUnlockWepaon(104));
+        Assert.Equal(104, restored.GamerData.GetPlayerWeaponId(ArmAimType.TommyArm));
+        Assert.True(GameController.GunShop.GetArmsData(104)!.IsUnlockWeapon());
+        Assert.False(GameDataHelper.Instance.HasRecordDamage);
+    }
+
+    [Fact]
+    public void Quitting_before_the_record_has_loaded_saves_nothing()
+    {
+        using var folder = new TempFolder();
+        using (var first = new HostedGame(folder.Path))
+        {
+            first.RunToMainMenu();
+            PlayerDataHelper.Instance.AddCoin(300f);
+            first.Host.Quit();
+        }
+
+        string settingsFile = Path.Combine(folder.Path, SettingComponent.DefaultFileName);
+        string stored = File.ReadAllText(settingsFile);
+
+        using (var early = new HostedGame(folder.Path))
+        {
+            early.Step();
+            Assert.NotEqual(typeof(ProcedureMainUI), early.CurrentProcedure);
+            early.Host.NotifyApplicationPause(true);
+            early.Host.Quit();
+        }
+
+        Assert.Equal(stored, File.ReadAllText(settingsFile));
+        using var third = new HostedGame(folder.Path);
+        third.RunToMainMenu();
+        Assert.Equal(300f, PlayerDataHelper.Instance.GetCurCoinCount());
+    }
+}
