@@ -15,8 +15,6 @@ public class PhysicsBenchmarks
     {
         Time.Reset(new ManualClock());
         EngineLoop.Reset();
-        PhysicsWorld.Reset();
-        NavigationSystem.Reset();
         var random = new System.Random(7);
 
         // 500 static colliders scattered over a 100 × 100 area.

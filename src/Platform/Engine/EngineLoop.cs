@@ -23,10 +23,16 @@ public static class EngineLoop
     /// <summary>Runs when a frame opens, after time has advanced and input was read.</summary>
     public static event Action? FrameBegun;
 
+    /// <summary>
+    /// Runs at the end of <see cref="Reset"/>, after every object was destroyed: subsystems with registries of their
+    /// own (physics, navigation) clear them here, so nothing else has to know they exist.
+    /// </summary>
+    public static event Action? Resetting;
+
     /// <summary>At most this many fixed steps run in one frame, so a long stall cannot snowball.</summary>
     public static int MaxFixedStepsPerFrame { get; set; } = 5;
 
-    /// <summary>Destroys every object and clears the registries; the scene list starts over with an empty default scene.</summary>
+    /// <summary>Destroys every object and clears the registries (then <see cref="Resetting"/>); the scene list starts over with an empty default scene.</summary>
     public static void Reset()
     {
         World.Reset();
@@ -40,6 +46,7 @@ public static class EngineLoop
         Application.Reset();
         _fixedAccumulator = 0;
         Time.InFixedStep = false;
+        Resetting?.Invoke();
     }
 
     /// <summary>Opens a frame that lasted <paramref name="unscaledDelta"/> seconds.</summary>

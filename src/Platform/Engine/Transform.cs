@@ -22,6 +22,7 @@ public class Transform : Component, IEnumerable<Transform>
     private bool _inverseDirty = true;
     private Quaternion _worldRotation = Quaternion.Identity;
     private int _changeVersion;
+    private static int _globalChangeVersion;
 
     /// <summary>Only a <see cref="GameObject"/> makes transforms (or AddComponent of a transform subclass).</summary>
     protected internal Transform()
@@ -54,6 +55,12 @@ public class Transform : Component, IEnumerable<Transform>
 
     /// <summary>Moves on every change of this transform's world placement (own or inherited).</summary>
     public int ChangeVersion => _changeVersion;
+
+    /// <summary>
+    /// Moves whenever any transform's <see cref="ChangeVersion"/> moves, so a system that has caught up with every
+    /// transform it follows can skip its whole pass while nothing moved. Main thread only.
+    /// </summary>
+    public static int GlobalChangeVersion => _globalChangeVersion;
 
     /// <summary>Set on every change of the world placement; whoever reads it clears it.</summary>
     public bool HasChanged { get; set; } = true;
@@ -466,6 +473,7 @@ public class Transform : Component, IEnumerable<Transform>
         _dirty = true;
         _inverseDirty = true;
         _changeVersion++;
+        _globalChangeVersion++;
         HasChanged = true;
         for (int i = 0; i < _children.Count; i++) _children[i].ForceDirtySubtree();
     }
@@ -494,6 +502,7 @@ public class Transform : Component, IEnumerable<Transform>
         _dirty = true;
         _inverseDirty = true;
         _changeVersion++;
+        _globalChangeVersion++;
         OnTransformChanged();
         // A clean child under a now-dirty parent must be dirtied too; a dirty one already has dirty descendants.
         for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();

@@ -5,11 +5,6 @@ namespace Platform.Tests.Navigation;
 
 public sealed class NavMeshAgentTests : EngineTestBase
 {
-    public NavMeshAgentTests()
-    {
-        NavigationSystem.Reset();
-    }
-
     private static NavMeshAgent Agent(Vector3 position, float speed = 4f, float stoppingDistance = 0f)
     {
         var go = new GameObject("agent");
@@ -27,6 +22,19 @@ public sealed class NavMeshAgentTests : EngineTestBase
     private void RunFrames(int frames, float delta = 0.05f)
     {
         for (int i = 0; i < frames; i++) Step(delta);
+    }
+
+    [Fact]
+    public void Engine_reset_forgets_agents_and_the_walkable_ground()
+    {
+        Ground();
+        NavMeshAgent agent = Agent(new Vector3(-5f, 0f, 0f));
+        Assert.True(agent.SetDestination(new Vector3(5f, 0f, 0f)));
+
+        EngineLoop.Reset();
+
+        Assert.Empty(NavigationSystem.Agents);
+        Assert.False(NavMesh.HasWalkableGround);
     }
 
     [Theory]

@@ -3,12 +3,11 @@ using Platform.Tests.Engine;
 
 namespace Platform.Tests.Physics;
 
-/// <summary>Engine state plus an empty physics world and the game's layer names.</summary>
+/// <summary>Engine state (the engine reset also empties the physics world) and the game's layer names.</summary>
 public abstract class PhysicsTestBase : EngineTestBase
 {
     protected PhysicsTestBase()
     {
-        PhysicsWorld.Reset();
         PhysicsLayers.EnsureNamed();
     }
 

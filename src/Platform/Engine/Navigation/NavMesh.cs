@@ -15,6 +15,8 @@ public static class NavMesh
     private static float _cellSize = 0.25f;
     private static float _agentRadius = 0.3f;
 
+    static NavMesh() => EngineLoop.Resetting += Reset;
+
     /// <summary>Side of a grid cell in world units.</summary>
     public static float CellSize
     {

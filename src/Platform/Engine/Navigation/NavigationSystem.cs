@@ -6,6 +6,8 @@ internal static class NavigationSystem
     internal static readonly List<NavMeshAgent> Agents = new();
     private static bool _hooked;
 
+    static NavigationSystem() => EngineLoop.Resetting += Reset;
+
     internal static void Add(NavMeshAgent agent)
     {
         if (agent.Slot >= 0) return;
@@ -36,6 +38,7 @@ internal static class NavigationSystem
         for (int i = 0; i < Agents.Count; i++) Agents[i].Advance(deltaTime);
     }
 
+    /// <summary>Forgets every agent and the walkable ground; runs from <see cref="EngineLoop.Reset"/>.</summary>
     internal static void Reset()
     {
         foreach (NavMeshAgent agent in Agents) agent.Slot = -1;

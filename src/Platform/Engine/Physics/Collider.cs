@@ -18,6 +18,12 @@ public abstract class Collider : Behaviour
     /// <summary>The transform's change counter when <see cref="WorldShape"/> was computed.</summary>
     internal int SyncedVersion = int.MinValue;
 
+    /// <summary>The transform's change counter when the tree and the simulation last took this collider's shape.</summary>
+    internal int PlacedVersion = int.MinValue;
+
+    /// <summary>Leaf in the physics world's collider tree (-1 when not in the tree).</summary>
+    internal int TreeLeaf = -1;
+
     /// <summary>The shape's size needs recomputing even if the transform did not move.</summary>
     internal bool ShapeDirty = true;
 
@@ -122,6 +128,8 @@ public abstract class Collider : Behaviour
         CachedTransform = null;
         ShapeDirty = true;
         SyncedVersion = int.MinValue;
+        PlacedVersion = int.MinValue;
+        TreeLeaf = -1;
     }
 
     protected static float MaxAbs(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));

@@ -23,6 +23,7 @@ public static class Physics
     public const int AllLayers = ~0;
 
     private static readonly List<RaycastHit> HitScratch = new();
+    private static readonly List<Collider> ColliderScratch = new();
 
     /// <summary>Acceleration of every body that uses gravity; (0, −9.81, 0) by default.</summary>
     public static Vector3 Gravity
@@ -32,7 +33,11 @@ public static class Physics
     }
 
     /// <summary>Whether queries with <see cref="QueryTriggerInteraction.UseGlobal"/> report triggers (true by default).</summary>
-    public static bool QueriesHitTriggers { get; set; } = true;
+    public static bool QueriesHitTriggers
+    {
+        get => PhysicsWorld.QueriesHitTriggers;
+        set => PhysicsWorld.QueriesHitTriggers = value;
+    }
 
     /// <summary>When false the fixed update no longer steps the world; call <see cref="Simulate"/> yourself.</summary>
     public static bool AutoSimulation
@@ -60,25 +65,12 @@ public static class Physics
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         hitInfo = default;
-        if (!PrepareCast(ref direction, maxDistance)) return false;
+        if (!PrepareCast(origin, ref direction, maxDistance)) return false;
         PhysicsWorld.SyncColliders();
-        bool includeTriggers = IncludeTriggers(queryTriggerInteraction);
-        Vector3 inverse = Inverse(direction);
-        bool found = false;
-        List<Collider> colliders = PhysicsWorld.Colliders;
-        for (int i = 0; i < colliders.Count; i++)
-        {
-            Collider c = colliders[i];
-            if (!Accepts(c, layerMask, includeTriggers)) continue;
-            float limit = found ? hitInfo.Distance : maxDistance;
-            if (!ShapeQueries.RayHitsBounds(c.WorldShape.BoundsMin, c.WorldShape.BoundsMax, origin, inverse, limit)) continue;
-            if (!ShapeQueries.Raycast(c.WorldShape, origin, direction, out float distance, out Vector3 normal)) continue;
-            if (distance > limit) continue;
-            if (found && distance == limit && c.GetInstanceID() > hitInfo.Collider!.GetInstanceID()) continue;
-            hitInfo = new RaycastHit { Collider = c, Distance = distance, Normal = normal, Point = origin + direction * distance };
-            found = true;
-        }
-        return found;
+        var cast = new RayCastVisitor(origin, direction, 0f, false, layerMask, IncludeTriggers(queryTriggerInteraction), null);
+        PhysicsWorld.Tree.CastRay(origin, cast.Inverse, 0f, maxDistance, ref cast);
+        hitInfo = cast.Nearest;
+        return cast.Found;
     }
 
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
@@ -127,26 +119,12 @@ public static class Physics
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         hitInfo = default;
-        if (!PrepareCast(ref direction, maxDistance) || !(radius >= 0f)) return false;
+        if (!PrepareCast(origin, ref direction, maxDistance) || !(radius >= 0f) || !float.IsFinite(radius)) return false;
         PhysicsWorld.SyncColliders();
-        bool includeTriggers = IncludeTriggers(queryTriggerInteraction);
-        Vector3 inverse = Inverse(direction);
-        var grow = new Vector3(radius, radius, radius);
-        bool found = false;
-        List<Collider> colliders = PhysicsWorld.Colliders;
-        for (int i = 0; i < colliders.Count; i++)
-        {
-            Collider c = colliders[i];
-            if (!Accepts(c, layerMask, includeTriggers)) continue;
-            float limit = found ? hitInfo.Distance : maxDistance;
-            if (!ShapeQueries.RayHitsBounds(c.WorldShape.BoundsMin - grow, c.WorldShape.BoundsMax + grow, origin, inverse, limit)) continue;
-            if (!ShapeQueries.SphereCast(c.WorldShape, origin, direction, radius, out float distance, out Vector3 point, out Vector3 normal, out _)) continue;
-            if (distance > limit) continue;
-            if (found && distance == limit && c.GetInstanceID() > hitInfo.Collider!.GetInstanceID()) continue;
-            hitInfo = new RaycastHit { Collider = c, Distance = distance, Normal = normal, Point = point };
-            found = true;
-        }
-        return found;
+        var cast = new RayCastVisitor(origin, direction, radius, true, layerMask, IncludeTriggers(queryTriggerInteraction), null);
+        PhysicsWorld.Tree.CastRay(origin, cast.Inverse, radius, maxDistance, ref cast);
+        hitInfo = cast.Nearest;
+        return cast.Found;
     }
 
     public static bool SphereCast(Ray ray, float radius, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity,
@@ -178,7 +156,7 @@ public static class Physics
 
     // ---- overlaps ----
 
-    /// <summary>Colliders touching the ball (surface contact counts).</summary>
+    /// <summary>Colliders touching the ball (surface contact counts), in creation order.</summary>
     public static Collider[] OverlapSphere(Vector3 position, float radius, int layerMask = AllLayers,
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
@@ -187,6 +165,7 @@ public static class Physics
         return found.ToArray();
     }
 
+    /// <summary>Fills <paramref name="results"/> with touching colliders in creation order without allocating; returns how many (the first-created when more touch than fit).</summary>
     public static int OverlapSphereNonAlloc(Vector3 position, float radius, Collider[] results, int layerMask = AllLayers,
         QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
@@ -199,13 +178,9 @@ public static class Physics
     {
         if (!(radius >= 0f)) return false;
         PhysicsWorld.SyncColliders();
-        bool includeTriggers = IncludeTriggers(queryTriggerInteraction);
-        foreach (Collider c in PhysicsWorld.Colliders)
-        {
-            if (Accepts(c, layerMask, includeTriggers) && InSphereBounds(c, position, radius) && ShapeQueries.OverlapsSphere(c.WorldShape, position, radius))
-                return true;
-        }
-        return false;
+        var overlap = new SphereOverlapVisitor(position, radius, layerMask, IncludeTriggers(queryTriggerInteraction), null);
+        QuerySphere(position, radius, ref overlap);
+        return overlap.Found;
     }
 
     // ---- helpers ----
@@ -213,98 +188,77 @@ public static class Physics
     private static int ForEachInSphere(Vector3 position, float radius, int layerMask, QueryTriggerInteraction qti,
         List<Collider>? list, Collider[]? array)
     {
+        ColliderScratch.Clear();
         if (!(radius >= 0f)) return 0;
         PhysicsWorld.SyncColliders();
-        bool includeTriggers = IncludeTriggers(qti);
-        int count = 0;
-        foreach (Collider c in PhysicsWorld.Colliders)
+        var overlap = new SphereOverlapVisitor(position, radius, layerMask, IncludeTriggers(qti), ColliderScratch);
+        QuerySphere(position, radius, ref overlap);
+        // The tree's order depends on its shape; creation order does not.
+        ColliderScratch.Sort(ColliderIdComparer.Comparison);
+        int count = ColliderScratch.Count;
+        if (array is not null) count = Math.Min(count, array.Length);
+        for (int i = 0; i < count; i++)
         {
-            if (!Accepts(c, layerMask, includeTriggers) || !InSphereBounds(c, position, radius)) continue;
-            if (!ShapeQueries.OverlapsSphere(c.WorldShape, position, radius)) continue;
-            if (array is not null)
-            {
-                if (count >= array.Length) break;
-                array[count] = c;
-            }
-            list?.Add(c);
-            count++;
+            if (array is not null) array[i] = ColliderScratch[i];
+            list?.Add(ColliderScratch[i]);
         }
+        ColliderScratch.Clear();
         return count;
     }
 
-    private static bool InSphereBounds(Collider c, Vector3 p, float r) =>
-        p.X + r >= c.WorldShape.BoundsMin.X && p.X - r <= c.WorldShape.BoundsMax.X &&
-        p.Y + r >= c.WorldShape.BoundsMin.Y && p.Y - r <= c.WorldShape.BoundsMax.Y &&
-        p.Z + r >= c.WorldShape.BoundsMin.Z && p.Z - r <= c.WorldShape.BoundsMax.Z;
+    private static void QuerySphere(Vector3 position, float radius, ref SphereOverlapVisitor overlap)
+    {
+        var reach = new Vector3(radius, radius, radius);
+        PhysicsWorld.Tree.Query(position - reach, position + reach, ref overlap);
+    }
 
     private static void CollectRayHits(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction qti)
     {
         HitScratch.Clear();
-        if (!PrepareCast(ref direction, maxDistance)) return;
+        if (!PrepareCast(origin, ref direction, maxDistance)) return;
         PhysicsWorld.SyncColliders();
-        bool includeTriggers = IncludeTriggers(qti);
-        Vector3 inverse = Inverse(direction);
-        foreach (Collider c in PhysicsWorld.Colliders)
-        {
-            if (!Accepts(c, layerMask, includeTriggers)) continue;
-            if (!ShapeQueries.RayHitsBounds(c.WorldShape.BoundsMin, c.WorldShape.BoundsMax, origin, inverse, maxDistance)) continue;
-            if (!ShapeQueries.Raycast(c.WorldShape, origin, direction, out float distance, out Vector3 normal) || distance > maxDistance) continue;
-            HitScratch.Add(new RaycastHit { Collider = c, Distance = distance, Normal = normal, Point = origin + direction * distance });
-        }
+        var cast = new RayCastVisitor(origin, direction, 0f, false, layerMask, IncludeTriggers(qti), HitScratch);
+        PhysicsWorld.Tree.CastRay(origin, cast.Inverse, 0f, maxDistance, ref cast);
     }
 
     private static void CollectSphereHits(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, QueryTriggerInteraction qti)
     {
         HitScratch.Clear();
-        if (!PrepareCast(ref direction, maxDistance) || !(radius >= 0f)) return;
+        if (!PrepareCast(origin, ref direction, maxDistance) || !(radius >= 0f) || !float.IsFinite(radius)) return;
         PhysicsWorld.SyncColliders();
-        bool includeTriggers = IncludeTriggers(qti);
-        Vector3 inverse = Inverse(direction);
-        var grow = new Vector3(radius, radius, radius);
-        foreach (Collider c in PhysicsWorld.Colliders)
-        {
-            if (!Accepts(c, layerMask, includeTriggers)) continue;
-            if (!ShapeQueries.RayHitsBounds(c.WorldShape.BoundsMin - grow, c.WorldShape.BoundsMax + grow, origin, inverse, maxDistance)) continue;
-            if (ShapeQueries.SphereCast(c.WorldShape, origin, direction, radius, out float distance, out Vector3 point, out Vector3 normal, out bool startsInside))
-            {
-                if (distance <= maxDistance) HitScratch.Add(new RaycastHit { Collider = c, Distance = distance, Normal = normal, Point = point });
-            }
-            else if (startsInside)
-            {
-                HitScratch.Add(new RaycastHit { Collider = c, Distance = 0f, Normal = -direction, Point = ShapeQueries.ClosestPoint(c.WorldShape, origin) });
-            }
-        }
+        var cast = new RayCastVisitor(origin, direction, radius, true, layerMask, IncludeTriggers(qti), HitScratch);
+        PhysicsWorld.Tree.CastRay(origin, cast.Inverse, radius, maxDistance, ref cast);
     }
 
     private static RaycastHit[] SortedScratch()
     {
         if (HitScratch.Count == 0) return Array.Empty<RaycastHit>();
-        HitScratch.Sort(RaycastHitComparer.Instance);
+        HitScratch.Sort(RaycastHitComparer.Comparison);
         return HitScratch.ToArray();
     }
 
     private static int CopySortedScratch(RaycastHit[] results)
     {
-        HitScratch.Sort(RaycastHitComparer.Instance);
+        HitScratch.Sort(RaycastHitComparer.Comparison);
         int count = Math.Min(results.Length, HitScratch.Count);
         for (int i = 0; i < count; i++) results[i] = HitScratch[i];
         return count;
     }
 
-    private static bool PrepareCast(ref Vector3 direction, float maxDistance)
+    /// <summary>Normalises the direction; false for a cast that can hit nothing (no direction, negative reach, origin not a point).</summary>
+    private static bool PrepareCast(Vector3 origin, ref Vector3 direction, float maxDistance)
     {
         if (!(maxDistance >= 0f)) return false;
+        if (!float.IsFinite(origin.X) || !float.IsFinite(origin.Y) || !float.IsFinite(origin.Z)) return false;
         float length = direction.Magnitude;
         if (!(length > 1e-12f) || !float.IsFinite(length)) return false;
         direction /= length;
         return true;
     }
 
-    private static Vector3 Inverse(Vector3 d) => new(1f / d.X, 1f / d.Y, 1f / d.Z);
-
     private static bool IncludeTriggers(QueryTriggerInteraction qti) =>
         qti == QueryTriggerInteraction.Collide || (qti == QueryTriggerInteraction.UseGlobal && QueriesHitTriggers);
 
-    private static bool Accepts(Collider c, int layerMask, bool includeTriggers) =>
+    internal static bool Accepts(Collider c, int layerMask, bool includeTriggers) =>
         (layerMask & (1 << c.GameObject.Layer)) != 0 && (includeTriggers || !c.IsTrigger);
 }

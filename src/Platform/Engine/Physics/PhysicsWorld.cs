@@ -16,9 +16,15 @@ internal static class PhysicsWorld
 {
     private const float PoseEpsilon = 1e-6f;
 
+    /// <summary>Slack around the tree boxes of colliders on bodies, so small moves leave the tree alone.</summary>
+    private const float BodyTreeMargin = 0.1f;
+
     internal static readonly List<Collider> Colliders = new();
     internal static readonly List<Rigidbody> Bodies = new();
     internal static readonly List<CharacterJoint> Joints = new();
+
+    /// <summary>Every collider in the world by its box, for the queries.</summary>
+    internal static readonly ColliderTree Tree = new();
 
     private static readonly Dictionary<ulong, Collider> ColliderByShape = new();
     private static readonly HashSet<(ulong, ulong)> UncollidingBodies = new();
@@ -38,7 +44,15 @@ internal static class PhysicsWorld
     private static int _stepNumber;
     private static Vector3 _gravity = new(0f, -9.81f, 0f);
 
+    /// <summary>The value of <see cref="Transform.GlobalChangeVersion"/> when every collider was last placed.</summary>
+    private static int _placedGlobalVersion;
+    private static bool _allPlaced;
+
     internal static bool AutoSimulation = true;
+
+    internal static bool QueriesHitTriggers = true;
+
+    static PhysicsWorld() => EngineLoop.Resetting += Reset;
 
     internal static Vector3 Gravity
     {
@@ -68,12 +82,13 @@ internal static class PhysicsWorld
         }
     }
 
-    /// <summary>Drops every registration and the simulation (tests; the engine reset destroys the objects first).</summary>
+    /// <summary>Drops every registration and the simulation; runs from <see cref="EngineLoop.Reset"/> once the objects are gone.</summary>
     internal static void Reset()
     {
         foreach (Collider c in Colliders)
         {
             c.Slot = -1;
+            c.TreeLeaf = -1;
             c.Body = null;
             c.SimulationShape = null;
             c.StaticBody = null;
@@ -87,6 +102,8 @@ internal static class PhysicsWorld
         Colliders.Clear();
         Bodies.Clear();
         Joints.Clear();
+        Tree.Clear();
+        _allPlaced = false;
         ColliderByShape.Clear();
         UncollidingBodies.Clear();
         ActiveContacts.Clear();
@@ -98,7 +115,7 @@ internal static class PhysicsWorld
         _gravity = new Vector3(0f, -9.81f, 0f);
         AutoSimulation = true;
         Array.Fill(LayerCollisionMasks, uint.MaxValue);
-        Physics.QueriesHitTriggers = true;
+        QueriesHitTriggers = true;
     }
 
     private static void Hook()
@@ -147,8 +164,7 @@ internal static class PhysicsWorld
         Colliders.Add(collider);
         collider.Body = FindRigidbodyFor(collider);
         collider.ShapeDirty = true;
-        collider.Sync();
-        UpdateSimulationShape(collider);
+        Place(collider);
     }
 
     internal static void Remove(Collider collider)
@@ -160,6 +176,11 @@ internal static class PhysicsWorld
         Colliders[slot].Slot = slot;
         Colliders.RemoveAt(last);
         collider.Slot = -1;
+        if (collider.TreeLeaf >= 0)
+        {
+            Tree.Remove(collider.TreeLeaf);
+            collider.TreeLeaf = -1;
+        }
         DetachSimulationShape(collider);
         if (collider.StaticBody is not null)
         {
@@ -174,8 +195,7 @@ internal static class PhysicsWorld
     internal static void OnColliderChanged(Collider collider)
     {
         if (collider.Slot < 0) return;
-        collider.Sync();
-        UpdateSimulationShape(collider);
+        Place(collider);
     }
 
     /// <summary>The nearest rigid body up the hierarchy, if it is in the world.</summary>
@@ -189,17 +209,36 @@ internal static class PhysicsWorld
         return null;
     }
 
-    /// <summary>Brings every moved collider's query shape and simulation placement up to date.</summary>
+    /// <summary>
+    /// Brings every moved collider's query shape, tree box and simulation placement up to date. Nothing to do (and no
+    /// pass over the colliders) while no transform anywhere has moved since the last time.
+    /// </summary>
     internal static void SyncColliders()
     {
+        int global = Transform.GlobalChangeVersion;
+        if (_allPlaced && global == _placedGlobalVersion) return;
         List<Collider> colliders = Colliders;
         for (int i = 0; i < colliders.Count; i++)
         {
             Collider c = colliders[i];
-            if (!c.ShapeDirty && c.CachedTransform!.ChangeVersion == c.SyncedVersion) continue;
-            c.Sync();
-            UpdateSimulationShape(c);
+            if (!c.ShapeDirty && c.CachedTransform!.ChangeVersion == c.PlacedVersion) continue;
+            Place(c);
         }
+        // Reading poses never moves the counter, so everything seen here is placed as of the value read before the pass.
+        _placedGlobalVersion = global;
+        _allPlaced = true;
+    }
+
+    /// <summary>Recomputes one collider's shape and gives it to the tree and the simulation.</summary>
+    private static void Place(Collider c)
+    {
+        c.Sync();
+        c.PlacedVersion = c.SyncedVersion;
+        ref readonly WorldShape shape = ref c.WorldShape;
+        float margin = c.Body is null ? 0f : BodyTreeMargin;
+        if (c.TreeLeaf < 0) c.TreeLeaf = Tree.Insert(c, shape.BoundsMin, shape.BoundsMax, margin);
+        else Tree.Update(c.TreeLeaf, shape.BoundsMin, shape.BoundsMax, margin);
+        UpdateSimulationShape(c);
     }
 
     private static void UpdateSimulationShape(Collider c)
@@ -379,8 +418,7 @@ internal static class PhysicsWorld
             Rigidbody? previous = c.Body;
             DetachSimulationShape(c);
             c.Body = owner;
-            c.Sync();
-            UpdateSimulationShape(c);
+            Place(c);
             if (previous is not null && previous.Registered) RefreshMass(previous);
         }
     }

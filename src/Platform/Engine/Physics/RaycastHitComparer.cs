@@ -5,6 +5,9 @@ internal sealed class RaycastHitComparer : IComparer<RaycastHit>
 {
     public static readonly RaycastHitComparer Instance = new();
 
+    /// <summary>For List.Sort: sorting through the comparer object wraps it in a new delegate on every call.</summary>
+    public static readonly Comparison<RaycastHit> Comparison = Instance.Compare;
+
     public int Compare(RaycastHit a, RaycastHit b)
     {
         int byDistance = a.Distance.CompareTo(b.Distance);

@@ -249,6 +249,7 @@ internal static class ShapeQueries
                 }
             }
         }
+        if (axis < 0) return false; // NaN in the box or the ray: no face to hit
         distance = tMin;
         var localNormal = new Vector3();
         localNormal[axis] = sign;
