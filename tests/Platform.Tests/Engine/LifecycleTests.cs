@@ -82,6 +82,36 @@ public class LifecycleTests : EngineTestBase
         Assert.Contains("immediate:OnDestroy", _journal);
     }
 
+    private sealed class DestroyNoter : MonoBehaviour
+    {
+        public List<string> Noted = new();
+        public string Label = "";
+        public Component? DestroyOnDestroy;
+
+        protected override void OnDestroy()
+        {
+            Noted.Add(Label);
+            if (DestroyOnDestroy is not null) DestroyImmediate(DestroyOnDestroy);
+        }
+    }
+
+    [Fact]
+    public void An_OnDestroy_that_destroys_a_sibling_at_once_skips_no_other_component()
+    {
+        var go = new GameObject("crowd");
+        var noted = new List<string>();
+        var first = go.AddComponent<DestroyNoter>();
+        var second = go.AddComponent<DestroyNoter>();
+        var third = go.AddComponent<DestroyNoter>();
+        first.Label = "first"; second.Label = "second"; third.Label = "third";
+        first.Noted = second.Noted = third.Noted = noted;
+        first.DestroyOnDestroy = second;
+
+        Object.DestroyImmediate(go);
+
+        Assert.Equal(new[] { "first", "second", "third" }, noted);
+    }
+
     [Fact]
     public void Delayed_destroy_counts_game_time()
     {
