@@ -62,6 +62,7 @@ public sealed class ProgramRunTests : IDisposable
         Assert.Equal(960, image.Height);
         Assert.True(image.DistinctColors() >= 16, $"the screenshot has only {image.DistinctColors()} colours");
         Assert.True(File.Exists(Path.Combine(_folder, "settings.json")), "the quit path did not save\n" + result.Output);
+        Assert.False(result.Output.Contains("Raylib's built-in font", StringComparison.Ordinal), "texts fell back to the built-in font (install fontconfig and fonts-dejavu-core, as .ci/run does)\n" + result.Output);
     }
 
     [WindowFact]
