@@ -128,6 +128,27 @@ public class LifecycleTests : EngineTestBase
         Assert.Equal(new[] { "child:OnEnable" }, _journal);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Awake_of_a_waking_parent_finds_its_active_children(bool byInstantiate)
+    {
+        var parent = new GameObject("parent");
+        new GameObject("child").Transform.SetParent(parent.Transform, false);
+        var sleeping = new GameObject("sleeping");
+        sleeping.Transform.SetParent(parent.Transform, false);
+        sleeping.SetActive(false);
+        parent.SetActive(false);
+        LifecycleProbe probe = Probe("parent", parent);
+        int seen = -1;
+        probe.OnAwakeAction = p => seen = p.GetComponentsInChildren<Transform>().Length;
+
+        if (byInstantiate) Object.Instantiate(parent).SetActive(true);
+        else parent.SetActive(true);
+
+        Assert.Equal(2, seen);
+    }
+
     [Fact]
     public void Destroying_a_never_active_object_skips_OnDestroy()
     {
