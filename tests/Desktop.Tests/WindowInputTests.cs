@@ -49,4 +49,59 @@ public sealed class WindowInputTests : IDisposable
         Assert.Contains("Key down Escape", text);
         Assert.True(text.Contains("Game host stopped after", StringComparison.Ordinal), diagnostics);
     }
+
+    [InputFact]
+    public void PlainClicksShorterThanAFrameEachArrive()
+    {
+        const int Clicks = 6;
+        Directory.CreateDirectory(_folder);
+        string log = Path.Combine(_folder, "logs", "game.log");
+        // A held click first, to know the window takes input; then plain clicks, whose press and release
+        // reach the program together within one event poll.
+        string script = $$"""
+            set -u
+            dotnet '{{DesktopProcess.ProgramPath}}' --demo --data-dir '{{_folder}}' > '{{_folder}}/out.txt' 2>&1 &
+            pid=$!
+            window=$(xdotool search --sync --name 'Cover Shooter' | head -n 1)
+            wait_for() { for i in $(seq "$2"); do grep -q "$1" '{{log}}' 2>/dev/null && return 0; sleep 0.1; done; return 1; }
+            count_ups() { grep -c 'Pointer up at (200, 560)' '{{log}}' 2>/dev/null || true; }
+            wait_for 'Game host started' 600 || true
+            for try in $(seq 20); do
+              xdotool mousemove --window "$window" 100 300 mousedown 1
+              sleep 0.15
+              xdotool mouseup 1
+              wait_for 'Pointer up' 30 && break
+            done
+            xdotool mousemove --window "$window" 200 400
+            sleep 0.2
+            for n in $(seq {{Clicks}}); do
+              xdotool click 1
+              sleep 0.2
+            done
+            for i in $(seq 50); do [ "$(count_ups)" -ge {{Clicks}} ] && break; sleep 0.1; done
+            kill -TERM $pid
+            wait $pid
+            echo "exit $?"
+            """;
+        var result = DesktopProcess.RunScript(script, xvfb: !WindowFactAttribute.HasDisplay);
+
+        string text = File.Exists(log) ? File.ReadAllText(log) : "";
+        string diagnostics = result.Output + result.Errors + text;
+        Assert.True(result.Output.Contains("exit 0", StringComparison.Ordinal), diagnostics);
+        Assert.False(text.Contains("Quick clicks may be missed", StringComparison.Ordinal), diagnostics);
+        // Window pixel (200, 400) from the top-left is (200, 960 - 400) on the game's screen.
+        Assert.True(CountLines(text, "Pointer down at (200, 560)") == Clicks, diagnostics);
+        Assert.True(CountLines(text, "Pointer up at (200, 560)") == Clicks, diagnostics);
+    }
+
+    private static int CountLines(string text, string wanted)
+    {
+        int count = 0;
+        foreach (string line in text.Split('\n'))
+        {
+            if (line.Contains(wanted, StringComparison.Ordinal)) count++;
+        }
+
+        return count;
+    }
 }

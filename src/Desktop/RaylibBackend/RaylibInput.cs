@@ -5,9 +5,10 @@ using Raylib_cs;
 namespace Desktop.RaylibBackend;
 
 /// <summary>
-/// Mouse and keyboard. The left button is the finger. Raylib keeps only the latest button state between polls,
-/// so the program samples several times a frame (frame start, between the world and the UI, and Raylib's own
-/// poll at the end of the frame): a click is lost only if both its press and release fall between two samples.
+/// Mouse and keyboard. The left button is the finger. Presses and releases come from GLFW's callback in the
+/// order they happened, so a click shorter than a frame still arrives (down this frame, up the next). Where that
+/// callback cannot be reached the button state is polled instead, several times a frame: a click is then lost only
+/// if both its press and release fall between two samples.
 /// Positions are mapped from the letterboxed window to the game's screen (origin bottom-left).
 /// </summary>
 public sealed class RaylibInput : IInputBackend
@@ -20,7 +21,18 @@ public sealed class RaylibInput : IInputBackend
     private bool _buttonHeld;
     private System.Numerics.Vector2 _lastPosition = new(float.NaN, float.NaN);
 
-    public RaylibInput(RaylibWindow window) => _window = window;
+    private const int LeftButton = 0;
+
+    private readonly bool _queued;
+
+    public RaylibInput(RaylibWindow window)
+    {
+        _window = window;
+        _queued = GlfwMouseHook.Install();
+    }
+
+    /// <summary>True when presses and releases are queued by GLFW's callback rather than polled.</summary>
+    public bool ReadsQueuedClicks => _queued;
 
     /// <summary>Set when F11 was pressed; the host toggles fullscreen.</summary>
     public bool FullscreenToggleRequested { get; set; }
@@ -43,6 +55,9 @@ public sealed class RaylibInput : IInputBackend
     private void Collect()
     {
         Rendering.Letterbox box = _window.Letterbox;
+        // Queued clicks first: each carries where it happened, and the cursor may have moved on since.
+        if (_queued) TakeQueuedClicks(box);
+
         System.Numerics.Vector2 mouse = Raylib.GetMousePosition();
         System.Numerics.Vector2 screen = box.WindowToScreen(mouse.X, mouse.Y);
         var position = new Vector2(screen.X, screen.Y);
@@ -52,17 +67,7 @@ public sealed class RaylibInput : IInputBackend
             _pending.Add(InputEvent.PointerMove(position));
         }
 
-        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (down != _buttonHeld)
-        {
-            // A press on a letterbox bar is not a touch on the game.
-            if (!down || box.Contains(mouse.X, mouse.Y))
-            {
-                _buttonHeld = down;
-                _pending.Add(down ? InputEvent.PointerDown(position) : InputEvent.PointerUp(position));
-                Platform.Framework.Logging.Log.Debug(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Pointer {(down ? "down" : "up")} at ({position.X:F0}, {position.Y:F0})"));
-            }
-        }
+        if (!_queued && Raylib.IsMouseButtonDown(MouseButton.Left) != _buttonHeld) ChangeButton(!_buttonHeld, mouse, position, box);
 
         int pressed;
         while ((pressed = Raylib.GetKeyPressed()) != 0)
@@ -85,6 +90,32 @@ public sealed class RaylibInput : IInputBackend
                 _pending.Add(InputEvent.KeyUp(Keys[i].Engine));
             }
         }
+    }
+
+    private void TakeQueuedClicks(Rendering.Letterbox box)
+    {
+        while (GlfwMouseHook.TryTake(out MouseButtonEvent click))
+        {
+            if (click.Button != LeftButton || click.Pressed == _buttonHeld) continue;
+            System.Numerics.Vector2 screen = box.WindowToScreen(click.X, click.Y);
+            var position = new Vector2(screen.X, screen.Y);
+            if (screen != _lastPosition)
+            {
+                _lastPosition = screen;
+                _pending.Add(InputEvent.PointerMove(position));
+            }
+
+            ChangeButton(click.Pressed, new System.Numerics.Vector2(click.X, click.Y), position, box);
+        }
+    }
+
+    private void ChangeButton(bool down, System.Numerics.Vector2 windowPoint, Vector2 position, Rendering.Letterbox box)
+    {
+        // A press on a letterbox bar is not a touch on the game.
+        if (down && !box.Contains(windowPoint.X, windowPoint.Y)) return;
+        _buttonHeld = down;
+        _pending.Add(down ? InputEvent.PointerDown(position) : InputEvent.PointerUp(position));
+        Platform.Framework.Logging.Log.Debug(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Pointer {(down ? "down" : "up")} at ({position.X:F0}, {position.Y:F0})"));
     }
 
     /// <summary>The keys the desktop passes on: Esc (back/pause), F11, space, enter, arrows, letters, digits.</summary>

@@ -97,6 +97,7 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
     {
         foreach (PosixSignalRegistration registration in _signals) registration.Dispose();
         _signals.Clear();
+        GlfwMouseHook.Remove();
         if (Raylib.IsWindowReady()) Raylib.CloseWindow();
     }
 }
