@@ -21,6 +21,34 @@ public sealed class ProgramRunTests : IDisposable
         Assert.True(File.Exists(Path.Combine(_folder, "settings.json")), "the quit path did not save\n" + log);
     }
 
+    [Fact]
+    public void AHeadlessRunWithoutAFrameLimitKeepsToRealTime()
+    {
+        Directory.CreateDirectory(_folder);
+        string log = Path.Combine(_folder, "logs", "game.log");
+        string script = $$"""
+            set -u
+            dotnet '{{DesktopProcess.ProgramPath}}' --headless --data-dir '{{_folder}}' > '{{_folder}}/out.txt' 2>&1 &
+            pid=$!
+            for i in $(seq 600); do grep -q 'Game host started' '{{log}}' 2>/dev/null && break; sleep 0.1; done
+            sleep 1
+            kill -TERM $pid
+            wait $pid
+            echo "exit $?"
+            """;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var result = DesktopProcess.RunScript(script, xvfb: false);
+        double seconds = clock.Elapsed.TotalSeconds;
+
+        string text = File.Exists(log) ? File.ReadAllText(log) : "";
+        Assert.True(result.Output.Contains("exit 0", StringComparison.Ordinal), result.Output + result.Errors + text);
+        var stopped = System.Text.RegularExpressions.Regex.Match(text, @"Game host stopped after (\d+) frames");
+        Assert.True(stopped.Success, text);
+        int frames = int.Parse(stopped.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+        // Unpaced, a second is hundreds of thousands of frames; paced, no more than 60 for each second the whole run took.
+        Assert.InRange(frames, 1, (int)(60 * seconds) + 10);
+    }
+
     [Theory]
     [InlineData(null, "DISPLAY is not set")]
     [InlineData(":4242", "could not be opened")] // a display number nothing listens on

@@ -22,6 +22,7 @@ public sealed class DesktopHost
     public const int WindowWidth = 540;
     public const int WindowHeight = 960;
     private const float HeadlessFrameSeconds = 1f / 60f;
+    private const int HeadlessFallbackFrameRate = 60;
     private const int DemoDelayFrames = 10;
     private const int BenchWarmUpFrames = 30;
 
@@ -71,11 +72,16 @@ public sealed class DesktopHost
         using PosixSignalRegistration terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using GameHost host = StartHost(dataFolder);
 
+        // With a frame limit the run is a check and goes as fast as it can; without one it is played in real
+        // time, like a window held by vsync, so game time does not race ahead of the clock.
+        FramePacer? pacer = _options.Frames is null ? FramePacer.RealTime() : null;
         while (!_signalled && !host.QuitRequested)
         {
-            host.Step(HeadlessFrameSeconds);
+            int framesPerSecond = Time.TargetFrameRate > 0 ? Time.TargetFrameRate : HeadlessFallbackFrameRate;
+            host.Step(pacer is null ? HeadlessFrameSeconds : 1f / framesPerSecond);
             UpdateDemo(host.FrameCount);
             if (_options.Frames is int limit && host.FrameCount >= limit) break;
+            pacer?.WaitForNextFrame(framesPerSecond);
         }
 
         host.Quit();
