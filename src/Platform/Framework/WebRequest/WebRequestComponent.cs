@@ -144,8 +144,10 @@ public sealed class WebRequestComponent : FrameworkComponent
         {
             _results.Enqueue(Result.Failed(serialId, text, TextUtility.Format("Web request '{0}' timed out after {1} seconds.", text, timeout), userData));
         }
-        catch (Exception exception) when (exception is HttpRequestException or OperationCanceledException or IOException or InvalidOperationException)
+        catch (Exception exception)
         {
+            // Whatever broke (a body that can not be decoded, a handler's own error), the request must still
+            // be reported, or the game waits for it for ever.
             _results.Enqueue(Result.Failed(serialId, text, $"Web request '{text}' failed: {exception.Message}", userData));
         }
     }
