@@ -97,12 +97,16 @@ public class ServicesTests
         Assert.Equal(0, requests.RunningCount);
     }
 
-    [Fact]
-    public void An_http_answer_is_delivered_on_the_main_thread_update()
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NaN)]
+    public void An_http_answer_is_delivered_on_the_main_thread_update(float timeout)
     {
         using var harness = new FrameworkHarness(new OkHandler());
         var answers = harness.Record(WebRequestSuccessEventArgs.EventId, e => ((WebRequestSuccessEventArgs)e).ResponseText);
         var requests = harness.Entry.GetRequired<WebRequestComponent>();
+        requests.Timeout = timeout;
 
         requests.AddWebRequest("https://example.invalid/version", new byte[] { 1 });
         for (int i = 0; i < 1000 && answers.Count == 0; i++)
