@@ -18,6 +18,7 @@ public sealed class ProgramRunTests : IDisposable
         Assert.True(result.ExitCode == 0, result.Errors + result.Output);
         string log = File.ReadAllText(Path.Combine(_folder, "logs", "game.log"));
         Assert.Contains("Game host stopped after 60 frames.", log);
+        Assert.True(File.Exists(Path.Combine(_folder, "settings.json")), "the quit path did not save\n" + log);
     }
 
     [Theory]
@@ -60,5 +61,32 @@ public sealed class ProgramRunTests : IDisposable
         Assert.Equal(540, image.Width);
         Assert.Equal(960, image.Height);
         Assert.True(image.DistinctColors() >= 16, $"the screenshot has only {image.DistinctColors()} colours");
+        Assert.True(File.Exists(Path.Combine(_folder, "settings.json")), "the quit path did not save\n" + result.Output);
+        Assert.False(result.Output.Contains("Raylib's built-in font", StringComparison.Ordinal), "texts fell back to the built-in font (install fontconfig and fonts-dejavu-core, as .ci/run does)\n" + result.Output);
+    }
+
+    [WindowFact]
+    public void AWindowClosedBySigtermStillSavesItsScreenshotAndTheRecord()
+    {
+        Directory.CreateDirectory(_folder);
+        string shot = Path.Combine(_folder, "closed.png");
+        string log = Path.Combine(_folder, "logs", "game.log");
+        string script = $$"""
+            set -u
+            dotnet '{{DesktopProcess.ProgramPath}}' --screenshot '{{shot}}' --data-dir '{{_folder}}' > '{{_folder}}/out.txt' 2>&1 &
+            pid=$!
+            for i in $(seq 600); do grep -q 'Procedure: ProcedureMainUI' '{{log}}' 2>/dev/null && break; sleep 0.1; done
+            kill -TERM $pid
+            wait $pid
+            echo "exit $?"
+            """;
+        var result = DesktopProcess.RunScript(script, xvfb: !WindowFactAttribute.HasDisplay);
+
+        string text = File.Exists(log) ? File.ReadAllText(log) : "";
+        string diagnostics = result.Output + result.Errors + text;
+        Assert.True(result.Output.Contains("exit 0", StringComparison.Ordinal), diagnostics);
+        Assert.True(File.Exists(shot), "no screenshot of the last frame\n" + diagnostics);
+        Assert.True(PngImage.Read(shot).DistinctColors() >= 16, "the screenshot is blank");
+        Assert.True(File.Exists(Path.Combine(_folder, "settings.json")), "the quit path did not save\n" + diagnostics);
     }
 }

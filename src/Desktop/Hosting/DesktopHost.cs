@@ -127,7 +127,8 @@ public sealed class DesktopHost
 
             UpdateDemo(host.FrameCount);
             if (_options.Bench && host.FrameCount == BenchWarmUpFrames) benchStart = Raylib.GetTime();
-            bool lastFrame = _options.Frames is int limit && host.FrameCount >= limit;
+            // Closing the window, a signal or the game's own quit ends on this frame too: it is the last one.
+            bool lastFrame = (_options.Frames is int limit && host.FrameCount >= limit) || host.QuitRequested;
             if (lastFrame && _options.ScreenshotPath is not null) draw.CaptureScreenshot(_options.ScreenshotPath);
             draw.Present();
             if (lastFrame) break;

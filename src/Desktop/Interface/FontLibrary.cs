@@ -176,7 +176,7 @@ public sealed class FontLibrary : IDisposable
         }
         else
         {
-            Log.Warning("No TTF font found (set COVERSHOOTER_FONT or install fonts-dejavu-core); texts use Raylib's built-in font.");
+            Log.Warning("No TTF font found (set COVERSHOOTER_FONT or install fontconfig and fonts-dejavu-core); texts use Raylib's built-in font.");
         }
 
         _font = Atlas.Compose(Raylib.GetFontDefault());

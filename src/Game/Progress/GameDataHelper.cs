@@ -228,6 +228,15 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
             return;
         }
 
+        // Every save names its record "UserData"; any other root would load beside the tree the game reads
+        // and the next save would replace the player's record with defaults.
+        if (!string.IsNullOrEmpty(record.Name) && !string.Equals(record.Name, UserData.UserDataNodeName, StringComparison.Ordinal))
+        {
+            Damage.IsRecordUnreadable = true;
+            Log.Error("The stored player record '{0}' names its root '{1}'; the game starts on defaults and keeps the stored record.", UserData.SettingName, record.Name);
+            return;
+        }
+
         ConvertRuntimeData(record);
     }
 

@@ -19,6 +19,10 @@ public sealed class ProcedureMainUI : ProcedureBase
     public override void OnEnter(Fsm<ProcedureComponent> procedureOwner)
     {
         base.OnEnter(procedureOwner);
+        // The menu always offers the newest level; a battle started from here is on it unless the map picks another.
+        LevelGFManager levels = LevelGFManager.Instance;
+        levels.SetCurSelectLevel(levels.GetNeweastLevel());
+        levels.SetBattleNewLv(false);
         m_MainFormRequested = false;
         MainFormSerialId = null;
     }

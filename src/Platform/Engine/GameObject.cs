@@ -248,15 +248,41 @@ public sealed class GameObject : Object
         ActiveInHierarchy = active;
         if (active)
         {
-            // Own components first, then children: the parent is ready before its children wake.
-            RefreshComponents();
-            RefreshChildren();
+            // Flag the whole subtree first, so a parent waking up finds its active children (GetComponentsInChildren
+            // in Awake); then own components before children: the parent is ready before its children wake.
+            MarkSubtreeActive();
+            WakeSubtree();
         }
         else
         {
             RefreshChildren();
             RefreshComponents();
             StopRoutines();
+        }
+    }
+
+    /// <summary>Sets the flag on this newly active object and on every descendant that becomes active with it.</summary>
+    private void MarkSubtreeActive()
+    {
+        ActiveInHierarchy = true;
+        List<Transform> children = _transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            GameObject child = children[i].GameObject;
+            if (child.ActiveSelf && !child.IsDestroyed && !child.ActiveInHierarchy) child.MarkSubtreeActive();
+        }
+    }
+
+    /// <summary>Wakes and enables the components of a subtree flagged by <see cref="MarkSubtreeActive"/>, parents first.</summary>
+    private void WakeSubtree()
+    {
+        RefreshComponents();
+        List<Transform> children = _transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            GameObject child = children[i].GameObject;
+            // A callback above may have switched this child off again.
+            if (child.ActiveInHierarchy) child.WakeSubtree();
         }
     }
 

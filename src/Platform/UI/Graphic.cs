@@ -145,7 +145,10 @@ public abstract class Graphic : UIBehaviour, ICanvasRaycastFilter
         if (duration <= 0f || !IsActiveAndEnabled)
         {
             _tint = target;
-            IsFading = false;
+            _tintFrom = target;
+            _tintTo = target;
+            _fadeDuration = 0f;
+            // Still listed while IsFading: the next step ends it there, so a fade started later is not listed twice.
             return;
         }
         _tintFrom = _tint;

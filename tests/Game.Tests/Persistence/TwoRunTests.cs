@@ -55,6 +55,25 @@ public sealed class TwoRunTests
     }
 
     [Fact]
+    public void A_returning_player_enters_the_menu_with_the_newest_level_selected()
+    {
+        using var folder = new TempFolder();
+        using (var first = new HostedGame(folder.Path))
+        {
+            first.RunToMainMenu();
+            PlayerDataHelper.Instance.SetCurNearestLevel(9);
+            first.Host.Quit();
+        }
+
+        using var second = new HostedGame(folder.Path);
+        second.RunToMainMenu();
+        LevelGFManager levels = LevelGFManager.Instance;
+        Assert.Equal(9, levels.GetCurSelectLevel());
+        Assert.False(levels.IsBattleNewLv());
+        Assert.Equal(LevelAwardControl.Instance.GetNewLevelTotalReward(), LevelAwardControl.Instance.GetAllRewardInLevel());
+    }
+
+    [Fact]
     public void Quitting_before_the_record_has_loaded_saves_nothing()
     {
         using var folder = new TempFolder();

@@ -258,6 +258,25 @@ public sealed class RecordLoadSaveTests
     }
 
     [Fact]
+    public void A_record_that_names_another_root_runs_on_defaults_and_is_never_saved_over()
+    {
+        using var world = new ProgressWorld();
+        DataNode record = StoredRecords.Record(("CoinCount", "300"), ("LevelId", "3"));
+        record.Name = "Other";
+        StoredRecords.Store(world, record);
+        string before = world.Setting.GetString(UserData.SettingName);
+
+        using var run = world.NextRun();
+        GameDataHelper.Instance.LoadData();
+        Assert.True(run.Logs.Contains(LogLevel.Error, "Other"));
+        Assert.True(GameDataHelper.Instance.HasRecordDamage);
+        PlayerDataHelper.Instance.AddCoin(10f);
+        GameDataHelper.Instance.SaveData();
+
+        Assert.Equal(before, run.Setting.GetString(UserData.SettingName));
+    }
+
+    [Fact]
     public void A_record_with_more_names_than_values_is_never_saved_over()
     {
         using var world = new ProgressWorld();

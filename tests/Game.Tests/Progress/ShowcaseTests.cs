@@ -42,6 +42,22 @@ public sealed class ShowcaseTests
     }
 
     [Fact]
+    public void A_showcase_asset_that_is_no_game_object_is_reported_on_the_loading_page()
+    {
+        using var folder = new TempFolder();
+        using var game = new HostedGame(folder.Path);
+        Assert.True(game.RunUntil(() => game.CurrentProcedure == typeof(ProcedureMainUI)));
+        // The showcase's loads are under way; the rig's path now answers with something that is not a model.
+        GameController.Resource.RegisterLoader(AssetUtility.GetGunShopCameraPath(), (_, _) => "not a model");
+
+        game.Host.RunFrames(60);
+
+        Assert.False(GameController.GunShop.IsPreLoadFinish);
+        Assert.Contains("not a game object", GameController.Loading.FailureMessage);
+        Assert.True(game.Logged(Platform.Framework.Logging.LogLevel.Error, AssetUtility.GetGunShopCameraPath()));
+    }
+
+    [Fact]
     public void A_gun_is_shown_by_id_on_the_showcase_cameras_only()
     {
         using var folder = new TempFolder();

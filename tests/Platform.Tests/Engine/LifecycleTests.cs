@@ -82,6 +82,36 @@ public class LifecycleTests : EngineTestBase
         Assert.Contains("immediate:OnDestroy", _journal);
     }
 
+    private sealed class DestroyNoter : MonoBehaviour
+    {
+        public List<string> Noted = new();
+        public string Label = "";
+        public Component? DestroyOnDestroy;
+
+        protected override void OnDestroy()
+        {
+            Noted.Add(Label);
+            if (DestroyOnDestroy is not null) DestroyImmediate(DestroyOnDestroy);
+        }
+    }
+
+    [Fact]
+    public void An_OnDestroy_that_destroys_a_sibling_at_once_skips_no_other_component()
+    {
+        var go = new GameObject("crowd");
+        var noted = new List<string>();
+        var first = go.AddComponent<DestroyNoter>();
+        var second = go.AddComponent<DestroyNoter>();
+        var third = go.AddComponent<DestroyNoter>();
+        first.Label = "first"; second.Label = "second"; third.Label = "third";
+        first.Noted = second.Noted = third.Noted = noted;
+        first.DestroyOnDestroy = second;
+
+        Object.DestroyImmediate(go);
+
+        Assert.Equal(new[] { "first", "second", "third" }, noted);
+    }
+
     [Fact]
     public void Delayed_destroy_counts_game_time()
     {
@@ -126,6 +156,27 @@ public class LifecycleTests : EngineTestBase
         Assert.Empty(_journal);
         probe.Enabled = true;
         Assert.Equal(new[] { "child:OnEnable" }, _journal);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Awake_of_a_waking_parent_finds_its_active_children(bool byInstantiate)
+    {
+        var parent = new GameObject("parent");
+        new GameObject("child").Transform.SetParent(parent.Transform, false);
+        var sleeping = new GameObject("sleeping");
+        sleeping.Transform.SetParent(parent.Transform, false);
+        sleeping.SetActive(false);
+        parent.SetActive(false);
+        LifecycleProbe probe = Probe("parent", parent);
+        int seen = -1;
+        probe.OnAwakeAction = p => seen = p.GetComponentsInChildren<Transform>().Length;
+
+        if (byInstantiate) Object.Instantiate(parent).SetActive(true);
+        else parent.SetActive(true);
+
+        Assert.Equal(2, seen);
     }
 
     [Fact]

@@ -70,6 +70,20 @@ public sealed class WidgetTests : UITestBase
     }
 
     [Fact]
+    public void A_fade_restarted_after_an_instant_change_runs_at_its_own_speed()
+    {
+        Canvas canvas = CreateCanvas();
+        Image image = CreateImage("Tinted", canvas.Transform, new Vector2(100, 100));
+        image.CrossFadeColor(Color.Black, 1f, true, true);
+        image.CrossFadeColor(Color.White, 0f, true, true);
+        image.CrossFadeColor(Color.Black, 1f, true, true);
+
+        UISystem.Update(0.5f, 0.5f);
+
+        Assert.Equal(0.5f, image.CanvasRendererColor.R, 3);
+    }
+
+    [Fact]
     public void Toggles_in_a_group_are_exclusive()
     {
         Canvas canvas = CreateCanvas();

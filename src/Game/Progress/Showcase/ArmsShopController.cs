@@ -454,7 +454,12 @@ public sealed class ArmsShopController : MonoBehaviour
     private void OnCameraLoaded(string assetName, object asset, float duration, object? userData)
     {
         m_CameraLoading = false;
-        if (asset is not GameObject template) return;
+        if (asset is not GameObject template)
+        {
+            OnAssetFailed(assetName, NotAGameObject(asset), userData);
+            return;
+        }
+
         GameObject instance = Object.Instantiate(template, InstanceParent(), false);
         instance.Name = template.Name;
         instance.SetActive(true);
@@ -470,7 +475,13 @@ public sealed class ArmsShopController : MonoBehaviour
     {
         int armsId = (int)userData!;
         m_LoadingArms.Remove(armsId, out List<Action?>? callbacks);
-        if (asset is not GameObject template || m_gunDic.ContainsKey(armsId)) return;
+        if (asset is not GameObject template)
+        {
+            OnAssetFailed(assetName, NotAGameObject(asset), userData);
+            return;
+        }
+
+        if (m_gunDic.ContainsKey(armsId)) return;
         GameObject model = Object.Instantiate(template);
         model.Name = template.Name;
         m_gunDic.Add(armsId, model);
@@ -498,6 +509,9 @@ public sealed class ArmsShopController : MonoBehaviour
         // The start page waits for the showcase, so it must say why it is still waiting.
         GameController.Loading?.ShowLoadFailure("Loading failed: " + assetName + " — " + errorMessage);
     }
+
+    // A loader that answers with something else would otherwise leave the start page waiting in silence.
+    private static string NotAGameObject(object asset) => "the asset is a " + asset.GetType().Name + ", not a game object";
 
     private Transform InstanceParent()
     {
