@@ -49,6 +49,7 @@ public static unsafe class GlfwMouseHook
         Events.Clear();
         _previous = _setCallback(window, (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)&OnMouseButton);
         _window = window;
+        Log.Debug("Mouse buttons are queued from GLFW's callback.");
         return true;
     }
 
