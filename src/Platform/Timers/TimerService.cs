@@ -1,3 +1,4 @@
+using Platform.Framework.Logging;
 using Platform.Engine;
 
 namespace Platform.Timers;
@@ -92,7 +93,15 @@ public sealed class TimerService
             for (; read < count; read++)
             {
                 Timer timer = _timers[read];
-                timer.Tick(gameDelta, realDelta, IsOwnerAlive);
+                try
+                {
+                    timer.Tick(gameDelta, realDelta, IsOwnerAlive);
+                }
+                catch (Exception exception)
+                {
+                    // One failing callback must not hold up every timer after it, frame after frame.
+                    Log.Error("A timer callback failed: {0}", exception);
+                }
                 if (!timer.IsDone) _timers[write++] = timer;
             }
         }

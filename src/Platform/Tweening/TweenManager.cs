@@ -1,4 +1,5 @@
 using Platform.Engine;
+using Platform.Framework.Logging;
 
 namespace Platform.Tweening;
 
@@ -141,12 +142,21 @@ public sealed class TweenManager
                 Tween tween = _tweens[read];
                 if (tween.IsActive && !tween.IsNested)
                 {
-                    tween.Step(tween.UpdateType switch
+                    try
                     {
-                        UpdateType.Unscaled => unscaledDelta,
-                        UpdateType.Real => realDelta,
-                        _ => gameDelta,
-                    });
+                        tween.Step(tween.UpdateType switch
+                        {
+                            UpdateType.Unscaled => unscaledDelta,
+                            UpdateType.Real => realDelta,
+                            _ => gameDelta,
+                        });
+                    }
+                    catch (Exception exception)
+                    {
+                        // A tween whose callback fails is dropped, so it cannot stop the others every frame.
+                        Log.Error("A tween callback failed; the tween is killed: {0}", exception);
+                        if (tween.IsActive) tween.Kill();
+                    }
                 }
                 if (tween.IsActive && !tween.IsNested) _tweens[write++] = tween;
             }

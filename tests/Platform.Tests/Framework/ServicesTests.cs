@@ -20,6 +20,26 @@ public class ServicesTests
             Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent("{\"ok\":1}") });
     }
 
+    /// <summary>Answers 200 with a body that breaks while it is read, as a corrupt compressed body does.</summary>
+    private sealed class BrokenBodyHandler : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StreamContent(new BrokenStream()) });
+    }
+
+    private sealed class BrokenStream : MemoryStream
+    {
+        public override int Read(byte[] buffer, int offset, int count) => throw new InvalidDataException("the body is corrupt");
+
+        public override int Read(Span<byte> buffer) => throw new InvalidDataException("the body is corrupt");
+
+        public override ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellationToken = default) =>
+            throw new InvalidDataException("the body is corrupt");
+
+        public override Task<int> ReadAsync(byte[] buffer, int offset, int count, CancellationToken cancellationToken) =>
+            throw new InvalidDataException("the body is corrupt");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -60,11 +80,33 @@ public class ServicesTests
     }
 
     [Fact]
-    public void An_http_answer_is_delivered_on_the_main_thread_update()
+    public void A_request_whose_body_breaks_while_read_still_reports_a_failure()
+    {
+        using var harness = new FrameworkHarness(new BrokenBodyHandler());
+        var failures = harness.Record(WebRequestFailureEventArgs.EventId, e => ((WebRequestFailureEventArgs)e).ErrorMessage);
+        var requests = harness.Entry.GetRequired<WebRequestComponent>();
+
+        requests.AddWebRequest("https://example.invalid/config");
+        for (int i = 0; i < 1000 && failures.Count == 0; i++)
+        {
+            harness.Step();
+            if (failures.Count == 0) Thread.Sleep(1);
+        }
+
+        Assert.Contains("the body is corrupt", Assert.Single(failures));
+        Assert.Equal(0, requests.RunningCount);
+    }
+
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NaN)]
+    public void An_http_answer_is_delivered_on_the_main_thread_update(float timeout)
     {
         using var harness = new FrameworkHarness(new OkHandler());
         var answers = harness.Record(WebRequestSuccessEventArgs.EventId, e => ((WebRequestSuccessEventArgs)e).ResponseText);
         var requests = harness.Entry.GetRequired<WebRequestComponent>();
+        requests.Timeout = timeout;
 
         requests.AddWebRequest("https://example.invalid/version", new byte[] { 1 });
         for (int i = 0; i < 1000 && answers.Count == 0; i++)

@@ -94,4 +94,30 @@ public class SettingTests : IDisposable
         Assert.Equal("{\"Level\": tru", File.ReadAllText(store.FilePath + ".damaged"));
         Assert.True(sink.Contains(LogLevel.Error, store.FilePath));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_damaged_backup_is_reported_and_kept_through_later_saves(bool damagedMain)
+    {
+        var store = new SettingComponent(_folder);
+        File.WriteAllText(store.BackupPath, "{\"CoinCount\": 12");
+        if (damagedMain) File.WriteAllText(store.FilePath, "not json");
+        var sink = new MemoryLogSink();
+        Log.AddSink(sink);
+        try
+        {
+            store.Load();
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
+        store.SetInt("CoinCount", 1);
+        Assert.True(store.Save());
+        Assert.True(store.Save());
+
+        Assert.True(sink.Contains(LogLevel.Error, store.BackupPath));
+        Assert.Equal("{\"CoinCount\": 12", File.ReadAllText(store.BackupPath + ".damaged"));
+    }
 }

@@ -35,6 +35,20 @@ public class UIFormTests
         public List<string> Calls { get; } = new();
     }
 
+    private sealed class FailingCloseForm : UIFormLogic
+    {
+        public override void OnClose(bool isShutdown, object? userData) => throw new InvalidOperationException("close failed");
+
+        public override void OnUpdate(float elapseSeconds, float realElapseSeconds) => throw new InvalidOperationException("update failed");
+    }
+
+    private sealed class CountingForm : UIFormLogic
+    {
+        public int Updates { get; private set; }
+
+        public override void OnUpdate(float elapseSeconds, float realElapseSeconds) => Updates++;
+    }
+
     private static FrameworkHarness Create()
     {
         var harness = new FrameworkHarness();
@@ -113,5 +127,37 @@ public class UIFormTests
 
         Assert.False(harness.UI.HasUIForm(serial));
         Assert.Empty(opened);
+    }
+
+    [Fact]
+    public void A_form_that_fails_while_closing_still_uncovers_and_resumes_the_forms_below()
+    {
+        using var harness = Create();
+        harness.Resources.RegisterLoader("Assets/UI/Broken.prefab", (_, _) => typeof(FailingCloseForm));
+        int bottom = harness.UI.OpenUIForm("Assets/UI/Main.prefab", "Default", userData: "bottom");
+        int top = harness.UI.OpenUIForm("Assets/UI/Broken.prefab", "Default", pauseCoveredUIForm: true);
+        harness.Step();
+        var lower = (RecordingForm)harness.UI.GetUIForm(bottom)!.Logic;
+
+        harness.UI.CloseUIForm(top);
+
+        Assert.False(harness.UI.HasUIForm(top));
+        Assert.Equal(new[] { "open", "cover", "pause", "resume", "reveal" }, lower.Calls);
+        Assert.Equal((2, 1), lower.Depth);
+    }
+
+    [Fact]
+    public void A_form_that_fails_in_its_update_does_not_stop_the_forms_above_it()
+    {
+        using var harness = Create();
+        harness.Resources.RegisterLoader("Assets/UI/Broken.prefab", (_, _) => typeof(FailingCloseForm));
+        harness.Resources.RegisterLoader("Assets/UI/Counting.prefab", (_, _) => typeof(CountingForm));
+        harness.UI.OpenUIForm("Assets/UI/Broken.prefab", "Default");
+        int above = harness.UI.OpenUIForm("Assets/UI/Counting.prefab", "Default");
+        harness.Step();
+
+        harness.Step(3);
+
+        Assert.True(((CountingForm)harness.UI.GetUIForm(above)!.Logic).Updates >= 3);
     }
 }

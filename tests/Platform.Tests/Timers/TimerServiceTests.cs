@@ -203,14 +203,25 @@ public class TimerServiceTests
     }
 
     [Fact]
-    public void An_exception_in_a_callback_loses_no_timer()
+    public void An_exception_in_a_callback_is_logged_and_holds_up_no_other_timer()
     {
-        int fired = 0;
-        _service.Register(0.5f, () => throw new InvalidOperationException("boom"));
-        _service.Register(0.5f, () => fired++);
-        Assert.Throws<InvalidOperationException>(() => Step(0.5f));
-        Step(0.5f);
-        Assert.Equal(1, fired);
+        var logged = new Platform.Framework.Logging.MemoryLogSink();
+        Platform.Framework.Logging.Log.AddSink(logged);
+        try
+        {
+            int fired = 0;
+            _service.Register(0f, () => throw new InvalidOperationException("boom"), isLooped: true);
+            _service.Register(0.5f, () => fired++);
+            Step(0.5f);
+            Assert.Equal(1, fired);
+            Step(0.5f);
+            Assert.Equal(1, _service.Count); // the failing loop keeps running; the one-shot is done
+            Assert.Contains(logged.Entries, e => e.Message.Contains("boom"));
+        }
+        finally
+        {
+            Platform.Framework.Logging.Log.RemoveSink(logged);
+        }
     }
 
     [Theory]

@@ -346,4 +346,29 @@ public class TweenerTests
         Assert.Throws<InvalidOperationException>(() => tween.SetRelative());
         Assert.Throws<InvalidOperationException>(() => tween.From());
     }
+
+    [Fact]
+    public void A_tween_whose_callback_fails_is_logged_and_killed_without_stopping_the_others()
+    {
+        var logged = new Platform.Framework.Logging.MemoryLogSink();
+        Platform.Framework.Logging.Log.AddSink(logged);
+        try
+        {
+            var failing = new Box<float>(0f);
+            var healthy = new Box<float>(0f);
+            Tween broken = Linear(failing, 10f, 1f).OnUpdate(() => throw new InvalidOperationException("boom"));
+            Linear(healthy, 10f, 1f);
+
+            Step(0.5f);
+            Step(0.5f);
+
+            Assert.False(broken.IsActive);
+            Assert.Equal(10f, healthy.Value, 3);
+            Assert.Contains(logged.Entries, e => e.Message.Contains("boom"));
+        }
+        finally
+        {
+            Platform.Framework.Logging.Log.RemoveSink(logged);
+        }
+    }
 }

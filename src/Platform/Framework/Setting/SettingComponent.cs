@@ -50,7 +50,7 @@ public sealed class SettingComponent : FrameworkComponent
             if (File.Exists(BackupPath))
             {
                 Log.Warning("Settings file '{0}' is missing; reading the backup '{1}'.", FilePath, BackupPath);
-                TryRead(BackupPath, out _);
+                TryReadBackup();
             }
             return;
         }
@@ -58,7 +58,7 @@ public sealed class SettingComponent : FrameworkComponent
 
         string aside = MoveAside(FilePath);
         Log.Error("Settings file '{0}' is damaged ({1}); it was moved to '{2}'.", FilePath, cause, aside);
-        if (File.Exists(BackupPath) && TryRead(BackupPath, out _))
+        if (File.Exists(BackupPath) && TryReadBackup())
         {
             Log.Warning("Settings were restored from the backup '{0}'.", BackupPath);
             return;
@@ -158,6 +158,15 @@ public sealed class SettingComponent : FrameworkComponent
             writer.WriteEndObject();
         }
         return buffer.ToArray();
+    }
+
+    /// <summary>Reads the backup; a damaged one is reported and moved aside, so a later save can not copy over it.</summary>
+    private bool TryReadBackup()
+    {
+        if (TryRead(BackupPath, out string cause)) return true;
+        string aside = MoveAside(BackupPath);
+        Log.Error("Settings backup '{0}' is damaged ({1}); it was moved to '{2}'.", BackupPath, cause, aside);
+        return false;
     }
 
     private bool TryRead(string path, out string cause)

@@ -297,14 +297,29 @@ public sealed class UIComponent : FrameworkComponent
         try
         {
             form.Logic.OnClose(isShutdown, userData);
-            form.Logic.Available = false;
-            form.Logic.Visible = false;
-            form.Logic.OnRecycle();
-            group.Refresh();
         }
         catch (Exception exception)
         {
             Log.Error("UI form '{0}' failed while closing: {1}", form.UIFormAssetName, exception);
+        }
+        try
+        {
+            form.Logic.Available = false;
+            form.Logic.Visible = false;
+            form.Logic.OnRecycle();
+        }
+        catch (Exception exception)
+        {
+            Log.Error("UI form '{0}' failed while recycling: {1}", form.UIFormAssetName, exception);
+        }
+        try
+        {
+            // The forms below are uncovered and resumed whatever the closing form did, or they stay paused.
+            group.Refresh();
+        }
+        catch (Exception exception)
+        {
+            Log.Error("UI group '{0}' failed to refresh after closing '{1}': {2}", group.Name, form.UIFormAssetName, exception);
         }
         _pool.Unspawn(form.Handle);
         if (!isShutdown) _events.Fire(this, CloseUIFormCompleteEventArgs.Create(form.SerialId, form.UIFormAssetName, group, userData));

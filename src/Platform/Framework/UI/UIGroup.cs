@@ -1,3 +1,5 @@
+using Platform.Framework.Logging;
+
 namespace Platform.Framework.UI;
 
 /// <summary>
@@ -99,7 +101,15 @@ public sealed class UIGroup
         foreach (var form in scratch)
         {
             if (!form.IsOpen || form.Paused) continue;
-            form.Logic.OnUpdate(elapseSeconds, realElapseSeconds);
+            try
+            {
+                form.Logic.OnUpdate(elapseSeconds, realElapseSeconds);
+            }
+            catch (Exception exception)
+            {
+                // One broken form must not stop the others of its group updating.
+                Log.Error("UI form '{0}' of group '{1}' failed in its update: {2}", form.UIFormAssetName, Name, exception);
+            }
         }
         scratch.Clear();
     }

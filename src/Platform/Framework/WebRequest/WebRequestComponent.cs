@@ -30,7 +30,7 @@ public sealed class WebRequestComponent : FrameworkComponent
 
     public override UpdateStage Stage => UpdateStage.Other;
 
-    /// <summary>Seconds a request may take before it fails.</summary>
+    /// <summary>Seconds a request may take before it fails; infinity (or NaN) waits as long as it takes.</summary>
     public float Timeout { get; set; } = 30f;
 
     /// <summary>Requests started and not reported yet.</summary>
@@ -125,7 +125,9 @@ public sealed class WebRequestComponent : FrameworkComponent
 
     private async Task SendAsync(int serialId, string text, Uri uri, byte[]? postData, object? userData, float timeout)
     {
-        using var timeoutSource = new CancellationTokenSource(TimeSpan.FromSeconds(Math.Max(0.001f, timeout)));
+        using var timeoutSource = float.IsFinite(timeout)
+            ? new CancellationTokenSource(TimeSpan.FromSeconds(Math.Max(0.001f, timeout)))
+            : new CancellationTokenSource();
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(timeoutSource.Token, _shutdown.Token);
         try
         {
@@ -144,8 +146,10 @@ public sealed class WebRequestComponent : FrameworkComponent
         {
             _results.Enqueue(Result.Failed(serialId, text, TextUtility.Format("Web request '{0}' timed out after {1} seconds.", text, timeout), userData));
         }
-        catch (Exception exception) when (exception is HttpRequestException or OperationCanceledException or IOException or InvalidOperationException)
+        catch (Exception exception)
         {
+            // Whatever broke (a body that can not be decoded, a handler's own error), the request must still
+            // be reported, or the game waits for it for ever.
             _results.Enqueue(Result.Failed(serialId, text, $"Web request '{text}' failed: {exception.Message}", userData));
         }
     }
