@@ -104,6 +104,8 @@ public sealed class ProgramRunTests : IDisposable
             dotnet '{{DesktopProcess.ProgramPath}}' --screenshot '{{shot}}' --data-dir '{{_folder}}' > '{{_folder}}/out.txt' 2>&1 &
             pid=$!
             for i in $(seq 600); do grep -q 'Procedure: ProcedureMainUI' '{{log}}' 2>/dev/null && break; sleep 0.1; done
+            # The menu fades in over 0.3 s after the start page closes; a frame from the hand-over is nearly empty.
+            sleep 1
             kill -TERM $pid
             wait $pid
             echo "exit $?"
