@@ -117,32 +117,11 @@ internal static partial class PhysicsWorld
     }
 
     private static void Deliver(Collider receiver, Collision collision, bool enter)
-    {
-        if (receiver.IsDestroyed) return;
-        DeliverTo(receiver.GameObject, collision, enter);
-        Rigidbody? body = receiver.Body;
-        if (body is not null && body.GameObject != receiver.GameObject) DeliverTo(body.GameObject, collision, enter);
-    }
-
-    private static void DeliverTo(GameObject target, Collision collision, bool enter)
-    {
-        HandlerScratch.Clear();
-        target.AppendComponents(HandlerScratch);
-        MonoBehaviour[] handlers = HandlerScratch.ToArray();
-        foreach (MonoBehaviour behaviour in handlers)
+        => DeliverToHandlers<ICollisionHandler, Collision>(receiver, collision, enter, static (handler, c, isEnter) =>
         {
-            if (behaviour is not ICollisionHandler handler || !behaviour.IsActiveAndEnabled) continue;
-            try
-            {
-                if (enter) handler.OnCollisionEnter(collision);
-                else handler.OnCollisionExit(collision);
-            }
-            catch (Exception e)
-            {
-                Debug.LogException(e);
-            }
-        }
-    }
+            if (isEnter) handler.OnCollisionEnter(c);
+            else handler.OnCollisionExit(c);
+        });
 
     /// <summary>Keeps trigger shapes, layer-ignored pairs and joined limbs out of the contact solver.</summary>
     private sealed class CollisionFilter : IBroadPhaseFilter

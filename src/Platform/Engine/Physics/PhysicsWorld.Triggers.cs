@@ -66,30 +66,9 @@ internal static partial class PhysicsWorld
     }
 
     private static void DeliverTrigger(Collider receiver, Collider other, bool enter)
-    {
-        if (receiver.IsDestroyed) return;
-        DeliverTriggerTo(receiver.GameObject, other, enter);
-        Rigidbody? body = receiver.Body;
-        if (body is not null && body.GameObject != receiver.GameObject) DeliverTriggerTo(body.GameObject, other, enter);
-    }
-
-    private static void DeliverTriggerTo(GameObject target, Collider other, bool enter)
-    {
-        HandlerScratch.Clear();
-        target.AppendComponents(HandlerScratch);
-        MonoBehaviour[] handlers = HandlerScratch.ToArray();
-        foreach (MonoBehaviour behaviour in handlers)
+        => DeliverToHandlers<ITriggerHandler, Collider>(receiver, other, enter, static (handler, o, isEnter) =>
         {
-            if (behaviour is not ITriggerHandler handler || !behaviour.IsActiveAndEnabled) continue;
-            try
-            {
-                if (enter) handler.OnTriggerEnter(other);
-                else handler.OnTriggerExit(other);
-            }
-            catch (Exception e)
-            {
-                Debug.LogException(e);
-            }
-        }
-    }
+            if (isEnter) handler.OnTriggerEnter(o);
+            else handler.OnTriggerExit(o);
+        });
 }
