@@ -1,3 +1,5 @@
+using Platform.Framework.DataTable;
+
 namespace Korvane;
 
 /// <summary>
@@ -16,13 +18,8 @@ internal sealed class DataRowTextReader
 
     public DataRowTextReader(string dataRowString, int firstColumnCell)
     {
-        ArgumentNullException.ThrowIfNull(dataRowString);
-        m_Cells = dataRowString.Split(DataTableExtension.DataSplitSeparators);
-        for (int i = 0; i < m_Cells.Length; i++)
-        {
-            m_Cells[i] = m_Cells[i].Trim(DataTableExtension.DataTrimSeparators);
-        }
-
+        // The framework's splitting: every tab separates cells, each cell loses its surrounding quotes.
+        m_Cells = DataRowText.SplitCells(dataRowString);
         m_NextCell = firstColumnCell;
     }
 
