@@ -52,7 +52,7 @@ public sealed partial class ShowHpComponent
         bar.UpdateBlink(maxHp > 0 ? (float)curHp / maxHp : 0f);
         bar.RestartHideTimer(() =>
         {
-            if (playerEnity && !isNoTime) RecyclePlayerSlider();
+            if (IsShown(playerEnity) && !isNoTime) RecyclePlayerSlider();
         });
         ProjectPlayerBar(MainCamera);
     }
@@ -90,11 +90,14 @@ public sealed partial class ShowHpComponent
     {
     }
 
+    private static bool IsShown(Entity entity) =>
+        entity.Available && entity.Entity is not null && entity.Handle is GameObject gameObject && gameObject && gameObject.ActiveInHierarchy;
+
     private void ProjectPlayerBar(Camera? camera)
     {
         ShowHpSliderComponent? bar = m_PlayerHpSlider;
         if (bar is null) return;
-        if (!bar || bar.m_CurEnity is not ProtagonistEntityBase player || !player || !player.GameObject.ActiveInHierarchy)
+        if (!bar || bar.m_CurEnity is not { } player || !IsShown(player))
         {
             RecyclePlayerSlider();
             return;

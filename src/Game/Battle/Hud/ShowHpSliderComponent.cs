@@ -19,7 +19,7 @@ public sealed class ShowHpSliderComponent : HpComponentEnity
     [NotCopied] public Timer? m_Timer;
     [NotCopied] public Tween? m_Tween;
     [NotCopied] public Transform? m_Owner;
-    [NotCopied] public Component? m_CurEnity;
+    [NotCopied] public ProtagonistEntityBase? m_CurEnity;
 
     public bool IsBlinking => m_Tween is { IsActive: true };
 

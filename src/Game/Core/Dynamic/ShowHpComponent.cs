@@ -181,7 +181,8 @@ public sealed partial class ShowHpComponent : MonoBehaviour
         pointer.Refresh(HudProjection.DirectionTo(camera, owner.Position + Vector3.Forward, m_ShowHpInstanceRoot!, CanvasCamera));
     }
 
-    private static Camera? DefaultMainCamera() => null;
+    // The battle rig tags its main camera "MainCamera"; without a battle there is none to project with.
+    private static Camera? DefaultMainCamera() => Camera.Main;
 
     private static bool DefaultCameraPathActive() => false;
 }
