@@ -77,7 +77,10 @@ public static class EnemyPrefabBuilder
         rig.EnemyEntityAnimator = animator;
         rig.FoeIKAnim = aim;
         rig.TransformRoot_Hurt = Find(model, HumanoidBonePaths.Spine);
-        rig.TransformAttackLookAtTarget = Find(chest, SoldierModelNames.TransformAttackLookAtTarget);
+        // The aim pivot hangs from the entity, so its angles are taken against the way the enemy faces.
+        Transform pivot = Find(chest, SoldierModelNames.TransformAttackLookAtTarget);
+        pivot.SetParent(root.Transform, true);
+        rig.TransformAttackLookAtTarget = pivot;
         rig.Transform_FirePos = FindDeep(model.Transform, SoldierModelNames.TransformFirePos) ?? chest;
         rig.Transform_SliderHp = Find(head, SoldierModelNames.TransformSliderHp);
         rig.Render_ToDissolve = renderers.ToArray();
