@@ -131,7 +131,7 @@ public sealed class AdsSDKManager : SingletonPattern<AdsSDKManager>
                 onComplete?.Invoke(isShow);
             }
 
-            FireSDKEventUtil.Instance.DisplayRV(scene, isShow);
+            FireSDKEventUtil.DisplayRV(scene, isShow);
         });
         _adManager?.ShowVideo(id, scene);
     }
