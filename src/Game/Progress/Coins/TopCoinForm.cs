@@ -2,6 +2,7 @@ using Platform.Engine;
 using Platform.Framework.Event;
 using Platform.Framework.Logging;
 using Platform.Framework.UI;
+using Platform.UI;
 
 namespace Korvane;
 
