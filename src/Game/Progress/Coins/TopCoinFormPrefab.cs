@@ -40,7 +40,7 @@ public static class TopCoinFormPrefab
         RectTransform pill = ScreenKit.Panel("textBg_Transform", item, new Vector2(330f, 76f), new Vector2(10f, 0f), ScreenPalette.Bar);
         Text text = ScreenKit.Label(CoinTextName, pill, "0", 44, new Vector2(210f, 70f), new Vector2(-5f, 0f), ScreenPalette.Gold, bold: true);
         Image icon = ScreenKit.Icon(CoinIconName, item, ScreenIcons.Coin, new Vector2(96f, 96f), new Vector2(-150f, 0f));
-        Button add = ScreenKit.RoundButton(AddButtonName, item, "+", 70f, new Vector2(150f, 0f), ButtonStyle.Positive);
+        Button add = ScreenKit.RoundButton(AddButtonName, item, ScreenIcons.Plus, 70f, new Vector2(150f, 0f), ButtonStyle.Positive);
         view.flyTarget_Transform = icon.Transform;
         view.coinImage_Var = icon.Transform;
         view.coinText_Var = text;

@@ -8,7 +8,7 @@ namespace Korvane;
 /// </summary>
 public static class ScreenIcons
 {
-    private const int Size = 64;
+    private const int Size = 128;
     private static readonly Dictionary<string, Sprite> s_Sprites = new();
 
     public const string CoinName = "ui_icon_coin";
@@ -26,6 +26,14 @@ public static class ScreenIcons
     public static Sprite BulletFull => Get(BulletFullName, () => Paint((x, y) => BulletPixel(x, y, true)));
 
     public static Sprite BulletEmpty => Get(BulletEmptyName, () => Paint((x, y) => BulletPixel(x, y, false)));
+
+    public static Sprite Plus => Get("ui_icon_plus", () => Paint((x, y) => InBox(x, y, 0.42f, 0.18f, 0.58f, 0.82f) || InBox(x, y, 0.18f, 0.42f, 0.82f, 0.58f) ? Color.White : Color.Clear));
+
+    public static Sprite Pause => Get("ui_icon_pause", () => Paint((x, y) => InBox(x, y, 0.26f, 0.2f, 0.42f, 0.8f) || InBox(x, y, 0.58f, 0.2f, 0.74f, 0.8f) ? Color.White : Color.Clear));
+
+    public static Sprite Gear => Get("ui_icon_gear", () => Paint(GearPixel));
+
+    public static Sprite Cross => Get("ui_icon_cross", () => Paint(CrossPixel));
 
     /// <summary>The frames of a spinning coin: the disc narrowed as it turns edge-on and back.</summary>
     public static Sprite[] CoinSpinFrames()
@@ -105,10 +113,10 @@ public static class ScreenIcons
         float d = Distance(x, y);
         if (d > 0.47f) return Color.Clear;
         if (d > 0.41f) return new Color(0.8f, 0.5f, 0.05f, 1f);
-        // A raised star-like mark in the middle, lighter towards the top left.
+        // An embossed inner rim, lighter towards the top left.
         float light = 0.12f * (0.5f - (x + (1f - y)) * 0.5f);
-        bool mark = MathF.Abs(x - 0.5f) < 0.07f && MathF.Abs(y - 0.5f) < 0.22f || MathF.Abs(y - 0.5f) < 0.07f && MathF.Abs(x - 0.5f) < 0.22f;
-        return mark ? new Color(1f, 0.95f, 0.55f, 1f) : new Color(1f, 0.78f + light, 0.16f + light, 1f);
+        bool rim = d > 0.28f && d < 0.33f;
+        return rim ? new Color(0.86f, 0.58f, 0.08f, 1f) : new Color(1f, 0.8f + light, 0.18f + light, 1f);
     }
 
     private static Color RingPixel(float x, float y, float inner, float outer)
@@ -134,6 +142,23 @@ public static class ScreenIcons
     }
 
     private static bool InBox(float x, float y, float x0, float y0, float x1, float y1) => x >= x0 && x <= x1 && y >= y0 && y <= y1;
+
+    private static Color GearPixel(float x, float y)
+    {
+        float d = Distance(x, y);
+        float angle = MathF.Atan2(y - 0.5f, x - 0.5f);
+        bool tooth = MathF.Cos(angle * 8f) > 0.2f;
+        float outer = tooth ? 0.46f : 0.36f;
+        return d <= outer && d >= 0.15f ? Color.White : Color.Clear;
+    }
+
+    private static Color CrossPixel(float x, float y)
+    {
+        float a = MathF.Abs((x - 0.5f) - (y - 0.5f));
+        float b = MathF.Abs((x - 0.5f) + (y - 0.5f));
+        bool inside = Distance(x, y) < 0.4f && (a < 0.1f || b < 0.1f);
+        return inside ? Color.White : Color.Clear;
+    }
 
     private static Color TommyPixel(float x, float y)
     {

@@ -75,13 +75,13 @@ public static class ScreenKit
         return button;
     }
 
-    /// <summary>A round icon button (pause, plus): the base, the face and an icon or a short sign on it.</summary>
-    public static Button RoundButton(string name, Transform parent, string sign, float diameter, Vector2 position,
+    /// <summary>A round icon button (pause, plus, settings): the base, the face and the icon on it.</summary>
+    public static Button RoundButton(string name, Transform parent, Sprite icon, float diameter, Vector2 position,
         ButtonStyle style = ButtonStyle.Neutral, Vector2? anchor = null)
     {
-        Button button = Button(name, parent, string.Empty, new Vector2(diameter, diameter), position, style, (int)(diameter * 0.5f), anchor);
-        Text label = button.Transform.Find(ButtonFaceName + "/" + ButtonLabelName)!.GameObject.GetComponent<Text>()!;
-        label.Content = sign;
+        Button button = Button(name, parent, string.Empty, new Vector2(diameter, diameter), position, style, 30, anchor);
+        Transform face = button.Transform.Find(ButtonFaceName)!;
+        Icon("Icon", face, icon, new Vector2(diameter * 0.6f, diameter * 0.6f), Vector2.Zero, ScreenPalette.Text);
         return button;
     }
 

@@ -29,16 +29,16 @@ public static class MainFormPrefab
         ScreenKit.Cover("Backdrop", rect, ScreenPalette.Backdrop);
         ScreenKit.Panel("TopBar", rect, new Vector2(1120f, 190f), new Vector2(0f, 900f), ScreenPalette.Bar);
         ScreenKit.Node("transform_coinCpm", rect, new Vector2(10f, 10f), new Vector2(-240f, 880f));
-        ScreenKit.RoundButton("button_settingCpm", rect, "\u2699", 110f, new Vector2(450f, 880f));
+        ScreenKit.RoundButton("button_settingCpm", rect, ScreenIcons.Gear, 110f, new Vector2(450f, 880f));
         ScreenKit.Button("button_GMCpm", rect, string.Empty, new Vector2(120f, 80f), new Vector2(-450f, 740f), ButtonStyle.Neutral, 30);
         ScreenKit.Button("button_GunGMCpm", rect, string.Empty, new Vector2(120f, 80f), new Vector2(-450f, 640f), ButtonStyle.Neutral, 30);
 
         ScreenKit.Label(MainForm.TitleName, rect, string.Empty, 84, new Vector2(1000f, 130f), new Vector2(0f, 760f), ScreenPalette.Accent, bold: true);
         BuildChapterFrame(rect);
-        SideButton(rect, "transform_SignCpm", "button_SignCpm", "text_SignCpm", LocalizationConfig.MainForm_Sign, "object_SignInTipsobj", new Vector2(-430f, 520f));
-        SideButton(rect, "transform_TaskCpm", MainForm.MissionButtonName, "text_TaskCpm", LocalizationConfig.MainForm_Task, "object_taskTipsobj", new Vector2(-430f, 340f));
-        SideButton(rect, "transform_actorShopCpm", "button_actorShopCpm", "text_actorShopCpm", LocalizationConfig.MainForm_RoleShop, "object_actorShopTipsobj", new Vector2(430f, 520f));
-        SideButton(rect, "transform_gunShopCpm", "button_weaponShopCpm", "text_gunShopCpm", LocalizationConfig.MainForm_GunShop, "object_gunShopTipsobj", new Vector2(430f, 340f));
+        SideButton(rect, "transform_SignCpm", "button_SignCpm", "text_SignCpm", LocalizationConfig.MainForm_Sign, "object_SignInTipsobj", new Vector2(-440f, 520f));
+        SideButton(rect, "transform_TaskCpm", MainForm.MissionButtonName, "text_TaskCpm", LocalizationConfig.MainForm_Task, "object_taskTipsobj", new Vector2(-440f, 340f));
+        SideButton(rect, "transform_actorShopCpm", "button_actorShopCpm", "text_actorShopCpm", LocalizationConfig.MainForm_RoleShop, "object_actorShopTipsobj", new Vector2(440f, 520f));
+        SideButton(rect, "transform_gunShopCpm", "button_weaponShopCpm", "text_gunShopCpm", LocalizationConfig.MainForm_GunShop, "object_gunShopTipsobj", new Vector2(440f, 340f));
         BuildSeats(rect);
         BuildPool(rect);
         BuildStart(rect);
@@ -47,9 +47,9 @@ public static class MainFormPrefab
 
     private static void BuildChapterFrame(RectTransform root)
     {
-        RectTransform frame = ScreenKit.FramedPanel("rImg_mapCpm", root, new Vector2(620f, 560f), new Vector2(0f, 420f));
-        ScreenKit.Icon("Ring", frame, ScreenIcons.Ring, new Vector2(420f, 420f), new Vector2(0f, -20f), new Color(1f, 1f, 1f, 0.08f));
-        RectTransform plate = ScreenKit.Panel("object_chapterCountCpm", frame, new Vector2(420f, 110f), new Vector2(0f, 200f), ScreenPalette.PanelLight);
+        RectTransform frame = ScreenKit.FramedPanel("rImg_mapCpm", root, new Vector2(620f, 700f), new Vector2(0f, 360f));
+        ScreenKit.Icon("Ring", frame, ScreenIcons.Ring, new Vector2(460f, 460f), new Vector2(0f, -40f), new Color(1f, 1f, 1f, 0.08f));
+        RectTransform plate = ScreenKit.Panel("object_chapterCountCpm", frame, new Vector2(420f, 110f), new Vector2(0f, 270f), ScreenPalette.PanelLight);
         Text level = ScreenKit.Label("text_LevelCountCpm", plate, string.Empty, 60, new Vector2(400f, 100f), Vector2.Zero, ScreenPalette.Text, bold: true);
         level.Font = new Font("mapfontTarget");
         ScreenKit.Node("transform_levelParentCpm", frame, new Vector2(560f, 400f), new Vector2(0f, -40f));
@@ -67,7 +67,7 @@ public static class MainFormPrefab
 
     private static void BuildSeats(RectTransform root)
     {
-        RectTransform row = ScreenKit.Node("transform_actorSeatParentCpm", root, new Vector2(1040f, 360f), new Vector2(0f, -250f));
+        RectTransform row = ScreenKit.Node("transform_actorSeatParentCpm", root, new Vector2(1040f, 360f), new Vector2(0f, -220f));
         ArmAimType[] classes = { ArmAimType.TommyArm, ArmAimType.SniperArm, ArmAimType.RocketArm };
         for (int i = 0; i < classes.Length; i++)
         {
@@ -93,8 +93,7 @@ public static class MainFormPrefab
     private static void BuildStart(RectTransform root)
     {
         RectTransform holder = ScreenKit.Node("transform_enterGameCpm", root, new Vector2(600f, 200f), new Vector2(0f, -790f));
-        Image glow = UIBuild.RoundedImage(UIBuild.Stretch("image_btnLightCpm", holder), new Color(1f, 0.85f, 0.35f, 0.55f));
-        ((RectTransform)glow.Transform).SizeDelta = new Vector2(40f, 40f);
+        Image glow = ScreenKit.Icon("image_btnLightCpm", holder, ScreenIcons.Disc, new Vector2(760f, 300f), Vector2.Zero, new Color(1f, 0.8f, 0.3f, 0.5f));
         ScreenKit.Button(StartButtonName, holder, LocalizationConfig.MainForm_StartGame, new Vector2(580f, 180f), Vector2.Zero, ButtonStyle.Accent, 80);
     }
 }
