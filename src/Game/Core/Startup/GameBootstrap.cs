@@ -73,6 +73,7 @@ public static class GameBootstrap
         Prefabs.Register(AssetUtility.GetDynamicComponent(), DynamicComponentBundle.Build);
         TipFormPrefab.Register();
         KillShotAssets.Register();
+        ScreenLayouts.Register();
         EnemyPrefabs.Register();
         BannerBGFormPrefab.Register();
         // Last, so a real screen registered above is never replaced by its placeholder.
