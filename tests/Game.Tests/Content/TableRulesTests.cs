@@ -68,21 +68,6 @@ public class TableRulesTests
     }
 
     [Fact]
-    public void StartUpStopsOnTheLoadingPageWithTheRuleATableBreaks()
-    {
-        using var content = TempFolder.WithDataCopy();
-        string level = content.File("Assets/GameProject/Data/DataTables/LevelReward.txt");
-        File.WriteAllLines(level, File.ReadAllLines(level).Where(l => l.StartsWith('#')));
-        using var game = new TestGame(content.Path);
-
-        game.RunUntil(() => false, 120);
-
-        Assert.Equal(typeof(ProcedurePreload), game.CurrentProcedure);
-        Assert.Contains("Data table 'LevelReward' has no rows", GameController.Loading.FailureMessage);
-        Assert.Single(game.LogSink.Entries, e => e.Level >= LogLevel.Warning && e.Message.Contains("LevelReward", StringComparison.Ordinal));
-    }
-
-    [Fact]
     public void AHugeBadValueIsQuotedShortWithItsLength()
     {
         string huge = new('x', 5_000_000);
@@ -108,5 +93,25 @@ public class TableRulesTests
         cells[cell] = value;
         copy[index] = string.Join('\t', cells);
         return copy;
+    }
+}
+
+/// <summary>Start-up with a table that parses but breaks a rule; alone, as it owns the process-wide host.</summary>
+[Collection(Progress.ProgressCollection.Name)]
+public class TableRulesStartUpTests
+{
+    [Fact]
+    public void StartUpStopsOnTheLoadingPageWithTheRuleATableBreaks()
+    {
+        using var content = TempFolder.WithDataCopy();
+        string level = content.File("Assets/GameProject/Data/DataTables/LevelReward.txt");
+        File.WriteAllLines(level, File.ReadAllLines(level).Where(l => l.StartsWith('#')));
+        using var game = new TestGame(content.Path);
+
+        game.RunUntil(() => false, 120);
+
+        Assert.Equal(typeof(ProcedurePreload), game.CurrentProcedure);
+        Assert.Contains("Data table 'LevelReward' has no rows", GameController.Loading.FailureMessage);
+        Assert.Single(game.LogSink.Entries, e => e.Level >= LogLevel.Warning && e.Message.Contains("LevelReward", StringComparison.Ordinal));
     }
 }
