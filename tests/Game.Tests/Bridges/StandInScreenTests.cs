@@ -78,6 +78,23 @@ public sealed class StandInScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_closes_a_video_early_and_belongs_to_the_placeholder_while_it_shows()
+    {
+        var results = new List<bool>();
+        AdsGame.Ads.ShowVideo(AdsGame.VideoId, AdsScenePath.ADS_RV_PATHREVIVE, results.Add);
+        Assert.True(StandInAdScreen.IsAnyShowing);
+
+        var input = (ScriptedInput)Backends.Input;
+        input.KeyDown(KeyCode.Escape);
+        m_Game.Frame();
+        input.KeyUp(KeyCode.Escape);
+        m_Game.Frames(3);
+
+        Assert.Equal(new[] { false }, results);
+        Assert.False(StandInAdScreen.IsAnyShowing);
+    }
+
+    [Fact]
     public void The_banner_is_a_strip_along_the_bottom_of_the_window()
     {
         AdsGame.Ads.ShowBanner(AdsGame.BannerId, string.Empty);
