@@ -15,7 +15,8 @@ public sealed class EnemyBattle : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    private readonly List<(int Id, GameEventArgs Args)> m_Events = new();
+    // Event args go back to their pool after delivery, so what a test reads is copied on arrival.
+    private readonly List<(Type Type, double Value)> m_Events = new();
 
     public EnemyBattle()
     {
@@ -52,11 +53,17 @@ public sealed class EnemyBattle : IDisposable
 
     public MonsterControl Monsters => GameController.EnemyController.monsterControl;
 
-    public IEnumerable<T> Events<T>() where T : GameEventArgs => m_Events.Select(e => e.Args).OfType<T>();
+    /// <summary>The coins of each coin burst, the count of each combo event, 0 for other events; in order.</summary>
+    public IEnumerable<double> Values<T>() where T : GameEventArgs => m_Events.Where(e => e.Type == typeof(T)).Select(e => e.Value);
 
-    public int Count<T>() where T : GameEventArgs => Events<T>().Count();
+    public int Count<T>() where T : GameEventArgs => Values<T>().Count();
 
-    private void Record(object sender, GameEventArgs e) => m_Events.Add((e.Id, e));
+    private void Record(object sender, GameEventArgs e) => m_Events.Add((e.GetType(), e switch
+    {
+        BattleGoldUpdateAnimEventArgs gold => gold.GoldCount,
+        BattleViewComboEventArgs combo => combo.ComboCount,
+        _ => 0d,
+    }));
 
     /// <summary>Shows one enemy of roster id <paramref name="enemyId"/> (Enemy row) with the given hit points and waits for it.</summary>
     public HostesEnityBase Show(int hp = 100, int group = 1, int enemyId = 1, EnumEntity model = EnumEntity.EnemyEnity1)
