@@ -18,15 +18,20 @@ public sealed class EnemyBattle : IDisposable
     // Event args go back to their pool after delivery, so what a test reads is copied on arrival.
     private readonly List<(Type Type, double Value)> m_Events = new();
 
-    public EnemyBattle()
+    public EnemyBattle(int roleRow = 1)
     {
         Game = new TestGame();
         Game.StartUp();
         Scene = new TestScene();
         Player = new RecordingPlayer();
-        DRPlayerConfig roleRow = GameController.DataTable.GetDataTable<DRPlayerConfig>()!.GetDataRow(1)!;
-        var role = new TommyRoleData();
-        role.InitRoleData(roleRow);
+        DRPlayerConfig roleRowData = GameController.DataTable.GetDataTable<DRPlayerConfig>()!.GetDataRow(roleRow)!;
+        RoleData role = (ArmAimType)roleRowData.GFAimType switch
+        {
+            ArmAimType.RocketArm => new RocketRoleData(),
+            ArmAimType.SniperArm => new SniperRoleData(),
+            _ => new TommyRoleData(),
+        };
+        role.InitRoleData(roleRowData);
         PlayerData = new TommyActorData(GameController.Entity.GenerateSerialId(), (int)EnumEntity.GunnerEnity, Scene, role, Player)
         {
             Position = new Vector3(0f, 0f, 20f),
@@ -73,6 +78,14 @@ public sealed class EnemyBattle : IDisposable
         GameController.Entity.ShowEnemy(data);
         Assert.True(Game.RunUntil(() => GameController.Entity.GetGameEntity(id) is HostesEnityBase { Available: true }, 60), "the enemy never showed");
         return (HostesEnityBase)GameController.Entity.GetGameEntity(id)!;
+    }
+
+    /// <summary>A floor on the layer "Plane" with its top at y = 0.</summary>
+    public void AddFloor()
+    {
+        var floor = new GameObject("Floor") { Layer = PhysicsLayers.Plane };
+        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        floor.AddComponent<BoxCollider>().Size = new Vector3(60f, 1f, 60f);
     }
 
     /// <summary>A box on the layer "Role" around the player's hit point, for bullets to strike.</summary>
