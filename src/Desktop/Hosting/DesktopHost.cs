@@ -28,6 +28,7 @@ public sealed class DesktopHost
 
     private readonly DesktopOptions _options;
     private readonly SoundBank _sounds = new();
+    private readonly StartupTimeline _startup = new();
     private volatile bool _signalled;
     private GameObject? _demo;
     private bool _demoInterface;
@@ -90,14 +91,17 @@ public sealed class DesktopHost
 
     private int RunWindowed(string dataFolder)
     {
+        _startup.Mark("runtime");
         string contentRoot = ContentFolder.Find();
         RaylibLog.Install();
         using var window = new RaylibWindow(WindowWidth, WindowHeight, BuildTitle.FromContent(contentRoot));
+        _startup.Mark("window");
         Raylib.SetTargetFPS(_options.Bench ? 0 : 60);
         if (_options.Bench) Raylib.ClearWindowState(ConfigFlags.VSyncHint);
 
         var input = new RaylibInput(window);
         using var draw = new RaylibDraw(window, input, FontLibrary.FindFontFile(Environment.GetEnvironmentVariable, FontLibrary.AskFontconfig));
+        _startup.Mark("drawing");
         Raylib.InitAudioDevice();
         using RaylibAudio? audio = Raylib.IsAudioDeviceReady() ? new RaylibAudio() : null;
         if (audio is null) Log.Warning("No audio device: the game runs silent.");
@@ -113,7 +117,9 @@ public sealed class DesktopHost
             Log.Info($"{_sounds.Count} sounds and music loops synthesized.");
         }
 
+        _startup.Mark("audio");
         using GameHost host = StartHost(dataFolder);
+        _startup.Mark("game");
         draw.InterfaceLayers.Add(_options.Bench ? BenchScene.DrawInterface : DrawDemoInterface);
 
         double last = Raylib.GetTime();
@@ -137,6 +143,8 @@ public sealed class DesktopHost
             bool lastFrame = (_options.Frames is int limit && host.FrameCount >= limit) || host.QuitRequested;
             if (lastFrame && _options.ScreenshotPath is not null) draw.CaptureScreenshot(_options.ScreenshotPath);
             draw.Present();
+            if (host.FrameCount == 1) _startup.Mark("first frame");
+            if (!_startup.Finished && MainMenuTakesInput()) Log.Info(_startup.Finish("main menu interactive")!);
             if (lastFrame) break;
         }
 
@@ -192,6 +200,9 @@ public sealed class DesktopHost
             Log.Info("The game shows a camera or a canvas: the demo scene is hidden.");
         }
     }
+
+    private static bool MainMenuTakesInput() =>
+        Korvane.GameController.Procedure?.CurrentProcedure is Korvane.ProcedureMainUI { MainFormSerialId: int id } && Korvane.GameController.UI.HasUIForm(id);
 
     private void ShowDemo()
     {
