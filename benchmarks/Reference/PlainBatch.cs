@@ -29,7 +29,8 @@ public sealed class PlainBatch
 
     public Matrix4x4[] Current { get; private set; } = Array.Empty<Matrix4x4>();
 
-    public static List<PlainBatch> FromScene(IEnumerable<Renderer> renderers)
+    /// <summary>Batches of what the camera can see, like the game sends: a spinner whose sweep is out of view is left out.</summary>
+    public static List<PlainBatch> FromScene(IEnumerable<Renderer> renderers, in ViewFrustum frustum)
     {
         var byKey = new Dictionary<(int, int), PlainBatch>();
         var gpuMeshes = new Dictionary<int, RMesh>();
@@ -42,12 +43,17 @@ public sealed class PlainBatch
                 gpuMeshes[mesh.Id] = gpu;
             }
 
+            Platform.Engine.Transform root = renderer.Transform.Root;
+            Matrix4x4 model = RaylibSpace.Matrix(renderer.Transform.LocalToWorldMatrix);
+            Vector3 pivot = RaylibSpace.Point(root.Position);
+            (Vector3 center, float radius) = ViewFrustum.Sphere(model, RaylibSpace.Point(mesh.Bounds.Center), RaylibSpace.Point(mesh.Bounds.Extents));
+            if (!frustum.Intersects(pivot, Vector3.Distance(center, pivot) + radius)) continue;
+
             (int, int) key = (mesh.Id, material.GetInstanceID());
             if (!byKey.TryGetValue(key, out PlainBatch? batch)) byKey[key] = batch = new PlainBatch(gpu, Colors.ToRaylib(material.Color));
-            Platform.Engine.Transform root = renderer.Transform.Root;
             float spin = root.GameObject.GetComponent<DemoMotion>()?.Spin ?? 0f;
-            batch._start.Add(RaylibSpace.Matrix(renderer.Transform.LocalToWorldMatrix));
-            batch._spins.Add((RaylibSpace.Point(root.Position), spin));
+            batch._start.Add(model);
+            batch._spins.Add((pivot, spin));
         }
 
         foreach (PlainBatch batch in byKey.Values) batch.Current = new Matrix4x4[batch._start.Count];

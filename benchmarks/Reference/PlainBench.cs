@@ -7,6 +7,7 @@ using Platform.Engine;
 using Texture2D = Raylib_cs.Texture2D;
 using Vector2 = System.Numerics.Vector2;
 using Vector3 = System.Numerics.Vector3;
+using Matrix4x4 = System.Numerics.Matrix4x4;
 using Raylib_cs;
 using EngineMesh = Platform.Engine.Mesh;
 using RColor = Raylib_cs.Color;
@@ -32,7 +33,13 @@ public static class PlainBench
         Raylib.InitWindow(540, 960, "Cover Shooter reference");
         Raylib.SetTargetFPS(0);
 
-        List<PlainBatch> batches = PlainBatch.FromScene(BuildScene());
+        List<Renderer> renderers = BuildScene();
+        Platform.Engine.Camera sceneCamera = Platform.Engine.Camera.Main!;
+        Vector3 eye = RaylibSpace.Point(sceneCamera.Transform.Position);
+        Vector3 forward = RaylibSpace.Point(sceneCamera.Transform.Forward);
+        Vector3 up = RaylibSpace.Point(sceneCamera.Transform.Up);
+        Matrix4x4 projection = Raymath.MatrixPerspective(sceneCamera.FieldOfView * MathF.PI / 180f, 540f / 960f, sceneCamera.NearClipPlane, sceneCamera.FarClipPlane);
+        List<PlainBatch> batches = PlainBatch.FromScene(renderers, new ViewFrustum(projection, Raymath.MatrixLookAt(eye, eye + forward, up)));
         Shader shader = Raylib.LoadShaderFromMemory(PlainShader.Vertex, PlainShader.Fragment);
         unsafe
         {
@@ -51,8 +58,7 @@ public static class PlainBench
         Raylib.UnloadImage(panelImage);
         string[] labels = Enumerable.Range(1, BenchScene.Widgets / 2).Select(i => "Item " + i.ToString(CultureInfo.InvariantCulture)).ToArray();
 
-        // The bench camera: at (0, 9, -14) looking at (0, 0, 12), in Raylib's mirrored z.
-        var camera = new Camera3D(new Vector3(0f, 9f, 14f), new Vector3(0f, 0f, -12f), Vector3.UnitY, 60f, CameraProjection.Perspective);
+        var camera = new Camera3D(eye, eye + forward, up, sceneCamera.FieldOfView, CameraProjection.Perspective);
         Raylib.SetShaderValue(shader, viewLocation, camera.Position, ShaderUniformDataType.Vec3);
         var fog = new RColor(153, 173, 199, 255);
 
