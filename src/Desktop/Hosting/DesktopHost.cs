@@ -76,15 +76,19 @@ public sealed class DesktopHost
         // With a frame limit the run is a check and goes as fast as it can; without one it is played in real
         // time, like a window held by vsync, so game time does not race ahead of the clock.
         FramePacer? pacer = _options.Frames is null ? FramePacer.RealTime() : null;
+        var frameTimes = new FrameTimeStatistics(); // headless: the time a step takes, without the pacing
         while (!_signalled && !host.QuitRequested)
         {
             int framesPerSecond = Time.TargetFrameRate > 0 ? Time.TargetFrameRate : HeadlessFallbackFrameRate;
+            long stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
             host.Step(pacer is null ? HeadlessFrameSeconds : 1f / framesPerSecond);
+            frameTimes.Add(System.Diagnostics.Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds);
             UpdateDemo(host.FrameCount);
             if (_options.Frames is int limit && host.FrameCount >= limit) break;
             pacer?.WaitForNextFrame(framesPerSecond);
         }
 
+        Log.Info(frameTimes.Describe());
         host.Quit();
         return ExitCodes.Success;
     }
@@ -124,9 +128,11 @@ public sealed class DesktopHost
 
         double last = Raylib.GetTime();
         double benchStart = 0;
+        var frameTimes = new FrameTimeStatistics(); // windowed: from one frame's start to the next, as the player sees it
         while (!host.QuitRequested)
         {
             double now = Raylib.GetTime();
+            if (host.FrameCount > 0) frameTimes.Add((now - last) * 1000.0);
             float delta = (float)Math.Clamp(now - last, 0.0, 0.25);
             last = now;
 
@@ -149,6 +155,7 @@ public sealed class DesktopHost
         }
 
         if (_options.Bench && host.FrameCount > BenchWarmUpFrames) ReportBench(host.FrameCount - BenchWarmUpFrames, Raylib.GetTime() - benchStart, window, draw);
+        Log.Info(frameTimes.Describe());
         host.Quit();
         Backends.UseHeadless();
         if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
