@@ -48,7 +48,7 @@ public sealed class DesktopHost
             return ExitCodes.Failure;
         }
 
-        var console = new ConsoleLogSink();
+        var console = new LevelFilterSink(new ConsoleLogSink(), LogLevel.Info);
         Log.AddSink(console);
         try
         {
@@ -106,9 +106,7 @@ public sealed class DesktopHost
         var input = new RaylibInput(window);
         using var draw = new RaylibDraw(window, input, FontLibrary.FindFontFile(Environment.GetEnvironmentVariable, FontLibrary.AskFontconfig));
         _startup.Mark("drawing");
-        Raylib.InitAudioDevice();
-        using RaylibAudio? audio = Raylib.IsAudioDeviceReady() ? new RaylibAudio() : null;
-        if (audio is null) Log.Warning("No audio device: the game runs silent.");
+        using RaylibAudio? audio = OpenAudio();
 
         Backends.Window = window;
         Backends.Input = input;
@@ -121,8 +119,9 @@ public sealed class DesktopHost
             Log.Info($"{_sounds.Count} sounds and music loops synthesized.");
         }
 
-        _startup.Mark("audio");
+        _startup.Mark("sound");
         using GameHost host = StartHost(dataFolder);
+        AudioStartLog.Release(); // the game log is open now
         _startup.Mark("game");
         draw.InterfaceLayers.Add(_options.Bench ? BenchScene.DrawInterface : DrawDemoInterface);
 
@@ -160,6 +159,34 @@ public sealed class DesktopHost
         Backends.UseHeadless();
         if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
         return ExitCodes.Success;
+    }
+
+    /// <summary>
+    /// Opens the sound device, unless the system has no sound card to open; either way without the sound
+    /// libraries' own lines on the console. Null, after one warning, when the game must run silent.
+    /// </summary>
+    private static RaylibAudio? OpenAudio()
+    {
+        if (SoundCards.NoneReported())
+        {
+            Log.Warning("No audio device (the system reports no sound card): the game runs silent.");
+            return null;
+        }
+
+        AlsaMessages.Install();
+        RaylibLog.AudioStarting = true;
+        try
+        {
+            Raylib.InitAudioDevice();
+        }
+        finally
+        {
+            RaylibLog.AudioStarting = false;
+        }
+
+        if (Raylib.IsAudioDeviceReady()) return new RaylibAudio();
+        Log.Warning("No audio device: the game runs silent.");
+        return null;
     }
 
     private GameHost StartHost(string dataFolder)
