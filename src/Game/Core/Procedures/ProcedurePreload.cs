@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Platform.Engine;
 using Platform.Framework.Config;
@@ -215,6 +214,15 @@ public sealed partial class ProcedurePreload : ProcedureBase
     {
         var ne = (LoadDataTableSuccessEventArgs)e;
         if (ne.UserData != this) return;
+        string? broken = ne.DataTable is null ? null : DataTableRules.FirstBroken(ne.DataTable);
+        if (broken is not null)
+        {
+            // A table that parses but breaks a rule stops start-up the same way a row that does not parse does.
+            Log.Error("Data table asset '{0}' can not be used: {1}", ne.DataTableAssetName, broken);
+            ShowFailure(ne.DataTableAssetName, broken);
+            return;
+        }
+
         if (ne.DataTableAssetName == AssetUtility.GetDataTableAsset("Language", false))
         {
             // The texts are needed by every screen; they come from the rows just read.
@@ -228,7 +236,7 @@ public sealed partial class ProcedurePreload : ProcedureBase
     {
         var ne = (LoadDataTableFailureEventArgs)e;
         if (ne.UserData != this) return;
-        Log.Error("Can not load data table '{0}' from '{1}' with error message '{2}'.", ne.DataTableAssetName, ne.DataTableAssetName, ne.ErrorMessage);
+        Log.Error("Data table asset '{0}' can not be used: {1}", ne.DataTableAssetName, ne.ErrorMessage);
         ShowFailure(ne.DataTableAssetName, ne.ErrorMessage);
     }
 
@@ -254,17 +262,23 @@ public sealed partial class ProcedurePreload : ProcedureBase
         try
         {
             string text = Encoding.UTF8.GetString(ne.GetWebResponseBytes());
-            JsonNode? serverData = JsonNode.Parse(text);
-            if (serverData is not null)
+            JsonObject? serverData = RemoteConfigDocument.Parse(text, out string? error, out IReadOnlyList<string> wrongTypes);
+            if (serverData is null)
             {
+                // A bad reply leaves the remote configuration as it was; its readers use their defaults.
+                Log.Warning("Check version reply can not be used: {0}", error);
+            }
+            else
+            {
+                if (wrongTypes.Count > 0) Log.Warning("Check version reply has values that are neither a string nor a number, which are ignored: {0}", string.Join(", ", wrongTypes));
                 GameController.BuiltinData.ServerData = serverData;
                 SyncServerData();
             }
         }
-        catch (Exception exception) when (exception is JsonException or FormatException or InvalidOperationException)
+        catch (Exception exception)
         {
-            // A bad reply leaves the remote configuration as it was; its readers use their defaults.
-            Log.Warning("Check version reply can not be read: {0}", exception.Message);
+            // Whatever goes wrong with a reply, it is complete, and the game goes on without it.
+            Log.Warning("Check version reply can not be read: {0}", exception);
         }
 
         m_CheckVersionComplete = true;
@@ -274,6 +288,7 @@ public sealed partial class ProcedurePreload : ProcedureBase
     {
         var ne = (WebRequestFailureEventArgs)e;
         if (ne.UserData != this) return;
+        Log.Warning("Check version request to '{0}' failed: {1}", ne.WebRequestUri, ne.ErrorMessage);
         m_CheckVersionComplete = true;
     }
 }
