@@ -84,4 +84,25 @@ public sealed class AdsSDKManager : SingletonPattern<AdsSDKManager>
 
         return Array.AsReadOnly((string[])ids.Clone());
     }
+
+    /// <summary>Whether a rewarded video of unit <paramref name="id"/> is ready for the placement <paramref name="path"/>.</summary>
+    public bool IsLoad(string id, string path) => false;
+
+    /// <summary>Shows a rewarded video; <paramref name="onComplete"/> gets whether it was watched. A failed show never completes.</summary>
+    public void ShowVideo(string id, string path, Action<bool>? onComplete)
+    {
+    }
+
+    public void RemoveBanner()
+    {
+    }
+
+    /// <summary>Native ads show nothing on this platform.</summary>
+    public void ShowNative(string id, string scene)
+    {
+    }
+
+    public void RemoveNative()
+    {
+    }
 }

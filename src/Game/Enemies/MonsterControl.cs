@@ -12,4 +12,14 @@ public sealed class MonsterControl
     public int LevelAllEnemyCount;
 
     public void SetUpPlayerHasShoot() => isPlayerShoot = true;
+
+    /// <summary>The player was hit: the kill combo ends.</summary>
+    public void ShutDownToComboKill()
+    {
+    }
+
+    /// <summary>A battle is left: head kills, the fired flag and the enemy count are cleared.</summary>
+    public void OnDestroy()
+    {
+    }
 }

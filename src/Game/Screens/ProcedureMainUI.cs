@@ -13,6 +13,12 @@ public sealed class ProcedureMainUI : ProcedureBase
 
     public override bool UseNativeDialog => false;
 
+    /// <summary>Request read at the next update: change to the battle of the selected level.</summary>
+    public bool IsChangeToBattle;
+
+    /// <summary>Request read at the next update: open the trial-gun offer.</summary>
+    public bool IsOpenTryGun;
+
     /// <summary>Serial id of the main screen opened by this entry, or null before it opened.</summary>
     public int? MainFormSerialId { get; private set; }
 

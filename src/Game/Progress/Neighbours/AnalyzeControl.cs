@@ -15,9 +15,30 @@ public sealed class AnalyzeControl : SingletonPattern<AnalyzeControl>
 
     public void SetCareWinCount(int count) => CareWinCount = count;
 
+    /// <summary>Cover changes by button in the running battle.</summary>
+    public int moveCount;
+
+    /// <summary>Reloads by button in the running battle.</summary>
+    public int reloadConut;
+
+    /// <summary>1 after a revive by video in the running battle.</summary>
+    public int reviveRecord;
+
+    public void AddMoveCount() => moveCount++;
+
+    public void AddReloadCount() => reloadConut++;
+
+    /// <summary>One hit of <paramref name="hit"/> damage dealt to the player by the enemy kind <paramref name="enityId"/>.</summary>
+    public void AddGameHit(int enityId, int hit)
+    {
+    }
+
     internal void ResetState()
     {
         CareFailCount = 0;
         CareWinCount = 0;
+        moveCount = 0;
+        reloadConut = 0;
+        reviveRecord = 0;
     }
 }

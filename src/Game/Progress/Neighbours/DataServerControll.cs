@@ -41,4 +41,7 @@ public sealed class DataServerControll : SingletonPattern<DataServerControll>
 
     /// <summary>"Is_TOPON_FRIST": true when the remote value is 1.</summary>
     public bool GetIsTopOnFrist() => false;
+
+    /// <summary>The remote blood switch: true hides the enemies' blood effects.</summary>
+    public bool GetIsOpenBloodRemoteConfig() => false;
 }

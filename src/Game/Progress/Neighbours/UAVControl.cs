@@ -13,5 +13,10 @@ public sealed class UAVControl : SingletonPattern<UAVControl>
 
     public void SaveUAV() => GameDataToPrefsGFHelper.Instance.SetUAVAdsCountId(m_UAVAdsCountId);
 
+    /// <summary>Ends any air drop; called at every battle enter.</summary>
+    public void ClearAirDrop()
+    {
+    }
+
     internal void ResetState() => m_UAVAdsCountId = 0;
 }

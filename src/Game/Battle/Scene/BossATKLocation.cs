@@ -1,0 +1,6 @@
+namespace Korvane;
+
+/// <summary>The boss's attack point.</summary>
+public class BossATKLocation : HostesLocation
+{
+}

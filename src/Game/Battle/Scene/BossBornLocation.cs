@@ -1,0 +1,6 @@
+namespace Korvane;
+
+/// <summary>The boss's spawn point.</summary>
+public class BossBornLocation : HostesLocation
+{
+}
