@@ -15,12 +15,18 @@ public static class SceneReferences
 {
     [ThreadStatic] private static Scope? t_Scope;
 
-    /// <summary>Calls <paramref name="assign"/> with the object at <paramref name="path"/> once the scene is built.</summary>
+    /// <summary>Calls <paramref name="assign"/> with the object at <paramref name="path"/> once the scene is built (at once with null for an empty path).</summary>
     public static void Resolve(GameObject holder, string path, Action<GameObject?> assign)
     {
         ArgumentNullException.ThrowIfNull(holder);
         ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(assign);
+        // An empty path is a field left unset, not a broken reference.
+        if (path.Length == 0)
+        {
+            assign(null);
+            return;
+        }
         if (t_Scope is { } scope) scope.Pending.Add((holder, path, assign));
         else assign(Find(holder, path, roots: null));
     }

@@ -42,7 +42,7 @@ public sealed class LevelHostes
             {
                 int kind = (int)district._HostesTypeList[i];
                 int group = i < district.HostesIdGroupList.Count ? district.HostesIdGroupList[i] : 0;
-                float h = Random.Range(lo, hi);
+                float h = Platform.Engine.Random.Range(lo, hi);
                 m_HostesDataList.Add(IsBossKind(kind)
                     ? BossEntry(kind, hi, points, r, group)
                     : NormalEntry(kind, h, r, group));

@@ -55,7 +55,7 @@ public sealed class SceneCameraEditorCom : MonoBehaviour
     public int CameraRotateIndex;
 
     /// <summary>The yaw shift of the editor hide point's kind, 0 for any other kind.</summary>
-    public float CheckPlayerPointDirRotate() => (PlayerHidePoint_Editor?.CheckLocationType() ?? 0) switch
+    public float CheckPlayerPointDirRotate() => (int)(PlayerHidePoint_Editor?.CheckLocationType() ?? 0) switch
     {
         1 => LCCamRotateShifts,
         2 => RCCamRotateShifts,
