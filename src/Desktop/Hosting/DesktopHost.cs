@@ -7,6 +7,7 @@ using Platform.Backend;
 using Platform.Bindings;
 using Platform.Engine;
 using Platform.Framework.Logging;
+using Platform.Framework.Setting;
 using Platform.UI;
 using Raylib_cs;
 
@@ -31,28 +32,21 @@ public sealed class DesktopHost
     private volatile bool _signalled;
     private GameObject? _demo;
     private bool _demoInterface;
+    private string? _lastSaveError;
 
     public DesktopHost(DesktopOptions options) => _options = options;
 
     public int Run()
     {
         string dataFolder = DataFolder.Resolve(_options.DataDirectory);
-        try
-        {
-            Directory.CreateDirectory(Path.Combine(dataFolder, "logs"));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"The data folder '{dataFolder}' cannot be used: {e.Message}");
-            return ExitCodes.Failure;
-        }
-
         var console = new ConsoleLogSink();
         Log.AddSink(console);
         try
         {
             Log.Info($"Cover Shooter starting; data folder '{dataFolder}'{(_options.Headless ? ", headless" : "")}.");
-            return _options.Headless ? RunHeadless(dataFolder) : RunWindowed(dataFolder);
+            // A folder that can not be written is said once by the game host and the settings store; the game runs on.
+            int code = _options.Headless ? RunHeadless(dataFolder) : RunWindowed(dataFolder);
+            return code == ExitCodes.Success ? FinalSaveExitCode() : code;
         }
         catch (Exception e)
         {
@@ -85,6 +79,7 @@ public sealed class DesktopHost
         }
 
         host.Quit();
+        _lastSaveError = host.Framework.Get<SettingComponent>()?.LastSaveError;
         return ExitCodes.Success;
     }
 
@@ -142,6 +137,7 @@ public sealed class DesktopHost
 
         if (_options.Bench && host.FrameCount > BenchWarmUpFrames) ReportBench(host.FrameCount - BenchWarmUpFrames, Raylib.GetTime() - benchStart, window, draw);
         host.Quit();
+        _lastSaveError = host.Framework.Get<SettingComponent>()?.LastSaveError;
         Backends.UseHeadless();
         if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
         return ExitCodes.Success;
@@ -209,6 +205,15 @@ public sealed class DesktopHost
         string report = string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"Benchmark: {frames} frames in {seconds:F2} s = {frames / seconds:F1} frames per second at {window.Width} x {window.Height} ({BenchScene.Boxes} boxes, {BenchScene.Characters} soldiers of {DemoCharacter.BoneCount} bones, {BenchScene.Widgets} widgets; {draw.DrawCallsLastFrame} draw calls)");
         Log.Info(report);
+    }
+
+    /// <summary>The last save of the run (made by the quit) failed: logged, and the exit code says so.</summary>
+    private int FinalSaveExitCode()
+    {
+        string? error = _lastSaveError;
+        if (error is null) return ExitCodes.Success;
+        Log.Error("The final save failed ({0}); this run's progress may be lost.", error);
+        return ExitCodes.SaveFailed;
     }
 
     private void OnSignal(PosixSignalContext context)

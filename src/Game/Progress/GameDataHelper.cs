@@ -47,6 +47,9 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
 
     internal RecordDamage Damage { get; } = new();
 
+    /// <summary>The toasts that tell the player about their saved progress.</summary>
+    public RecordNotices Notices { get; } = new();
+
     /// <summary>Test seam: runs before each start-up step with the step's name.</summary>
     internal Action<string>? StepStarting { get; set; }
 
@@ -97,7 +100,17 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
 
         SaveManagerLogicData();
         SaveUserData();
-        ProgressServices.Setting?.Save();
+        SettingComponent? setting = ProgressServices.Setting;
+        if (setting is null)
+        {
+            return;
+        }
+
+        bool failedBefore = setting.LastSaveError is not null;
+        if (!setting.Save() && !failedBefore)
+        {
+            Notices.Post(RecordNotices.CanNotSave + setting.LastSaveError + ".");
+        }
     }
 
     public void SaveManagerLogicData()
@@ -124,12 +137,6 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
         SettingComponent? setting = ProgressServices.Setting;
         if (setting is null)
         {
-            return;
-        }
-
-        if (Damage.IsRecordUnreadable)
-        {
-            Log.Warning("The stored player record could not be read at start; it is kept as it is and this run's progress is not written over it.");
             return;
         }
 
@@ -215,29 +222,27 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
     {
         Damage.Clear();
         SettingComponent? setting = ProgressServices.Setting;
-        if (setting is null || !setting.HasSetting(UserData.SettingName))
+        if (setting is null)
         {
             return;
         }
 
-        DataNode? record = setting.GetObject<DataNode>(UserData.SettingName, null);
-        if (record is null)
+        RecordReadResult main = setting.HasSetting(UserData.SettingName)
+            ? RecordReader.Read(setting.GetString(UserData.SettingName))
+            : RecordReadResult.Missing;
+        RecordRecovery recovery = RecordRecovery.Recover(main, () => ReadBackupRecord(setting));
+        Apply(recovery);
+        if (recovery.IsDamaged)
         {
-            Damage.IsRecordUnreadable = true;
-            Log.Error("The stored player record '{0}' is not a readable record; the game starts on defaults and keeps the stored record.", UserData.SettingName);
-            return;
+            string? kept = setting.MarkLoadedCopyDamaged();
+            if (kept is not null)
+            {
+                Log.Warning("The damaged settings file is kept as '{0}'; the backup keeps its copy until a clean load.", kept);
+            }
         }
 
-        // Every save names its record "UserData"; any other root would load beside the tree the game reads
-        // and the next save would replace the player's record with defaults.
-        if (!string.IsNullOrEmpty(record.Name) && !string.Equals(record.Name, UserData.UserDataNodeName, StringComparison.Ordinal))
-        {
-            Damage.IsRecordUnreadable = true;
-            Log.Error("The stored player record '{0}' names its root '{1}'; the game starts on defaults and keeps the stored record.", UserData.SettingName, record.Name);
-            return;
-        }
-
-        ConvertRuntimeData(record);
+        Damage.IsRecordUnreadable = recovery.IsRecordLost;
+        PostLoadNotices(setting, recovery);
     }
 
     /// <summary>Rebuilds the tree from a stored record; values that can not be read are logged by key and kept as stored.</summary>
@@ -249,59 +254,51 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
             return;
         }
 
-        RecordDamage damage = Instance.Damage;
-        string[] childs = prefsDataNode.Childs;
-        string[] datas = prefsDataNode.ChildDatas ?? Array.Empty<string>();
-        if (datas.Length != childs.Length)
+        string json = Platform.Framework.Utility.JsonUtility.ToJson(prefsDataNode);
+        Instance.Apply(RecordRecovery.Recover(RecordReader.Read(json), static () => null));
+    }
+
+    private static RecordReadResult? ReadBackupRecord(SettingComponent setting)
+    {
+        IReadOnlyDictionary<string, string>? backup = setting.ReadBackupValues();
+        return backup is not null && backup.TryGetValue(UserData.SettingName, out string? json) ? RecordReader.Read(json) : null;
+    }
+
+    private void Apply(RecordRecovery recovery)
+    {
+        DataTreeNode root = ProgressServices.DataNode.GetOrAddNode(UserData.UserDataNodeName);
+        foreach (RecordEntry entry in recovery.ToApply)
         {
-            damage.IsRecordUnreadable = true;
-            Log.Error("The stored player record has {0} names and {1} values; it is kept as stored and not written over this run.", childs.Length, datas.Length);
+            DataTreeNode child = root.GetOrAddChild(entry.ChildName);
+            child.SetData(entry.Text);
+            foreach (var (leaf, text) in entry.Leaves)
+            {
+                child.GetOrAddChild(leaf).SetData(text);
+            }
         }
 
-        string rootName = string.IsNullOrEmpty(prefsDataNode.Name) ? UserData.UserDataNodeName : prefsDataNode.Name;
-        DataTreeNode root = ProgressServices.DataNode.GetOrAddNode(rootName);
-        int count = Math.Min(childs.Length, datas.Length);
-        for (int i = 0; i < count; i++)
+        foreach (RecordEntry entry in recovery.KeptDamaged)
         {
-            string storedName = childs[i] ?? string.Empty;
-            string storedValue = datas[i] ?? string.Empty;
-            if (!IsUsableName(storedName))
-            {
-                Log.Error("The stored player record has an entry named '{0}' that is not a key; it is kept as stored.", storedName);
-                damage.AddUndecodable(storedName, storedValue);
-                continue;
-            }
+            Damage.AddUndecodable(entry.StoredName, entry.StoredValue);
+        }
+    }
 
-            if (!RunTimeDataEncrypt.TryDesDataDecrypt(storedValue, out string plain))
-            {
-                Log.Error("Player record value '{0}' can not be decrypted; the game uses its default and keeps the stored value.", storedName);
-                damage.AddUndecodable(storedName, storedValue);
-                continue;
-            }
+    private void PostLoadNotices(SettingComponent setting, RecordRecovery recovery)
+    {
+        bool fileRestored = setting.LoadedFrom is SettingsSource.Backup or SettingsSource.BackupTemp;
+        bool fileLost = setting.LoadedFrom == SettingsSource.None && setting.MovedAside.Count > 0;
+        if (recovery.IsRecordLost && !recovery.IsRestoredFromBackup || fileLost)
+        {
+            Notices.Post(RecordNotices.RecordLost);
+        }
+        else if (recovery.IsRecordLost || fileRestored)
+        {
+            Notices.Post(RecordNotices.RestoredFromBackup);
+        }
 
-            string[] names = storedName.Split(UserData.GroupSeparator);
-            string[] values = plain.Split(UserData.GroupSeparator);
-            if (names.Length < 2 || values.Length < 2)
-            {
-                root.GetOrAddChild(storedName).SetData(plain);
-                continue;
-            }
-
-            string[] leafNames = names[1].Split(UserData.LeafSeparator);
-            string[] leafValues = values[1].Split(UserData.LeafSeparator);
-            if (leafValues.Length < leafNames.Length)
-            {
-                Log.Error("Player record value '{0}' has {1} parts for {2} names; the game uses its defaults and keeps the stored value.", storedName, leafValues.Length, leafNames.Length);
-                damage.AddUndecodable(storedName, storedValue);
-                continue;
-            }
-
-            DataTreeNode group = root.GetOrAddChild(names[0]);
-            group.SetData(values[0]);
-            for (int j = 0; j < leafNames.Length; j++)
-            {
-                group.GetOrAddChild(leafNames[j]).SetData(leafValues[j]);
-            }
+        if (setting.WriteProblem is not null)
+        {
+            Notices.Post(RecordNotices.CanNotSave + setting.WriteProblem + ".");
         }
     }
 
@@ -324,23 +321,6 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
         SaveBattleCameraGunSensitivity = null;
         StepStarting = null;
         Damage.Clear();
-    }
-
-    private static bool IsUsableName(string storedName)
-    {
-        if (storedName.Length == 0 || storedName.Contains('.'))
-        {
-            return false;
-        }
-
-        foreach (string part in storedName.Split(UserData.GroupSeparator, UserData.LeafSeparator))
-        {
-            if (part.Length == 0)
-            {
-                return false;
-            }
-        }
-
-        return true;
+        Notices.Reset();
     }
 }

@@ -27,7 +27,7 @@ public sealed class GameHost : IDisposable
 {
     private const string LogFileName = "game.log";
 
-    private readonly FileLogSink _fileLog;
+    private readonly FileLogSink? _fileLog;
     private readonly ManualClock? _manualClock;
     private double _lastRealTime;
     private bool _windowPaused;
@@ -46,8 +46,8 @@ public sealed class GameHost : IDisposable
 
         ResetProcessState(clock);
 
-        _fileLog = new FileLogSink(Path.Combine(options.DataFolder, "logs", LogFileName));
-        Log.AddSink(_fileLog);
+        _fileLog = OpenFileLog(Path.Combine(options.DataFolder, "logs", LogFileName));
+        if (_fileLog is not null) Log.AddSink(_fileLog);
         Debug.Sink = WriteEngineLog;
         MainThreadDispatcher.Default.Log = WriteDispatchLog;
         TimerService.Default.IsOwnerAlive = IsOwnerAlive;
@@ -67,8 +67,11 @@ public sealed class GameHost : IDisposable
         }
         catch
         {
-            Log.RemoveSink(_fileLog);
-            _fileLog.Dispose();
+            if (_fileLog is not null)
+            {
+                Log.RemoveSink(_fileLog);
+                _fileLog.Dispose();
+            }
             throw;
         }
 
@@ -231,8 +234,23 @@ public sealed class GameHost : IDisposable
         Quit();
         _disposed = true;
         if (ReferenceEquals(FrameworkComponents.Current, Framework)) FrameworkComponents.Use(null);
+        if (_fileLog is null) return;
         Log.RemoveSink(_fileLog);
         _fileLog.Dispose();
+    }
+
+    /// <summary>The game log file; null when the logs folder can not be written (one line says so, the other sinks go on).</summary>
+    private static FileLogSink? OpenFileLog(string path)
+    {
+        try
+        {
+            return new FileLogSink(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("The logs folder '{0}' can not be written ({1}); the log goes to the console only.", Path.GetDirectoryName(path), exception.Message);
+            return null;
+        }
     }
 
     private static void ResetProcessState(IClock clock)

@@ -58,7 +58,8 @@ public class ShippedConfigFilesTests
             ["rv_ads_dopenlevel_dinterstitial"] = "2", ["rv_ads_dinterstitial_GtimeF"] = "2:10,5:10,7:10",
             ["rv_ads_dinterstitial_defaultGF_dtimeGF"] = "10", ["Is_TOPON_FRIST"] = "0",
             ["rv_ads_dshow_dbattle_dint_dpath"] = "1", ["blood_dcontrol"] = "1", ["sound_dcontrol"] = "1",
-            ["ratelevel_dcontrol"] = "8", ["ads_open_banner"] = "2", ["remote_dMAXRV_dcount_dmax_dgf"] = "50",
+            // The banner level has a country entry, so the country lookup runs; the default country gets the default.
+            ["ratelevel_dcontrol"] = "8", ["ads_open_banner"] = "3", ["US|ads_open_banner"] = "2", ["remote_dMAXRV_dcount_dmax_dgf"] = "50",
             ["remote_dMAXINT_dcount_dmax_dgf"] = "50", ["Ads_RV_MAX_Times"] = "3:1", ["Ads_INT_MAX_Times"] = "3:1",
             ["Cross_H5Urls"] = "", ["Cross_AppUrls"] = "", ["level_dhp"] = "1:1", ["level_dattack"] = "1:0.5",
             ["level_denemy_dmin"] = "1:4", ["level_denemy_dmax"] = "1:4",

@@ -71,11 +71,11 @@ public sealed class PostLoadTests
     {
         using var folder = new TempFolder();
         using var game = new HostedGame(folder.Path);
-        AdsSDKManager.Instance.ResetState();
+        SDKHelper.ResetState();
 
-        Assert.True(game.RunUntil(() => GameController.BuiltinData?.ServerData is not null && AdsSDKManager.Instance.SyncedServerData is not null));
+        Assert.True(game.RunUntil(() => GameController.BuiltinData?.ServerData is not null && SDKHelper.LastSyncedServerData is not null));
 
-        Assert.Equal((50f, 50f, false), AdsSDKManager.Instance.SyncedServerData!.Value);
+        Assert.Equal((50f, 50f, false), SDKHelper.LastSyncedServerData!.Value);
     }
 
     private static int DistinctGunIds() =>

@@ -240,57 +240,48 @@ public sealed class RecordLoadSaveTests
     [Theory]
     [InlineData("{\"Name\":\"UserData\",\"Childs\":[\"CoinCount\"")]
     [InlineData("[1,2,3]")]
-    public void A_record_that_is_not_readable_runs_on_defaults_and_is_never_saved_over(string storedJson)
+    [InlineData("{\"Name\":\"Other\",\"Childs\":[],\"ChildDatas\":[]}")]
+    [InlineData("{\"Name\":\"UserData\",\"ChildDatas\":[\"AAAAAAAAAAA=\"]}")]
+    public void A_record_that_can_not_be_read_is_kept_aside_and_this_runs_progress_is_saved_as_a_new_record(string storedJson)
     {
         using var world = new ProgressWorld();
         world.Setting.SetString(UserData.SettingName, storedJson);
         Assert.True(world.Setting.Save());
+        byte[] damaged = File.ReadAllBytes(world.SettingsFile);
 
         using var run = world.NextRun();
         GameDataHelper.Instance.LoadData();
         Assert.True(run.Logs.Contains(LogLevel.Error, "UserData"));
+        Assert.Equal(new[] { RecordNotices.RecordLost }, GameDataHelper.Instance.Notices.Posted);
         Assert.Equal(0f, PlayerDataHelper.Instance.GetCurCoinCount());
         PlayerDataHelper.Instance.AddCoin(10f);
         GameDataHelper.Instance.SaveData();
 
+        string[] kept = Directory.GetFiles(run.DataFolder, "settings.json.damaged-*");
+        Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(kept)));
         using var after = run.NextRun();
-        Assert.Equal(storedJson, after.Setting.GetString(UserData.SettingName));
-    }
-
-    [Fact]
-    public void A_record_that_names_another_root_runs_on_defaults_and_is_never_saved_over()
-    {
-        using var world = new ProgressWorld();
-        DataNode record = StoredRecords.Record(("CoinCount", "300"), ("LevelId", "3"));
-        record.Name = "Other";
-        StoredRecords.Store(world, record);
-        string before = world.Setting.GetString(UserData.SettingName);
-
-        using var run = world.NextRun();
         GameDataHelper.Instance.LoadData();
-        Assert.True(run.Logs.Contains(LogLevel.Error, "Other"));
-        Assert.True(GameDataHelper.Instance.HasRecordDamage);
-        PlayerDataHelper.Instance.AddCoin(10f);
-        GameDataHelper.Instance.SaveData();
-
-        Assert.Equal(before, run.Setting.GetString(UserData.SettingName));
+        Assert.Equal(10f, PlayerDataHelper.Instance.GetCurCoinCount());
     }
 
     [Fact]
-    public void A_record_with_more_names_than_values_is_never_saved_over()
+    public void A_record_with_more_names_than_values_keeps_its_pairs_and_saves_new_progress()
     {
         using var world = new ProgressWorld();
         DataNode record = StoredRecords.Record(("CoinCount", "300"), ("LevelId", "3"));
         record.ChildDatas = record.ChildDatas![..1];
         StoredRecords.Store(world, record);
-        string before = world.Setting.GetString(UserData.SettingName);
 
         using var run = world.NextRun();
         GameDataHelper.Instance.LoadData();
         Assert.Equal(300f, PlayerDataHelper.Instance.GetCurCoinCount());
+        Assert.True(run.Logs.Contains(LogLevel.Error, "2 names and 1 values"));
+        PlayerDataHelper.Instance.SetCurNearestLevel(4);
         GameDataHelper.Instance.SaveData();
 
-        Assert.Equal(before, run.Setting.GetString(UserData.SettingName));
+        Assert.Equal("300", run.StoredPlainValue("CoinCount"));
+        Assert.Equal("4", run.StoredPlainValue("LevelId"));
+        Assert.Single(Directory.GetFiles(run.DataFolder, "settings.json.damaged-*"));
     }
 
     [Fact]

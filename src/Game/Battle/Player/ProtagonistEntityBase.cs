@@ -25,4 +25,7 @@ public class ProtagonistEntityBase : TargetableObject
     public virtual void FireCollider()
     {
     }
+
+    /// <summary>Where the player's hit-point bar stands on the HUD (anchored position); the character kinds refine it.</summary>
+    public virtual Platform.Engine.Vector3 GetHpSliderPos() => Platform.Engine.Vector3.Zero;
 }

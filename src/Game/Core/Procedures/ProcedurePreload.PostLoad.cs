@@ -33,10 +33,10 @@ public sealed partial class ProcedurePreload
 
         var dataNode = GameController.DataNode;
         ads.InitSdk();
-        ads.InitBanner(new[] { dataNode.GetData("AdsData.BANNER", string.Empty) });
-        ads.InitInterstitial(new[] { dataNode.GetData("AdsData.INTER", string.Empty) });
-        ads.InitVideo(new[] { dataNode.GetData("AdsData.VEDIO", string.Empty) });
-        ads.InitNative(new[] { dataNode.GetData("AdsData.NATIVE", string.Empty) });
+        ads.InitBanner<AdsBannerCallBack>(new[] { dataNode.GetData("AdsData.BANNER", string.Empty) });
+        ads.InitInterstitial<AdsInterCallBack>(new[] { dataNode.GetData("AdsData.INTER", string.Empty) });
+        ads.InitVideo<AdsVideoCallBack>(new[] { dataNode.GetData("AdsData.VEDIO", string.Empty) });
+        ads.InitNative<AdsNativeCallBack>(new[] { dataNode.GetData("AdsData.NATIVE", string.Empty) });
         // Whatever the platform says, it has been started; the loads begin when it reports in.
         ads.CreateSDK(AdsSDKManager.TYPE_UGF_SDK, static (_, _) => GameController.DataNode.SetData("AdsData.IsInitAd", true));
     }

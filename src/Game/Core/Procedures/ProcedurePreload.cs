@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Platform.Engine;
 using Platform.Framework.Config;
@@ -254,17 +253,23 @@ public sealed partial class ProcedurePreload : ProcedureBase
         try
         {
             string text = Encoding.UTF8.GetString(ne.GetWebResponseBytes());
-            JsonNode? serverData = JsonNode.Parse(text);
-            if (serverData is not null)
+            JsonObject? serverData = RemoteConfigDocument.Parse(text, out string? error, out IReadOnlyList<string> wrongTypes);
+            if (serverData is null)
             {
+                // A bad reply leaves the remote configuration as it was; its readers use their defaults.
+                Log.Warning("Check version reply can not be used: {0}", error);
+            }
+            else
+            {
+                if (wrongTypes.Count > 0) Log.Warning("Check version reply has values that are neither a string nor a number, which are ignored: {0}", string.Join(", ", wrongTypes));
                 GameController.BuiltinData.ServerData = serverData;
                 SyncServerData();
             }
         }
-        catch (Exception exception) when (exception is JsonException or FormatException or InvalidOperationException)
+        catch (Exception exception)
         {
-            // A bad reply leaves the remote configuration as it was; its readers use their defaults.
-            Log.Warning("Check version reply can not be read: {0}", exception.Message);
+            // Whatever goes wrong with a reply, it is complete, and the game goes on without it.
+            Log.Warning("Check version reply can not be read: {0}", exception);
         }
 
         m_CheckVersionComplete = true;
@@ -274,6 +279,7 @@ public sealed partial class ProcedurePreload : ProcedureBase
     {
         var ne = (WebRequestFailureEventArgs)e;
         if (ne.UserData != this) return;
+        Log.Warning("Check version request to '{0}' failed: {1}", ne.WebRequestUri, ne.ErrorMessage);
         m_CheckVersionComplete = true;
     }
 }

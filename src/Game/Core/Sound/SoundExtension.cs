@@ -23,10 +23,10 @@ public static class SoundExtension
     private static int? s_MusicSerialId;
 
     /// <summary>
-    /// The remote sound switch: game sounds (not music, not UI sounds) stay silent while it answers false.
-    /// The remote-configuration code sets it; until then game sounds play.
+    /// The remote sound switch: game sounds (not music, not UI sounds) stay silent while it answers false. It reads
+    /// the remote "sound_dcontrol" at each sound, so a later check-version reply takes effect at once.
     /// </summary>
-    public static Func<bool>? IsGameSoundSwitchedOn { get; set; }
+    public static Func<bool>? IsGameSoundSwitchedOn { get; set; } = static () => !DataServerControll.Instance.GetIsOpenSoundRemoteConfig();
 
     public static int? PlayMusic(this SoundComponent soundComponent, EnumMusic musicId, object? userData = null) =>
         PlayMusic(soundComponent, (int)musicId, userData);

@@ -72,6 +72,7 @@ public static class GameBootstrap
         resources.RegisterLoader(AssetUtility.GetFontAsset(ProcedurePreload.FontName), static (_, _) => GameFonts.CreateMainFont());
         Prefabs.Register(AssetUtility.GetDynamicComponent(), DynamicComponentBundle.Build);
         TipFormPrefab.Register();
+        BannerBGFormPrefab.Register();
         // Last, so a real screen registered above is never replaced by its placeholder.
         ScreenPlaceholders.RegisterMissing();
     }

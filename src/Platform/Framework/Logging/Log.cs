@@ -42,6 +42,7 @@ public static class Log
     public static void Write(LogLevel level, string message)
     {
         if (level < MinimumLevel) return;
+        message = LogText.LimitLine(message ?? string.Empty);
         lock (Gate)
         {
             foreach (var sink in _sinks)
@@ -58,14 +59,17 @@ public static class Log
         }
     }
 
+    // Arguments are quoted, so one huge bad value can not turn into a huge log line.
+    private static string Format(string format, object?[] args) => TextUtility.Format(format, LogText.QuoteArguments(args));
+
     public static void Debug(string message) => Write(LogLevel.Debug, message);
-    public static void Debug(string format, params object?[] args) => Write(LogLevel.Debug, TextUtility.Format(format, args));
+    public static void Debug(string format, params object?[] args) => Write(LogLevel.Debug, Format(format, args));
     public static void Info(string message) => Write(LogLevel.Info, message);
-    public static void Info(string format, params object?[] args) => Write(LogLevel.Info, TextUtility.Format(format, args));
+    public static void Info(string format, params object?[] args) => Write(LogLevel.Info, Format(format, args));
     public static void Warning(string message) => Write(LogLevel.Warning, message);
-    public static void Warning(string format, params object?[] args) => Write(LogLevel.Warning, TextUtility.Format(format, args));
+    public static void Warning(string format, params object?[] args) => Write(LogLevel.Warning, Format(format, args));
     public static void Error(string message) => Write(LogLevel.Error, message);
-    public static void Error(string format, params object?[] args) => Write(LogLevel.Error, TextUtility.Format(format, args));
+    public static void Error(string format, params object?[] args) => Write(LogLevel.Error, Format(format, args));
     public static void Fatal(string message) => Write(LogLevel.Fatal, message);
-    public static void Fatal(string format, params object?[] args) => Write(LogLevel.Fatal, TextUtility.Format(format, args));
+    public static void Fatal(string format, params object?[] args) => Write(LogLevel.Fatal, Format(format, args));
 }

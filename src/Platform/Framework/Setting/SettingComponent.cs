@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Text;
-using System.Text.Json;
 using Platform.Framework.Core;
 using Platform.Framework.Logging;
 using Platform.Framework.Utility;
@@ -10,9 +8,18 @@ namespace Platform.Framework.Setting;
 /// <summary>
 /// The settings store: named values (bool, int, float, string, or whole objects as JSON) in one file,
 /// "settings.json" in the data folder the host passes in. Nothing reaches the disk before <see cref="Save"/>.
-/// A save writes a temp file in the same folder, flushes it to disk and renames it over the file, keeping
-/// the previous file as "settings.json.bak". A damaged file found by <see cref="Load"/> is reported, moved
-/// aside (never overwritten) and the store recovers from the backup when that one is readable, else starts empty.
+/// <para>
+/// A save writes "settings.json.tmp" and flushes it, writes the copy to keep as backup to "settings.json.bak.tmp",
+/// flushes it and renames it over "settings.json.bak", then renames the temp file over "settings.json". A kill at
+/// any instant leaves a complete good copy, and <see cref="Load"/> takes the first one that reads cleanly, in the
+/// order of <see cref="SettingsSource"/>: a complete temp file (the save it belongs to is finished first), the
+/// settings file, the backup, a complete backup temp file. A damaged file is reported and moved aside, never overwritten.
+/// </para>
+/// <para>
+/// The backup only ever receives a copy that is known good: the file this run loaded cleanly, then what this run
+/// saved. Once <see cref="MarkLoadedCopyDamaged"/> says the loaded copy holds damaged values, the backup is left
+/// alone for the rest of the run.
+/// </para>
 /// </summary>
 public sealed class SettingComponent : FrameworkComponent
 {
@@ -21,6 +28,13 @@ public sealed class SettingComponent : FrameworkComponent
     private static readonly CultureInfo Culture = CultureInfo.GetCultureInfo("en-US");
 
     private readonly OrderedDictionary<string, string> _values = new(StringComparer.Ordinal);
+    private byte[]? _loadedBytes;
+    private byte[]? _backupSource;
+    private bool _loadedCopyDamaged;
+    private IReadOnlyDictionary<string, string>? _backupValues;
+    private bool _backupValuesRead;
+    private bool _anyCopyWasThere;
+    private readonly List<string> _movedAside = new();
 
     public SettingComponent(string dataFolder, string fileName = DefaultFileName)
     {
@@ -36,59 +50,145 @@ public sealed class SettingComponent : FrameworkComponent
 
     public string BackupPath => FilePath + ".bak";
 
+    public string TempPath => FilePath + ".tmp";
+
+    public string BackupTempPath => BackupPath + ".tmp";
+
     public int Count => _values.Count;
+
+    /// <summary>The file the last <see cref="Load"/> took its values from.</summary>
+    public SettingsSource LoadedFrom { get; private set; }
+
+    /// <summary>Where the last <see cref="Load"/> moved damaged files (or folders in their place) to.</summary>
+    public IReadOnlyList<string> MovedAside => _movedAside;
+
+    /// <summary>Why the data folder can not be written (found by <see cref="Load"/>), or null when it can.</summary>
+    public string? WriteProblem { get; private set; }
+
+    /// <summary>What made the last save fail, or null when it succeeded (or none was tried).</summary>
+    public string? LastSaveError { get; private set; }
 
     /// <summary>Test seam: runs after the temp file is written and before it replaces the settings file.</summary>
     internal Action<string>? BeforeReplace { get; set; }
 
-    /// <summary>Reads the file (if any) into the store, replacing what the store held.</summary>
+    /// <summary>Test seam: runs after each step of a save; false stops the save there, as a kill would (nothing is cleaned up).</summary>
+    internal Func<SettingsSaveStep, bool>? SaveStepReached { get; set; }
+
+    /// <summary>Test seam: the clock that names kept copies.</summary>
+    internal Func<DateTime> Now { get; set; } = static () => DateTime.Now;
+
+    /// <summary>Reads the first good copy on disk into the store, replacing what the store held.</summary>
     public void Load()
     {
         _values.Clear();
-        if (!File.Exists(FilePath))
-        {
-            if (File.Exists(BackupPath))
-            {
-                Log.Warning("Settings file '{0}' is missing; reading the backup '{1}'.", FilePath, BackupPath);
-                TryReadBackup();
-            }
-            return;
-        }
-        if (TryRead(FilePath, out string cause)) return;
+        _loadedBytes = null;
+        _backupSource = null;
+        _loadedCopyDamaged = false;
+        _backupValues = null;
+        _backupValuesRead = false;
+        _anyCopyWasThere = false;
+        _movedAside.Clear();
+        LoadedFrom = SettingsSource.None;
+        LastSaveError = null;
 
-        string aside = MoveAside(FilePath);
-        Log.Error("Settings file '{0}' is damaged ({1}); it was moved to '{2}'.", FilePath, cause, aside);
-        if (File.Exists(BackupPath) && TryReadBackup())
+        if (TryReadCopy(TempPath, "temp settings file", out var values, out byte[] bytes))
+        {
+            Log.Warning("A save was cut short after writing '{0}'; that copy is the newest and is used.", TempPath);
+            Use(values, bytes, SettingsSource.Temp);
+            FinishInterruptedSave(bytes);
+        }
+        else if (TryReadCopy(FilePath, "settings file", out values, out bytes))
+        {
+            Use(values, bytes, SettingsSource.Main);
+            _backupSource = bytes;
+        }
+        else if (TryReadCopy(BackupPath, "settings backup", out values, out bytes))
         {
             Log.Warning("Settings were restored from the backup '{0}'.", BackupPath);
-            return;
+            Use(values, bytes, SettingsSource.Backup);
+            _backupValues = ToDictionary(values);
+            _backupValuesRead = true;
         }
-        _values.Clear();
-        Log.Warning("Settings start empty.");
+        else if (TryReadCopy(BackupTempPath, "temp settings backup", out values, out bytes))
+        {
+            Log.Warning("Settings were restored from the backup copy '{0}' that a save left.", BackupTempPath);
+            Use(values, bytes, SettingsSource.BackupTemp);
+        }
+        else if (_anyCopyWasThere)
+        {
+            Log.Warning("Settings start empty.");
+        }
+
+        ProbeWritable();
+    }
+
+    /// <summary>
+    /// The values of the backup file, for repairing single values the loaded copy lacks; null when there is no
+    /// readable backup. A damaged backup is reported and moved aside, so nothing later writes over it.
+    /// </summary>
+    public IReadOnlyDictionary<string, string>? ReadBackupValues()
+    {
+        if (_backupValuesRead) return _backupValues;
+        _backupValuesRead = true;
+        if (TryReadCopy(BackupPath, "settings backup", out var values, out _)) _backupValues = ToDictionary(values);
+        return _backupValues;
+    }
+
+    /// <summary>
+    /// Says the loaded copy holds values that could not be used: the backup keeps the good copy it has for the
+    /// rest of this run, and the loaded file is kept beside the settings file under a name with the time.
+    /// Gives the kept copy's path (once per load), or null when there is nothing to keep or it could not be written.
+    /// </summary>
+    public string? MarkLoadedCopyDamaged()
+    {
+        if (_loadedCopyDamaged) return null;
+        _loadedCopyDamaged = true;
+        _backupSource = null;
+        if (_loadedBytes is null) return null;
+        try
+        {
+            return SettingsFiles.KeepCopy(FilePath, _loadedBytes, Now());
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Can not keep a copy of the damaged settings beside '{0}': {1}", FilePath, exception.Message);
+            return null;
+        }
     }
 
     /// <summary>Writes the store atomically; false (logged with the path and cause) when it could not.</summary>
     public bool Save()
     {
-        string temp = FilePath + ".tmp";
         try
         {
             Directory.CreateDirectory(DataFolder);
-            byte[] bytes = Serialize();
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            if (Directory.Exists(FilePath)) MoveFolderAside(FilePath, "settings file");
+            byte[] bytes = SettingsFileFormat.Write(_values);
+            SettingsFiles.WriteFlushed(TempPath, bytes);
+            if (!Reached(SettingsSaveStep.TempWritten)) return false;
+            BeforeReplace?.Invoke(TempPath);
+
+            if (_backupSource is not null && !_loadedCopyDamaged)
             {
-                stream.Write(bytes, 0, bytes.Length);
-                stream.Flush(flushToDisk: true);
+                if (Directory.Exists(BackupPath)) MoveFolderAside(BackupPath, "settings backup");
+                SettingsFiles.WriteFlushed(BackupTempPath, _backupSource);
+                if (!Reached(SettingsSaveStep.BackupTempWritten)) return false;
+                File.Move(BackupTempPath, BackupPath, overwrite: true);
+                if (!Reached(SettingsSaveStep.BackupReplaced)) return false;
             }
-            BeforeReplace?.Invoke(temp);
-            if (File.Exists(FilePath)) File.Copy(FilePath, BackupPath, overwrite: true);
-            File.Move(temp, FilePath, overwrite: true);
+
+            File.Move(TempPath, FilePath, overwrite: true);
+            if (!_loadedCopyDamaged) _backupSource = bytes;
+            LastSaveError = null;
+            Reached(SettingsSaveStep.MainReplaced);
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
+            LastSaveError = exception.Message;
             Log.Error("Can not save settings to '{0}': {1}", FilePath, exception.Message);
-            TryDelete(temp);
+            SettingsFiles.TryDelete(TempPath);
+            SettingsFiles.TryDelete(BackupTempPath);
             return false;
         }
     }
@@ -148,85 +248,97 @@ public sealed class SettingComponent : FrameworkComponent
         _values[name] = value;
     }
 
-    private byte[] Serialize()
+    private void Use(List<KeyValuePair<string, string>> values, byte[] bytes, SettingsSource source)
     {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            writer.WriteStartObject();
-            foreach (var pair in _values) writer.WriteString(pair.Key, pair.Value);
-            writer.WriteEndObject();
-        }
-        return buffer.ToArray();
+        _values.Clear();
+        foreach (var (key, value) in values) _values[key] = value;
+        _loadedBytes = bytes;
+        LoadedFrom = source;
     }
 
-    /// <summary>Reads the backup; a damaged one is reported and moved aside, so a later save can not copy over it.</summary>
-    private bool TryReadBackup()
+    private bool Reached(SettingsSaveStep step) => SaveStepReached?.Invoke(step) ?? true;
+
+    /// <summary>A complete temp file was loaded: end its save, keeping the settings file as backup when it reads cleanly.</summary>
+    private void FinishInterruptedSave(byte[] tempBytes)
     {
-        if (TryRead(BackupPath, out string cause)) return true;
-        string aside = MoveAside(BackupPath);
-        Log.Error("Settings backup '{0}' is damaged ({1}); it was moved to '{2}'.", BackupPath, cause, aside);
+        try
+        {
+            if (TryReadCopy(FilePath, "settings file", out _, out byte[] mainBytes))
+            {
+                SettingsFiles.WriteFlushed(BackupTempPath, mainBytes);
+                File.Move(BackupTempPath, BackupPath, overwrite: true);
+            }
+
+            File.Move(TempPath, FilePath, overwrite: true);
+            _backupSource = tempBytes;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Can not finish the save left in '{0}': {1}", TempPath, exception.Message);
+        }
+    }
+
+    /// <summary>Reads one copy; a damaged one, or a folder in its place, is reported and moved aside.</summary>
+    private bool TryReadCopy(string path, string what, out List<KeyValuePair<string, string>> values, out byte[] bytes)
+    {
+        values = new List<KeyValuePair<string, string>>();
+        bytes = Array.Empty<byte>();
+        if (Directory.Exists(path))
+        {
+            _anyCopyWasThere = true;
+            MoveFolderAside(path, what);
+            return false;
+        }
+
+        if (!File.Exists(path)) return false;
+        _anyCopyWasThere = true;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("The {0} '{1}' can not be read: {2}", what, path, exception.Message);
+            return false;
+        }
+
+        if (SettingsFileFormat.TryRead(bytes, out values, out string cause)) return true;
+        string aside = SettingsFiles.MoveAside(path);
+        _movedAside.Add(aside);
+        Log.Error("The {0} '{1}' is damaged ({2}); it was moved to '{3}'.", what, path, cause, aside);
         return false;
     }
 
-    private bool TryRead(string path, out string cause)
+    private void MoveFolderAside(string path, string what)
     {
-        try
-        {
-            string text = File.ReadAllText(path, Encoding.UTF8);
-            using var document = JsonDocument.Parse(text);
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                cause = "the file does not hold a JSON object";
-                return false;
-            }
-            var read = new List<(string, string)>();
-            foreach (var property in document.RootElement.EnumerateObject())
-            {
-                if (property.Value.ValueKind != JsonValueKind.String)
-                {
-                    cause = $"the setting '{property.Name}' is not text";
-                    return false;
-                }
-                read.Add((property.Name, property.Value.GetString()!));
-            }
-            _values.Clear();
-            foreach (var (key, value) in read) _values[key] = value;
-            cause = string.Empty;
-            return true;
-        }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException)
-        {
-            cause = exception.Message;
-            return false;
-        }
+        string aside = SettingsFiles.MoveAside(path);
+        _movedAside.Add(aside);
+        Log.Error("A folder stands where the {0} '{1}' should be; it was moved to '{2}'.", what, path, aside);
     }
 
-    private static string MoveAside(string path)
+    private void ProbeWritable()
     {
-        string aside = path + ".damaged";
-        for (int i = 1; File.Exists(aside); i++) aside = $"{path}.damaged.{i}";
+        string probe = FilePath + ".probe";
         try
         {
-            File.Move(path, aside);
-            return aside;
+            Directory.CreateDirectory(DataFolder);
+            using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+
+            WriteProblem = null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Error("Can not move the damaged settings file '{0}' aside: {1}", path, exception.Message);
-            return path;
+            WriteProblem = TextUtility.Format("the data folder '{0}' can not be written: {1}", DataFolder, exception.Message);
+            Log.Error("Progress can not be saved: {0}", WriteProblem);
         }
     }
 
-    private static void TryDelete(string path)
+    private static Dictionary<string, string> ToDictionary(List<KeyValuePair<string, string>> values)
     {
-        try
-        {
-            if (File.Exists(path)) File.Delete(path);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning("Can not remove the temp settings file '{0}': {1}", path, exception.Message);
-        }
+        var dictionary = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (key, value) in values) dictionary[key] = value;
+        return dictionary;
     }
 }

@@ -1,0 +1,45 @@
+using Platform.Engine;
+
+namespace Korvane;
+
+/// <summary>
+/// Haptic impacts on three channels (0 light, 1 medium, 2 unused): each vibrates only while "Setting.Shake" is on,
+/// and at most once per 0.05 s of game time.
+/// </summary>
+public static class VibHelper
+{
+    public const string ShakeSetting = "Setting.Shake";
+
+    private static readonly float _span = 0.05f;
+    private static readonly List<float> _level = new() { 0f, 0f, 0f };
+
+    /// <summary>Whether channel <paramref name="channel"/> may vibrate now; a yes stamps the channel.</summary>
+    public static bool IsShake(int channel)
+    {
+        if (channel < 0 || channel >= _level.Count) return false;
+        if (GameController.Setting is { } settings && !settings.GetBool(ShakeSetting, true)) return false;
+        float now = (float)Time.GameTime;
+        // A stamp ahead of the clock is from an earlier game in this process.
+        if (now - _level[channel] < _span && now >= _level[channel]) return false;
+        _level[channel] = now;
+        return true;
+    }
+
+    public static void LightImpact(long length)
+    {
+        if (IsShake(0)) VibAnd.DoVib(VibTypes.Light, length);
+    }
+
+    /// <summary>A medium impulse of 40 ms.</summary>
+    public static void MediumImpact()
+    {
+        if (IsShake(1)) VibAnd.DoVib(VibTypes.Medium);
+    }
+
+    public static void MediumImpact(long length)
+    {
+        if (IsShake(1)) VibAnd.DoVib(VibTypes.Medium, length);
+    }
+
+    internal static float StampOf(int channel) => _level[channel];
+}

@@ -1,0 +1,198 @@
+using Platform.Framework.Logging;
+
+namespace Korvane;
+
+/// <summary>
+/// Decides, entry by entry, what the tree is filled with when the stored record is damaged: a good entry of the
+/// settings file, else the backup's entry for the same key, else the damaged entry as it was (kept for the save
+/// while the game does not change it). Keys only the backup holds are taken from it, and a record lost or
+/// unreadable as a whole is replaced by the backup's. Every decision is logged, one line per key.
+/// </summary>
+public sealed class RecordRecovery
+{
+    private readonly List<RecordEntry> m_ToApply = new();
+    private readonly List<RecordEntry> m_KeptDamaged = new();
+
+    private RecordRecovery()
+    {
+    }
+
+    /// <summary>Entries to fill the tree with, in order.</summary>
+    public IReadOnlyList<RecordEntry> ToApply => m_ToApply;
+
+    /// <summary>Entries that did not decode and that no backup could stand in for.</summary>
+    public IReadOnlyList<RecordEntry> KeptDamaged => m_KeptDamaged;
+
+    /// <summary>The settings file's record held anything that could not be used as it was.</summary>
+    public bool IsDamaged { get; private set; }
+
+    /// <summary>The record could not be read as a whole.</summary>
+    public bool IsRecordLost { get; private set; }
+
+    /// <summary>The whole record was taken from the backup.</summary>
+    public bool IsRestoredFromBackup { get; private set; }
+
+    public static RecordRecovery Recover(RecordReadResult main, Func<RecordReadResult?> readBackup)
+    {
+        ArgumentNullException.ThrowIfNull(main);
+        ArgumentNullException.ThrowIfNull(readBackup);
+        var recovery = new RecordRecovery();
+        RecordReadResult? backup = readBackup();
+        Dictionary<string, RecordEntry> backupEntries = GoodEntries(backup);
+
+        if (!main.IsReadable)
+        {
+            recovery.RecoverWhole(main, backupEntries);
+        }
+        else if (main.Entries.Count == 0 && backupEntries.Count > 0)
+        {
+            Log.Error("The stored player record has no values, but the backup has {0}; the record is restored from the backup.", backupEntries.Count);
+            recovery.UseBackup(backupEntries);
+        }
+        else
+        {
+            recovery.RecoverEntries(main, backupEntries);
+        }
+
+        return recovery;
+    }
+
+    private static bool IsGood(RecordEntry entry)
+    {
+        if (entry.Damage is not null)
+        {
+            return false;
+        }
+
+        foreach (var (key, text) in entry.Keys())
+        {
+            if (!PersistedKeyTypes.IsReadable(key, text))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static string WhyNotGood(RecordEntry entry)
+    {
+        if (entry.Damage is not null)
+        {
+            return entry.Damage;
+        }
+
+        foreach (var (key, text) in entry.Keys())
+        {
+            if (!PersistedKeyTypes.IsReadable(key, text))
+            {
+                return $"'{LogText.Quote(text)}' is not a value of '{key}'";
+            }
+        }
+
+        return "it can not be used";
+    }
+
+    private static Dictionary<string, RecordEntry> GoodEntries(RecordReadResult? backup)
+    {
+        var entries = new Dictionary<string, RecordEntry>(StringComparer.Ordinal);
+        if (backup is null || !backup.IsReadable)
+        {
+            return entries;
+        }
+
+        foreach (RecordEntry entry in backup.Entries)
+        {
+            if (IsGood(entry))
+            {
+                entries.TryAdd(entry.ChildName, entry);
+            }
+        }
+
+        return entries;
+    }
+
+    private void RecoverWhole(RecordReadResult main, Dictionary<string, RecordEntry> backupEntries)
+    {
+        if (main.IsMissing)
+        {
+            if (backupEntries.Count > 0)
+            {
+                Log.Error("The settings file has lost the player record '{0}'; it is restored from the backup.", UserData.SettingName);
+                UseBackup(backupEntries);
+            }
+
+            return;
+        }
+
+        IsRecordLost = true;
+        Log.Error("The stored player record '{0}' can not be read: {1}.", UserData.SettingName, main.Problem);
+        if (backupEntries.Count > 0)
+        {
+            Log.Warning("The player record is restored from the backup.");
+            UseBackup(backupEntries);
+        }
+        else
+        {
+            IsDamaged = true;
+            Log.Warning("There is no good backup of the player record; this run starts a new record.");
+        }
+    }
+
+    private void UseBackup(Dictionary<string, RecordEntry> backupEntries)
+    {
+        IsDamaged = true;
+        IsRestoredFromBackup = true;
+        m_ToApply.AddRange(backupEntries.Values);
+    }
+
+    private void RecoverEntries(RecordReadResult main, Dictionary<string, RecordEntry> backupEntries)
+    {
+        if (main.Mismatch is not null)
+        {
+            IsDamaged = true;
+            Log.Error("The stored player record is damaged ({0}); the entries without a partner are lost from it.", main.Mismatch);
+        }
+
+        var present = new HashSet<string>(StringComparer.Ordinal);
+        foreach (RecordEntry entry in main.Entries)
+        {
+            present.Add(entry.ChildName);
+            if (IsGood(entry))
+            {
+                m_ToApply.Add(entry);
+                continue;
+            }
+
+            IsDamaged = true;
+            string why = WhyNotGood(entry);
+            if (backupEntries.TryGetValue(entry.ChildName, out RecordEntry? fromBackup))
+            {
+                Log.Warning("Player record value '{0}' is damaged ({1}); the backup's value is used.", LogText.Quote(entry.StoredName), why);
+                m_ToApply.Add(fromBackup);
+            }
+            else if (entry.Damage is not null)
+            {
+                Log.Error("Player record value '{0}' is damaged ({1}) and the backup has none; the game uses its default and keeps the stored value.", LogText.Quote(entry.StoredName), why);
+                m_KeptDamaged.Add(entry);
+            }
+            else
+            {
+                // It decoded but does not parse: the getter reports it, runs on the default and keeps the text.
+                m_ToApply.Add(entry);
+            }
+        }
+
+        foreach (var (childName, fromBackup) in backupEntries)
+        {
+            if (present.Contains(childName))
+            {
+                continue;
+            }
+
+            IsDamaged = true;
+            Log.Warning("Player record value '{0}' is missing from the settings file; the backup's value is used.", LogText.Quote(childName));
+            m_ToApply.Add(fromBackup);
+        }
+    }
+}

@@ -1,0 +1,175 @@
+using Game.Tests.Progress;
+using Korvane;
+using Platform.Framework.Logging;
+using Platform.Framework.Setting;
+using static Game.Tests.Persistence.RecordFolder;
+
+namespace Game.Tests.Persistence;
+
+/// <summary>
+/// The data folder damaged between runs, read by the real file store: each case says what the next run restores
+/// and what it tells, then that run earns coins and saves, and the run after it must find them.
+/// </summary>
+[Collection(ProgressCollection.Name)]
+public sealed class DamagedFolderTests
+{
+    public sealed record DamageCase(string Name, Action<string> Damage, float Coins, int Level, string Logged, string? Notice, bool DamagedBytesKept = true)
+    {
+        public override string ToString() => Name;
+    }
+
+    private const float Earned = 5f;
+
+    private static readonly DamageCase[] Cases =
+    {
+        new("truncated settings file", f => Truncate(MainFile(f)), BackupCoins, Level, "is damaged", RecordNotices.RestoredFromBackup),
+        new("empty settings file", f => File.WriteAllBytes(MainFile(f), Array.Empty<byte>()), BackupCoins, Level, "the file is empty", RecordNotices.RestoredFromBackup),
+        new("random bytes", f => File.WriteAllBytes(MainFile(f), RandomBytes(700)), BackupCoins, Level, "is damaged", RecordNotices.RestoredFromBackup),
+        new("a folder in its place", f => { File.Delete(MainFile(f)); Directory.CreateDirectory(Path.Combine(MainFile(f), "inner")); }, BackupCoins, Level, "A folder stands where", RecordNotices.RestoredFromBackup, DamagedBytesKept: false),
+        new("a value that does not decrypt, good backup", f => SetStoredValue(MainFile(f), "CoinCount", "broken!"), BackupCoins, Level, "'CoinCount' is damaged", null),
+        new("a value that does not decrypt, no backup", f => { SetStoredValue(MainFile(f), "CoinCount", "broken!"); File.Delete(Backup(f)); }, 0f, Level, "the backup has none", null),
+        new("a value that does not parse, good backup", f => SetStoredValue(MainFile(f), "CoinCount", RunTimeDataEncrypt.DesDataEncrypt("lots")), BackupCoins, Level, "'CoinCount' is damaged", null),
+        new("a renamed root, good backup", f => EditRecord(MainFile(f), r => r["Name"] = "UserDatb"), BackupCoins, Level, "UserDatb", RecordNotices.RestoredFromBackup),
+        new("a renamed root, no backup", f => { EditRecord(MainFile(f), r => r["Name"] = "UserDatb"); File.Delete(Backup(f)); }, 0f, 1, "UserDatb", RecordNotices.RecordLost),
+        new("the record's values array lost", f => EditRecord(MainFile(f), r => r.Remove("ChildDatas")), BackupCoins, Level, "names but no values", RecordNotices.RestoredFromBackup),
+        new("the record setting lost", f => File.WriteAllText(MainFile(f), "{\"Setting.MusicMuted\":\"False\"}"), BackupCoins, Level, "lost the player record", null),
+        new("a flipped byte in a key's name", f => RenameEntry(MainFile(f), "CoinCount", "CoinCounu"), BackupCoins, Level, "'CoinCount' is missing", null),
+        new("a zero-byte backup", f => File.WriteAllBytes(Backup(f), Array.Empty<byte>()), MainCoins, Level, "settings backup", null, DamagedBytesKept: false),
+        new("a complete temp file left by a kill", f => WriteTemp(f, 300f), 300f, Level, "cut short", null, DamagedBytesKept: false),
+        new("a complete temp file and a damaged settings file", f => { WriteTemp(f, 300f); Truncate(MainFile(f)); }, 300f, Level, "cut short", null),
+    };
+
+    public static TheoryData<DamageCase> All()
+    {
+        var data = new TheoryData<DamageCase>();
+        foreach (DamageCase damageCase in Cases) data.Add(damageCase);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(All))]
+    public void The_next_run_restores_the_newest_good_data_says_why_and_saves_what_is_earned(DamageCase damage)
+    {
+        using var history = new ProgressWorld();
+        WriteHistory(history);
+        string folder = history.DataFolder;
+        damage.Damage(folder);
+        byte[]? damagedBytes = File.Exists(MainFile(folder)) ? File.ReadAllBytes(MainFile(folder)) : null;
+
+        using (var run = history.NextRun())
+        {
+            GameDataHelper.Instance.LoadData();
+            Assert.Equal(damage.Coins, PlayerDataHelper.Instance.GetCurCoinCount());
+            Assert.Equal(damage.Level, PlayerDataHelper.Instance.GetCurNearestLevel());
+            Assert.True(run.Logs.Entries.Any(e => e.Level >= LogLevel.Warning && e.Message.Contains(damage.Logged, StringComparison.Ordinal)), $"nothing logged with '{damage.Logged}'");
+            Assert.Equal(damage.Notice is null ? Array.Empty<string>() : new[] { damage.Notice }, GameDataHelper.Instance.Notices.Posted);
+            if (damage.DamagedBytesKept && damagedBytes is not null && damagedBytes.Length > 0)
+            {
+                Assert.Contains(FilesHolding(folder, damagedBytes), f => f.Contains("damaged", StringComparison.Ordinal));
+            }
+
+            PlayerDataHelper.Instance.AddCoin(Earned);
+            GameDataHelper.Instance.SaveData();
+
+            // The backup only ever holds a copy that reads cleanly.
+            Assert.True(!File.Exists(Backup(folder)) || CoinsIn(Backup(folder)) is not null, "the backup holds damaged data");
+            Assert.Equal(damage.Coins + Earned, CoinsIn(MainFile(folder)));
+        }
+
+        using var next = history.NextRun();
+        GameDataHelper.Instance.LoadData();
+        Assert.Equal(damage.Coins + Earned, PlayerDataHelper.Instance.GetCurCoinCount());
+        Assert.Equal(damage.Level, PlayerDataHelper.Instance.GetCurNearestLevel());
+        Assert.False(GameDataHelper.Instance.HasRecordDamage);
+    }
+
+    [Fact]
+    public void A_damaged_balance_does_not_reach_the_backup_while_the_good_one_is_there()
+    {
+        using var history = new ProgressWorld();
+        WriteHistory(history);
+        SetStoredValue(MainFile(history.DataFolder), "CoinCount", "broken!");
+
+        using (var run = history.NextRun())
+        {
+            GameDataHelper.Instance.LoadData();
+            GameDataHelper.Instance.SaveData();
+            GameDataHelper.Instance.SaveData();
+            Assert.Equal(BackupCoins, CoinsIn(Backup(run.DataFolder)));
+        }
+
+        // Once a run has loaded cleanly, its copy becomes the backup.
+        using (var clean = history.NextRun())
+        {
+            GameDataHelper.Instance.LoadData();
+            PlayerDataHelper.Instance.AddCoin(1f);
+            GameDataHelper.Instance.SaveData();
+            Assert.Equal(BackupCoins, CoinsIn(Backup(clean.DataFolder)));
+            Assert.Equal(BackupCoins + 1f, CoinsIn(MainFile(clean.DataFolder)));
+        }
+    }
+
+    public static TheoryData<SettingsSaveStep, bool> KillPoints()
+    {
+        var data = new TheoryData<SettingsSaveStep, bool>();
+        foreach (SettingsSaveStep step in Enum.GetValues<SettingsSaveStep>()) data.Add(step, false);
+        data.Add(SettingsSaveStep.TempWritten, true);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(KillPoints))]
+    public void A_kill_after_any_step_of_a_save_leaves_a_good_copy_that_the_next_run_uses(SettingsSaveStep killedAfter, bool tempHalfWritten)
+    {
+        using var history = new ProgressWorld();
+        WriteHistory(history);
+        string folder = history.DataFolder;
+
+        using (var run = history.NextRun())
+        {
+            GameDataHelper.Instance.LoadData();
+            PlayerDataHelper.Instance.AddCoin(50f);
+            run.Setting.SaveStepReached = step => step != killedAfter;
+            GameDataHelper.Instance.SaveData();
+        }
+
+        // A kill while the temp file was being written leaves part of it.
+        if (tempHalfWritten) Truncate(Temp(folder));
+        float expected = tempHalfWritten ? MainCoins : MainCoins + 50f;
+
+        using (var next = history.NextRun())
+        {
+            GameDataHelper.Instance.LoadData();
+            Assert.Equal(expected, PlayerDataHelper.Instance.GetCurCoinCount());
+            PlayerDataHelper.Instance.AddCoin(1f);
+            GameDataHelper.Instance.SaveData();
+            Assert.Equal(expected + 1f, CoinsIn(MainFile(folder)));
+            Assert.NotNull(CoinsIn(Backup(folder)));
+            Assert.False(File.Exists(Temp(folder)));
+        }
+
+        using var last = history.NextRun();
+        GameDataHelper.Instance.LoadData();
+        Assert.Equal(expected + 1f, PlayerDataHelper.Instance.GetCurCoinCount());
+    }
+
+    private static void Truncate(string file)
+    {
+        byte[] bytes = File.ReadAllBytes(file);
+        File.WriteAllBytes(file, bytes[..(bytes.Length / 2)]);
+    }
+
+    private static byte[] RandomBytes(int count)
+    {
+        var bytes = new byte[count];
+        new Random(14).NextBytes(bytes);
+        return bytes;
+    }
+
+    /// <summary>A temp file as a save killed after its flush leaves it: the settings file's content with other coins.</summary>
+    private static void WriteTemp(string folder, float coins)
+    {
+        File.Copy(MainFile(folder), Temp(folder));
+        SetStoredValue(Temp(folder), "CoinCount", RunTimeDataEncrypt.DesDataEncrypt(RecordText.FromFloat(coins)));
+    }
+}
