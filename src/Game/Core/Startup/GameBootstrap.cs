@@ -73,6 +73,7 @@ public static class GameBootstrap
         Prefabs.Register(AssetUtility.GetDynamicComponent(), DynamicComponentBundle.Build);
         TipFormPrefab.Register();
         BannerBGFormPrefab.Register();
+        BattleAssets.Register(resources);
         // Last, so a real screen registered above is never replaced by its placeholder.
         ScreenPlaceholders.RegisterMissing();
     }

@@ -41,7 +41,7 @@ public sealed class PTGState_Death : PlayerStateBase
     /// <summary>Standing death after a stand or at a standing hide point, the fall at a fall point, else the crouched one.</summary>
     public static GamerDeadEnum DeathType(ProtagonistEntityBase player)
     {
-        int kind = player.ActorData?.GetCurGamerConcealLocation()?.CheckLocationType() ?? 1;
+        int kind = (int)(player.ActorData?.GetCurGamerConcealLocation()?.CheckLocationType() ?? GamerLocationType.LeftSideCrouch);
         if (player.PreviousPlayerFsmState == GamerFsmState.StandIdleState || kind is 3 or 4) return GamerDeadEnum.StandDeadType;
         return kind == 5 ? GamerDeadEnum.FallDeadType : GamerDeadEnum.HideDeadType;
     }
@@ -54,7 +54,7 @@ public sealed class PTGState_Death : PlayerStateBase
         if (m_CurrentTime < m_DelayTime) return;
         m_IsDeath = false;
         BattleSounds.Play(DeathEndSound);
-        m_ResultTimer = TimerService.Default.Register(ResultDelay, static () => GameController.Event?.Fire(null, GAME_RESULTEventArgs.Create(GameBase.ResultFail)), useRealTime: true);
+        m_ResultTimer = TimerService.Default.Register(ResultDelay, static () => BattleEvents.Fire(GAME_RESULTEventArgs.Create(GameBase.ResultFail)), useRealTime: true);
     }
 
     public override void OnLeave(Fsm<ProtagonistEntityBase> fsm, bool isShutdown)

@@ -21,7 +21,7 @@ public sealed class PTGState_Reload : PlayerStateBase
     public override void OnInit(Fsm<ProtagonistEntityBase> fsm)
     {
         base.OnInit(fsm);
-        if (ActorData?.Weapon_Oracle?.mDRGun is { } row) m_ReloadTime = row.GFReloadTime;
+        if (ActorData?.Weapon_Oracle?.DRGun is { } row) m_ReloadTime = row.GFReloadTime;
     }
 
     public override void OnEnter(Fsm<ProtagonistEntityBase> fsm)

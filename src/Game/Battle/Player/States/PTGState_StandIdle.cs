@@ -28,7 +28,7 @@ public sealed class PTGState_StandIdle : PlayerStateBase
         base.OnEnter(fsm);
         ArmsEntityData? gun = ActorData?.Weapon_Oracle;
         m_FireTime = gun?.GetShootSpeed() ?? m_FireTime;
-        m_RecoilTime = gun?.mDRGun?.GFRecoilTime ?? m_RecoilTime;
+        m_RecoilTime = gun?.DRGun?.GFRecoilTime ?? m_RecoilTime;
         m_IsWaitReload = false;
         m_IsWaitTommy = false;
         m_AnimaTime = FireAnimationTime;
