@@ -10,6 +10,7 @@ internal static class MinimalManagers
     {
         JackpotController.Instance.ResetState();
         GainMoneyControl.Instance.ResetState();
+        ExpenseControl.Instance.ResetState();
         HandUpBoxControl.Instance.ResetState();
         UAVControl.Instance.ResetState();
         DayAssignmentController.Instance.ResetState();

@@ -1,5 +1,3 @@
-using Platform.Framework.Logging;
-
 namespace Korvane;
 
 /// <summary>
@@ -18,7 +16,6 @@ public class PlaceholderForm : UGuiForm
         m_View = GameObject.GetComponent<PlaceholderView>()
             ?? throw new InvalidOperationException($"The placeholder screen '{GameObject.Name}' has no view.");
         m_View.CloseButton?.OnClick.AddListener(OnCloseClicked);
-        m_View.PlayButton?.OnClick.AddListener(OnPlayClicked);
     }
 
     public override void OnOpen(object? userData)
@@ -33,11 +30,5 @@ public class PlaceholderForm : UGuiForm
     {
         PlayUISound(EnumUISound.ui_viewClose);
         Close();
-    }
-
-    private void OnPlayClicked()
-    {
-        PlayUISound(EnumUISound.ui_button);
-        Log.Info("Play pressed on the main screen; levels open from the menu once the chapter map is built.");
     }
 }

@@ -19,9 +19,6 @@ public sealed class PlaceholderView : MonoBehaviour
 
     public string NoteText { get; set; } = string.Empty;
 
-    /// <summary>Closes the screen; the main screen has none.</summary>
+    /// <summary>Closes the screen.</summary>
     public Button? CloseButton { get; set; }
-
-    /// <summary>The main screen's play button; it does nothing until levels can be entered from the menu.</summary>
-    public Button? PlayButton { get; set; }
 }

@@ -7,14 +7,12 @@ namespace Korvane;
 /// <summary>
 /// Placeholder layouts for every screen that has no real one yet, registered by the screen's UIForm asset
 /// path. Each shows its title from the Language table (its screen name where the table has none), says
-/// that it is a placeholder, and has a button that closes it; the main screen shows the game title and a
-/// Play button instead.
+/// that it is a placeholder, and has a button that closes it.
 /// </summary>
 public static class ScreenPlaceholders
 {
     public const string TitleName = "Title";
     public const string CloseButtonName = "CloseButton";
-    public const string PlayButtonName = "PlayButton";
 
     private static readonly Color ScreenBackColor = new(0.1f, 0.14f, 0.2f, 1f);
     private static readonly Color DimColor = new(0f, 0f, 0f, 0.6f);
@@ -63,29 +61,14 @@ public static class ScreenPlaceholders
     {
         GameObject root = Prefabs.CreateRoot(screen.ToString());
         RectTransform rootRect = UIBuild.StretchRoot(root);
-        root.AddComponent<UIFormLogicType>().LogicType = screen == EnumUIForm.MainForm ? typeof(MainFormPlaceholder) : typeof(PlaceholderForm);
+        root.AddComponent<UIFormLogicType>().LogicType = typeof(PlaceholderForm);
         root.AddComponent<Canvas>();
         root.AddComponent<CanvasGroup>();
         PlaceholderView view = root.AddComponent<PlaceholderView>();
         view.ScreenId = screen;
 
-        if (screen == EnumUIForm.MainForm) BuildMainScreen(rootRect, view);
-        else BuildPanel(rootRect, view, screen);
+        BuildPanel(rootRect, view, screen);
         return root;
-    }
-
-    private static void BuildMainScreen(RectTransform root, PlaceholderView view)
-    {
-        UIBuild.Image(UIBuild.Stretch("Background", root), ScreenBackColor, raycastTarget: true);
-        UIBuild.Image(UIBuild.Rect("Band", root, UIBuild.Centre, new Vector2(1080f, 420f), new Vector2(0f, 420f)), new Color(0.16f, 0.24f, 0.34f));
-        view.Title = UIBuild.Text(UIBuild.Rect(TitleName, root, UIBuild.Centre, new Vector2(1000f, 200f), new Vector2(0f, 450f)), string.Empty, 110, AccentColor);
-        view.Title.FontStyle = FontStyle.Bold;
-        view.PlainTitle = LoadingCanvas.GameTitle;
-        view.Note = UIBuild.Text(UIBuild.Rect("Note", root, UIBuild.Centre, new Vector2(960f, 120f), Vector2.Zero), string.Empty, 36, NoteColor);
-        view.NoteText = "Main menu (placeholder)";
-
-        RectTransform play = UIBuild.Rect(PlayButtonName, root, UIBuild.Centre, new Vector2(520f, 160f), new Vector2(0f, -520f));
-        view.PlayButton = UIBuild.Button(play, LocalizationConfig.MainForm_StartGame, 64, AccentColor, Color.White);
     }
 
     private static void BuildPanel(RectTransform root, PlaceholderView view, EnumUIForm screen)

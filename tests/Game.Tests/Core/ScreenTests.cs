@@ -83,6 +83,10 @@ public sealed class ScreenTests
         using var game = new TestGame();
         game.StartUp();
         Prefabs.Register(DepthFormAsset, BuildDepthForm);
+        // The main menu's coin bar also lives in the Top group; this test counts its own screens there.
+        Assert.True(game.RunUntil(() => GameController.UI.GetUIForm(EnumUIForm.TopCoinForm) is not null, 30));
+        GameController.UI.CloseUIForm(GameController.UI.GetUIForm(EnumUIForm.TopCoinForm)!);
+        game.Step();
 
         // Two screens below it in the Top group (depth 2) put it third.
         game.Open(EnumUIForm.GMForm);

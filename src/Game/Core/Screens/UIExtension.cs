@@ -2,6 +2,7 @@ using Platform.Engine;
 using Platform.Framework.DataTable;
 using Platform.Framework.Logging;
 using Platform.Framework.UI;
+using Platform.UI;
 
 namespace Korvane;
 
@@ -46,15 +47,20 @@ public static partial class UIExtension
     }
 
     public static bool HasUIForm(this UIComponent uiComponent, EnumUIForm uiFormId, string? uiGroupName = null) =>
-        HasUIForm(uiComponent, (int)uiFormId, uiGroupName);
+        HasUIFormOfScreenId(uiComponent, (int)uiFormId, uiGroupName);
 
-    public static bool HasUIForm(this UIComponent uiComponent, int uiFormId, string? uiGroupName = null) =>
+    /// <summary>
+    /// Whether the screen of a UIForm-table id is open. Named apart from the framework's HasUIForm(int serialId),
+    /// which an extension of the same shape could never reach.
+    /// </summary>
+    public static bool HasUIFormOfScreenId(this UIComponent uiComponent, int uiFormId, string? uiGroupName = null) =>
         FindForm(uiComponent, uiFormId, uiGroupName) is not null;
 
     public static UGuiForm? GetUIForm(this UIComponent uiComponent, EnumUIForm uiFormId, string? uiGroupName = null) =>
-        GetUIForm(uiComponent, (int)uiFormId, uiGroupName);
+        GetUIFormOfScreenId(uiComponent, (int)uiFormId, uiGroupName);
 
-    public static UGuiForm? GetUIForm(this UIComponent uiComponent, int uiFormId, string? uiGroupName = null) =>
+    /// <summary>The open screen of a UIForm-table id, or null; named apart from the framework's GetUIForm(int serialId).</summary>
+    public static UGuiForm? GetUIFormOfScreenId(this UIComponent uiComponent, int uiFormId, string? uiGroupName = null) =>
         FindForm(uiComponent, uiFormId, uiGroupName)?.Logic as UGuiForm;
 
     public static void CloseUIForm(this UIComponent uiComponent, UGuiForm uiForm) => uiComponent.CloseUIForm(uiForm.UIForm);
@@ -80,6 +86,19 @@ public static partial class UIExtension
         tran.LocalRotation = Quaternion.Identity;
         tran.LocalScale = Vector3.One;
     }
+
+    /// <summary>One click listener that plays the UI sound, then runs the action (when there is one).</summary>
+    public static void AddListenerWithSound(this Button btn, Action? action, EnumUISound uiSoundId = EnumUISound.ui_button)
+    {
+        btn.OnClick.AddListener(() =>
+        {
+            GameController.Sound.PlayUISound(uiSoundId);
+            action?.Invoke();
+        });
+    }
+
+    /// <summary>The width the text's current string takes when laid out on one line; sizes boxes around numbers.</summary>
+    public static float GetAdvanceAtText(Text text) => text.PreferredWidth;
 
     public static bool InvokeGracefully(Action? selfAction)
     {

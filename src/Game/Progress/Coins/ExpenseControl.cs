@@ -1,19 +1,24 @@
 namespace Korvane;
 
-/// <summary>The coin earnings of a battle and the coins per second of the coin pool and air drop.</summary>
+/// <summary>
+/// The coins that flew to the battle screen's counter since the main menu was last entered (display only: the
+/// tally never reaches the balance), and the per-second coin rate the air drop multiplies.
+/// </summary>
 public sealed class ExpenseControl : SingletonPattern<ExpenseControl>
 {
+    private double _curBattleCoin;
+
     private ExpenseControl()
     {
     }
 
-    /// <summary>Coins collected in the running battle.</summary>
-    public double _curBattleCoin;
-
     public double GetToCurrentBattleCoin() => _curBattleCoin;
+
+    public void SetUpBattleCoin(double coin) => _curBattleCoin += coin;
 
     public void ResetToBattleCoinFunc() => _curBattleCoin = 0d;
 
-    /// <summary>Coins per second.</summary>
-    public float GetToCurrentSecondCoin() => 0f;
+    public float GetToCurrentSecondCoin() => JackpotController.Instance.GetSecondCoin();
+
+    internal void ResetState() => _curBattleCoin = 0d;
 }

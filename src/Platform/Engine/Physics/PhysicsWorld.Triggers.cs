@@ -2,6 +2,10 @@ namespace Platform.Engine;
 
 internal static partial class PhysicsWorld
 {
+    /// <summary>
+    /// Finds the colliders touching each trigger through the collider tree, so a trigger costs a walk of the few
+    /// boxes near it rather than a test against every collider of the world (a wave's bone triggers are many).
+    /// </summary>
     private static void FindTriggerOverlaps()
     {
         List<Collider> colliders = Colliders;
@@ -9,30 +13,9 @@ internal static partial class PhysicsWorld
         {
             Collider trigger = colliders[i];
             if (!trigger.IsTrigger) continue;
-            int triggerId = trigger.GetInstanceID();
-            int triggerLayer = trigger.GameObject.Layer;
-            for (int j = 0; j < colliders.Count; j++)
-            {
-                Collider other = colliders[j];
-                if (other == trigger) continue;
-                if (other.IsTrigger && other.GetInstanceID() < triggerId) continue; // that pass already saw this pair
-                if (trigger.Body is null && other.Body is null) continue;
-                if (trigger.Body is not null && trigger.Body == other.Body) continue;
-                if (!LayersCollide(triggerLayer, other.GameObject.Layer)) continue;
-                if (!BoundsOverlap(trigger.WorldShape, other.WorldShape)) continue;
-                if (!ShapeOverlap.Test(trigger.WorldShape, other.WorldShape)) continue;
-                long key = PairKey(triggerId, other.GetInstanceID());
-                if (TriggerPairs.TryGetValue(key, out TriggerPair pair))
-                {
-                    pair.LastSeenStep = _stepNumber;
-                    TriggerPairs[key] = pair;
-                }
-                else
-                {
-                    TriggerPairs[key] = new TriggerPair { Trigger = trigger, Other = other, LastSeenStep = _stepNumber };
-                    StepTriggers.Add((trigger, other, true));
-                }
-            }
+            ref readonly WorldShape shape = ref trigger.WorldShape;
+            var visitor = new TriggerOverlapVisitor(trigger);
+            Tree.Query(shape.BoundsMin, shape.BoundsMax, ref visitor);
         }
         EndedTriggerKeys.Clear();
         foreach (KeyValuePair<long, TriggerPair> pair in TriggerPairs)
@@ -47,6 +30,30 @@ internal static partial class PhysicsWorld
     }
 
     private static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
+
+    /// <summary>Records that <paramref name="trigger"/> touches <paramref name="other"/> in this step (an enter when new).</summary>
+    internal static void TouchTriggerPair(Collider trigger, int triggerId, Collider other)
+    {
+        if (other == trigger) return;
+        int otherId = other.GetInstanceID();
+        if (other.IsTrigger && otherId < triggerId) return; // that trigger's own walk records this pair
+        if (trigger.Body is null && other.Body is null) return;
+        if (trigger.Body is not null && trigger.Body == other.Body) return;
+        if (!LayersCollide(trigger.GameObject.Layer, other.GameObject.Layer)) return;
+        if (!BoundsOverlap(trigger.WorldShape, other.WorldShape)) return;
+        if (!ShapeOverlap.Test(trigger.WorldShape, other.WorldShape)) return;
+        long key = PairKey(triggerId, otherId);
+        if (TriggerPairs.TryGetValue(key, out TriggerPair pair))
+        {
+            pair.LastSeenStep = _stepNumber;
+            TriggerPairs[key] = pair;
+        }
+        else
+        {
+            TriggerPairs[key] = new TriggerPair { Trigger = trigger, Other = other, LastSeenStep = _stepNumber };
+            StepTriggers.Add((trigger, other, true));
+        }
+    }
 
     private static bool BoundsOverlap(in WorldShape a, in WorldShape b) =>
         a.BoundsMin.X <= b.BoundsMax.X && a.BoundsMax.X >= b.BoundsMin.X &&

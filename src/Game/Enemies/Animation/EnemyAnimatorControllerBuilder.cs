@@ -1,0 +1,94 @@
+using Platform.Engine;
+using P = Korvane.EnemyAnimatorParameters;
+
+namespace Korvane;
+
+/// <summary>
+/// The enemy soldier's animator controller. Base layer: idle, a look to either side, the patrol walk, the run to
+/// cover, the five cover poses chosen by "TurnAnimClip", the stand-up into the aim stance and the two deaths chosen
+/// by "DeadMode". An additive layer plays the recoil while "EnemyIsDoFire" holds.
+/// </summary>
+public static class EnemyAnimatorControllerBuilder
+{
+    public const string ControllerName = "EnemySoldier";
+    public const string BaseLayer = "Base";
+    public const string FireLayer = "Fire";
+
+    public const string IdleState = "Idle";
+    public const string LookLeftState = "LookLeft";
+    public const string LookRightState = "LookRight";
+    public const string WalkState = "Walk";
+    public const string RunState = "Run";
+    public const string StandUpState = "StandUp";
+    public const string AimState = "Aim";
+    public const string DeathState = "Death";
+    public const string DeathInCoverState = "DeathInCover";
+    public const string EmptyState = "Empty";
+    public const string FireState = "Fire";
+
+    /// <summary>The cover state of a "TurnAnimClip" value 1 to 5.</summary>
+    public static string CoverState(int turnAnimClip) => "Cover" + turnAnimClip.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static AnimatorController? s_Shared;
+
+    /// <summary>One controller serves every enemy: it holds no per-enemy state.</summary>
+    public static AnimatorController Shared => s_Shared ??= Build();
+
+    public static AnimatorController Build()
+    {
+        var controller = new AnimatorController(ControllerName) { BoneMap = HumanoidBonePaths.CreateBoneMap() };
+        foreach (string trigger in new[] { P.EnemyDoStandSee, P.EnemyDoWalkSee, P.EnemyDoMove, P.EnemyDoAvoid, P.EnemyDoStand, P.IsDoDead, P.IsDeadDone, P.OldStateIsDoStandLook, P.OldStateDoWalkSee })
+            controller.AddParameter(trigger, AnimatorControllerParameterType.Trigger);
+        foreach (string flag in new[] { P.EnemyDoStopSee, P.EnemyIsDoFire, P.OldStateIsDoStopWalk })
+            controller.AddParameter(flag, AnimatorControllerParameterType.Bool);
+        foreach (string value in new[] { P.TurnAnimClip, P.EnemyAimVerAngle, P.EnemyAimHorAngle, P.DeadMode })
+            controller.AddParameter(value, AnimatorControllerParameterType.Float);
+        controller.AddParameter(P.EnemyFireDuration, AnimatorControllerParameterType.Float).DefaultFloat = 1f;
+
+        AnimatorControllerLayer layer = controller.AddLayer(BaseLayer);
+        AnimatorState idle = layer.AddState(IdleState, HumanoidClips.Idle());
+        layer.DefaultState = idle;
+        AnimatorState lookLeft = layer.AddState(LookLeftState, EnemyClips.Look(-1f));
+        AnimatorState lookRight = layer.AddState(LookRightState, EnemyClips.Look(1f));
+        AnimatorState walk = layer.AddState(WalkState, EnemyClips.Walk());
+        AnimatorState run = layer.AddState(RunState, HumanoidClips.Run());
+        AnimatorState standUp = layer.AddState(StandUpState, HumanoidClips.HideToStand());
+        AnimatorState aim = layer.AddState(AimState, HumanoidClips.Aim());
+        AnimatorState death = layer.AddState(DeathState, HumanoidClips.Death());
+        AnimatorState deathInCover = layer.AddState(DeathInCoverState, HumanoidClips.Death());
+
+        idle.AddTransition(lookLeft).When(P.EnemyDoStandSee).AddCondition(AnimatorConditionMode.Less, P.EnemyFireDuration, 0f).WithDuration(0.3f);
+        idle.AddTransition(lookRight).When(P.EnemyDoStandSee).AddCondition(AnimatorConditionMode.Greater, P.EnemyFireDuration, 0f).WithDuration(0.3f);
+        idle.AddTransition(lookRight).When(P.OldStateIsDoStandLook).WithDuration(0.3f);
+        lookLeft.AddTransition(idle).WithExitTime(1f).WithDuration(0.3f);
+        lookRight.AddTransition(idle).WithExitTime(1f).WithDuration(0.3f);
+
+        layer.AddAnyStateTransition(walk).When(P.EnemyDoWalkSee).WithDuration(0.25f);
+        layer.AddAnyStateTransition(walk).When(P.OldStateDoWalkSee).WithDuration(0.25f);
+        walk.AddTransition(idle).When(P.EnemyDoStopSee).WithDuration(0.25f);
+        walk.AddTransition(idle).When(P.OldStateIsDoStopWalk).WithDuration(0.25f);
+        layer.AddAnyStateTransition(run).When(P.EnemyDoMove).WithDuration(0.2f);
+
+        for (int pose = 1; pose <= 5; pose++)
+        {
+            // Crouching behind low cover (1, 2); standing beside a wall or in the open (3 to 5).
+            AnimationClip clip = pose <= 2 ? HumanoidClips.HideIdle() : HumanoidClips.Idle();
+            AnimatorState cover = layer.AddState(CoverState(pose), clip);
+            layer.AddAnyStateTransition(cover).When(P.EnemyDoAvoid).AddCondition(AnimatorConditionMode.Equals, P.TurnAnimClip, pose).WithDuration(0.25f);
+            cover.AddTransition(standUp).When(P.EnemyDoStand).WithDuration(0.05f);
+        }
+        standUp.AddTransition(aim).WithExitTime(1f).WithDuration(0.05f);
+
+        layer.AddAnyStateTransition(death).When(P.IsDoDead).AddCondition(AnimatorConditionMode.Less, P.DeadMode, 0.5f).WithDuration(0.1f);
+        layer.AddAnyStateTransition(deathInCover).When(P.IsDoDead).AddCondition(AnimatorConditionMode.Greater, P.DeadMode, 0.5f).WithDuration(0.1f);
+
+        AnimatorControllerLayer fireLayer = controller.AddLayer(FireLayer);
+        fireLayer.BlendingMode = AnimatorLayerBlendingMode.Additive;
+        AnimatorState still = fireLayer.AddState(EmptyState);
+        AnimatorState fire = fireLayer.AddState(FireState, HumanoidClips.Fire());
+        fire.SpeedParameter = P.EnemyFireDuration;
+        still.AddTransition(fire).When(P.EnemyIsDoFire).WithDuration(0f);
+        fire.AddTransition(still).WhenNot(P.EnemyIsDoFire).WithDuration(0.05f);
+        return controller;
+    }
+}

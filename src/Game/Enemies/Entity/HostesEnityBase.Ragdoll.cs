@@ -1,0 +1,53 @@
+using Platform.Engine;
+
+namespace Korvane;
+
+public partial class HostesEnityBase
+{
+    /// <summary>The part thrown when the killing shot found no bone (the left elbow).</summary>
+    public const int DefaultHitPart = 5;
+
+    /// <summary>The body falls as a ragdoll, once per death; the secondary motion stops meanwhile.</summary>
+    public virtual void StartDoRagDollFunc(RayHitInfoGF? rayHitInfo, Vector3 dir)
+    {
+        if (isDoingRagDoll) return;
+        isDoingRagDoll = true;
+        if (EnemyDynamicBoneCpm is not null) EnemyDynamicBoneCpm.Enabled = false;
+        ActiveRagdoll(rayHitInfo, dir);
+    }
+
+    /// <summary>
+    /// The throw: straight up from a random part for a rocket, else along the shot from the player's muzzle
+    /// <paramref name="dir"/> through the struck bone (or part 5 when no bone was struck).
+    /// </summary>
+    public void ActiveRagdoll(RayHitInfoGF? rayHitInfo, Vector3 dir)
+    {
+        if (RagdollComponent is null) return;
+        Vector3 direction;
+        int part;
+        if (m_HostesEntityData?.GetPlayerAimType() == ArmAimType.RocketArm)
+        {
+            direction = Vector3.Up;
+            part = Platform.Engine.Random.Range(0, (int)BodyParts.BODY_PART_COUNT);
+        }
+        else if (rayHitInfo?.RayInfo_gf.Transform is { } struck)
+        {
+            direction = (rayHitInfo.RayInfo_gf.Point - dir).Normalized;
+            part = struck.GetComponent<BodyColliderVYXScript>()?.index ?? DefaultHitPart;
+        }
+        else
+        {
+            direction = (CachedTransform.Position - dir).Normalized;
+            part = DefaultHitPart;
+        }
+        RagdollComponent.ActiveRagdoll(new[] { part }, direction * HitBounce, direction * OverallHitBounce, false);
+    }
+
+    /// <summary>The body blends back into the animation so the pooled enemy stands again at its next spawn.</summary>
+    public void ShutDownRagdoll()
+    {
+        isDoingRagDoll = false;
+        if (EnemyDynamicBoneCpm is not null) EnemyDynamicBoneCpm.Enabled = true;
+        RagdollComponent?.BlendToAnim();
+    }
+}

@@ -1,0 +1,4 @@
+namespace Korvane;
+
+/// <summary>A ragdoll listener: no arguments, no result.</summary>
+public delegate void VoidFunc();

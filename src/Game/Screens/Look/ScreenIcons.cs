@@ -1,0 +1,184 @@
+using Platform.Engine;
+
+namespace Korvane;
+
+/// <summary>
+/// Icons the screens draw, painted in code once and remade after an engine reset: the coin (and its spin frames
+/// for flying coins), the three weapon-class icons, bullets, a ring and a soft disc.
+/// </summary>
+public static class ScreenIcons
+{
+    private const int Size = 128;
+    private static readonly Dictionary<string, Sprite> s_Sprites = new();
+
+    public const string CoinName = "ui_icon_coin";
+    public const string RingName = "ui_ring";
+    public const string DiscName = "ui_disc";
+    public const string BulletFullName = "ui_bullet_full";
+    public const string BulletEmptyName = "ui_bullet_empty";
+
+    public static Sprite Coin => Get(CoinName, () => Paint(CoinPixel));
+
+    public static Sprite Ring => Get(RingName, () => Paint((x, y) => RingPixel(x, y, 0.38f, 0.48f)));
+
+    public static Sprite Disc => Get(DiscName, () => Paint(DiscPixel));
+
+    public static Sprite BulletFull => Get(BulletFullName, () => Paint((x, y) => BulletPixel(x, y, true)));
+
+    public static Sprite BulletEmpty => Get(BulletEmptyName, () => Paint((x, y) => BulletPixel(x, y, false)));
+
+    public static Sprite Plus => Get("ui_icon_plus", () => Paint((x, y) => InBox(x, y, 0.42f, 0.18f, 0.58f, 0.82f) || InBox(x, y, 0.18f, 0.42f, 0.82f, 0.58f) ? Color.White : Color.Clear));
+
+    public static Sprite Pause => Get("ui_icon_pause", () => Paint((x, y) => InBox(x, y, 0.26f, 0.2f, 0.42f, 0.8f) || InBox(x, y, 0.58f, 0.2f, 0.74f, 0.8f) ? Color.White : Color.Clear));
+
+    public static Sprite Gear => Get("ui_icon_gear", () => Paint(GearPixel));
+
+    public static Sprite Cross => Get("ui_icon_cross", () => Paint(CrossPixel));
+
+    /// <summary>The frames of a spinning coin: the disc narrowed as it turns edge-on and back.</summary>
+    public static Sprite[] CoinSpinFrames()
+    {
+        var frames = new Sprite[8];
+        for (int i = 0; i < frames.Length; i++)
+        {
+            float squash = MathF.Max(0.15f, MathF.Abs(MathF.Cos(i * MathF.PI / frames.Length)));
+            int index = i;
+            frames[i] = Get("ui_coin_spin_" + index, () => Paint((x, y) => CoinPixel(0.5f + (x - 0.5f) / squash, y)));
+        }
+
+        return frames;
+    }
+
+    /// <summary>The icon of a weapon class: a sub-machine gun, a scoped rifle or a rocket launcher.</summary>
+    public static Sprite WeaponClass(ArmAimType aimType) => aimType switch
+    {
+        ArmAimType.SniperArm => Get("ui_icon_sniper_type", () => Paint(SniperPixel)),
+        ArmAimType.RocketArm => Get("ui_icon_rocket_type", () => Paint(RocketPixel)),
+        _ => Get("ui_icon_tommy_type", () => Paint(TommyPixel)),
+    };
+
+    /// <summary>A sprite of these icons by name, or null.</summary>
+    public static Sprite? Named(string name) => s_Sprites.TryGetValue(name, out Sprite? sprite) && !sprite.IsDestroyed ? sprite : null;
+
+    private static Sprite Get(string name, Func<Texture2D> paint)
+    {
+        if (s_Sprites.TryGetValue(name, out Sprite? sprite) && !sprite.IsDestroyed) return sprite;
+        Texture2D texture = paint();
+        texture.Name = name;
+        sprite = Sprite.Create(texture, new Rect(0, 0, Size, Size), new Vector2(0.5f, 0.5f));
+        sprite.Name = name;
+        s_Sprites[name] = sprite;
+        return sprite;
+    }
+
+    private static Texture2D Paint(Func<float, float, Color> pixel)
+    {
+        var texture = new Texture2D(Size, Size);
+        var pixels = new Color32[Size * Size];
+        for (int y = 0; y < Size; y++)
+        {
+            for (int x = 0; x < Size; x++)
+            {
+                // Four samples per pixel keep the edges smooth.
+                Color sum = default;
+                for (int s = 0; s < 4; s++)
+                {
+                    float u = (x + 0.25f + 0.5f * (s & 1)) / Size;
+                    float v = (y + 0.25f + 0.5f * (s >> 1)) / Size;
+                    Color c = pixel(u, v);
+                    sum.R += c.R * c.A;
+                    sum.G += c.G * c.A;
+                    sum.B += c.B * c.A;
+                    sum.A += c.A;
+                }
+
+                float a = sum.A / 4f;
+                pixels[y * Size + x] = a <= 0f
+                    ? new Color32(255, 255, 255, 0)
+                    : new Color32(ToByte(sum.R / sum.A), ToByte(sum.G / sum.A), ToByte(sum.B / sum.A), ToByte(a));
+            }
+        }
+
+        texture.SetPixels32(pixels);
+        texture.Apply();
+        return texture;
+    }
+
+    private static byte ToByte(float value) => (byte)Math.Clamp(MathF.Round(value * 255f), 0f, 255f);
+
+    private static float Distance(float x, float y) => MathF.Sqrt((x - 0.5f) * (x - 0.5f) + (y - 0.5f) * (y - 0.5f));
+
+    private static Color CoinPixel(float x, float y)
+    {
+        float d = Distance(x, y);
+        if (d > 0.47f) return Color.Clear;
+        if (d > 0.41f) return new Color(0.8f, 0.5f, 0.05f, 1f);
+        // An embossed inner rim, lighter towards the top left.
+        float light = 0.12f * (0.5f - (x + (1f - y)) * 0.5f);
+        bool rim = d > 0.28f && d < 0.33f;
+        return rim ? new Color(0.86f, 0.58f, 0.08f, 1f) : new Color(1f, 0.8f + light, 0.18f + light, 1f);
+    }
+
+    private static Color RingPixel(float x, float y, float inner, float outer)
+    {
+        float d = Distance(x, y);
+        return d >= inner && d <= outer ? Color.White : Color.Clear;
+    }
+
+    private static Color DiscPixel(float x, float y)
+    {
+        float d = Distance(x, y);
+        return d > 0.48f ? Color.Clear : new Color(1f, 1f, 1f, Math.Clamp((0.48f - d) * 12f, 0f, 1f));
+    }
+
+    private static Color BulletPixel(float x, float y, bool full)
+    {
+        bool body = MathF.Abs(x - 0.5f) < 0.13f && y > 0.12f && y < 0.68f;
+        float tipY = (y - 0.68f) / 0.22f;
+        bool tip = y >= 0.68f && y < 0.9f && MathF.Abs(x - 0.5f) < 0.13f * (1f - tipY * tipY);
+        if (!body && !tip) return Color.Clear;
+        if (!full) return new Color(0.45f, 0.48f, 0.52f, 0.55f);
+        return tip ? new Color(0.95f, 0.7f, 0.3f, 1f) : new Color(0.85f, 0.62f, 0.2f, 1f);
+    }
+
+    private static bool InBox(float x, float y, float x0, float y0, float x1, float y1) => x >= x0 && x <= x1 && y >= y0 && y <= y1;
+
+    private static Color GearPixel(float x, float y)
+    {
+        float d = Distance(x, y);
+        float angle = MathF.Atan2(y - 0.5f, x - 0.5f);
+        bool tooth = MathF.Cos(angle * 8f) > 0.2f;
+        float outer = tooth ? 0.46f : 0.36f;
+        return d <= outer && d >= 0.15f ? Color.White : Color.Clear;
+    }
+
+    private static Color CrossPixel(float x, float y)
+    {
+        float a = MathF.Abs((x - 0.5f) - (y - 0.5f));
+        float b = MathF.Abs((x - 0.5f) + (y - 0.5f));
+        bool inside = Distance(x, y) < 0.4f && (a < 0.1f || b < 0.1f);
+        return inside ? Color.White : Color.Clear;
+    }
+
+    private static Color TommyPixel(float x, float y)
+    {
+        bool gun = InBox(x, y, 0.12f, 0.5f, 0.86f, 0.64f) || InBox(x, y, 0.3f, 0.24f, 0.42f, 0.52f)
+            || InBox(x, y, 0.56f, 0.3f, 0.64f, 0.52f) || InBox(x, y, 0.05f, 0.46f, 0.16f, 0.6f);
+        return gun ? Color.White : Color.Clear;
+    }
+
+    private static Color SniperPixel(float x, float y)
+    {
+        bool gun = InBox(x, y, 0.04f, 0.46f, 0.96f, 0.54f) || InBox(x, y, 0.32f, 0.58f, 0.62f, 0.68f)
+            || InBox(x, y, 0.12f, 0.3f, 0.24f, 0.48f) || InBox(x, y, 0.44f, 0.54f, 0.48f, 0.6f);
+        return gun ? Color.White : Color.Clear;
+    }
+
+    private static Color RocketPixel(float x, float y)
+    {
+        bool tube = InBox(x, y, 0.08f, 0.46f, 0.8f, 0.6f) || InBox(x, y, 0.36f, 0.3f, 0.46f, 0.48f);
+        float dx = x - 0.8f;
+        bool head = dx >= 0f && dx < 0.16f && MathF.Abs(y - 0.53f) < 0.1f * (1f - dx / 0.16f);
+        return tube || head ? Color.White : Color.Clear;
+    }
+}

@@ -1,0 +1,265 @@
+using Platform.Engine;
+using Platform.Framework.Event;
+using Platform.Timers;
+using Platform.Tweening;
+using Platform.UI;
+using Platform.Framework.UI;
+
+namespace Korvane;
+
+/// <summary>
+/// The main menu: the chapter's place, one seat per weapon class, the coin pool, side buttons with their red
+/// badges, the coin bar on top and the start button that leads into the next level. Every opening refreshes
+/// what it shows from the player's state; the start button works once per opening.
+/// </summary>
+public sealed class MainForm : UGuiForm
+{
+    public const string MissionButtonName = "button_TaskCpm";
+    public const string TitleName = "text_gameTitle";
+    private const float MissionsAsideOffset = 200f;
+
+    private Button button_GMCpm = null!;
+    private Button button_GunGMCpm = null!;
+    private Button button_TaskCpm = null!;
+    private Transform transform_TaskCpm = null!;
+    private Button button_SignCpm = null!;
+    private Button button_actorShopCpm = null!;
+    private Button button_weaponShopCpm = null!;
+    private Transform transform_gunShopCpm = null!;
+    private Button button_settingCpm = null!;
+    private Transform transform_coinCpm = null!;
+    private Button? button_enterGamecpmCpm;
+    private Transform? transform_enterGameCpm;
+    private Text text_LevelCountCpm = null!;
+    private Image image_btnLightCpm = null!;
+    private Button button_collectCoin = null!;
+    private Image image_fullImgCpm = null!;
+    private Text text_onlineCoinNum = null!;
+    private Transform transform_SupplyCpm = null!;
+    private readonly Dictionary<ObserveType, GameObject> main_noticeIconDictionary = new();
+
+    private ProcedureMainUI? m_ProcedureMainUI;
+    private int? m_TopCoinPageSerial;
+    private bool isClickStartGameBtn;
+    private float main_rightDistance_float;
+    private Timer? main_taskTipsTimer;
+    private Timer? main_popTimer_timer;
+
+    /// <summary>Runs <see cref="RefreshForm"/>; the debug panel calls it after changing the progress level.</summary>
+    public Action? refeshCallbackAction;
+
+    /// <summary>The trial gun offered for a weapon class (0 or less: none). The trial-gun offers fill it in.</summary>
+    public static Func<ArmAimType, int> OfferedTrialGun { get; set; } = static _ => 0;
+
+    /// <summary>Shows the first queued after-battle pop-up; run 0.4 s after an opening unless the start button came first.</summary>
+    public static Action? ShowAfterBattlePopUp { get; set; }
+
+    public bool IsStartPressed => isClickStartGameBtn;
+
+    public Transform CoinAnchor => transform_coinCpm;
+
+    public bool IsBadgeShown(ObserveType type) =>
+        main_noticeIconDictionary.TryGetValue(type, out GameObject? badge) && !UIExtension.isFarAway(badge);
+
+    public override void OnInit(object? userData)
+    {
+        AddExculdFontName("mapfontTarget");
+        base.OnInit(userData);
+        isClickStartGameBtn = false;
+        Transform root = CachedTransform;
+        if (root is RectTransform rootRect) SafeArea.AdjustTop(rootRect);
+
+        button_GMCpm = ScreenWidgets.Get<Button>(root, "button_GMCpm");
+        button_GunGMCpm = ScreenWidgets.Get<Button>(root, "button_GunGMCpm");
+        button_TaskCpm = ScreenWidgets.Get<Button>(root, MissionButtonName);
+        transform_TaskCpm = ScreenWidgets.Object(root, "transform_TaskCpm").Transform;
+        button_SignCpm = ScreenWidgets.Get<Button>(root, "button_SignCpm");
+        button_actorShopCpm = ScreenWidgets.Get<Button>(root, "button_actorShopCpm");
+        button_weaponShopCpm = ScreenWidgets.Get<Button>(root, "button_weaponShopCpm");
+        transform_gunShopCpm = ScreenWidgets.Object(root, "transform_gunShopCpm").Transform;
+        button_settingCpm = ScreenWidgets.Get<Button>(root, "button_settingCpm");
+        transform_coinCpm = ScreenWidgets.Object(root, "transform_coinCpm").Transform;
+        button_enterGamecpmCpm = ScreenWidgets.FindDeep(root, "button_enterGamecpmCpm")?.GameObject.GetComponent<Button>();
+        transform_enterGameCpm = ScreenWidgets.FindDeep(root, "transform_enterGameCpm");
+        text_LevelCountCpm = ScreenWidgets.Get<Text>(root, "text_LevelCountCpm");
+        image_btnLightCpm = ScreenWidgets.Get<Image>(root, "image_btnLightCpm");
+        button_collectCoin = ScreenWidgets.Get<Button>(root, "button_collectCoin");
+        image_fullImgCpm = ScreenWidgets.Get<Image>(root, "image_fullImgCpm");
+        text_onlineCoinNum = ScreenWidgets.Get<Text>(root, "text_onlineCoinNum");
+        transform_SupplyCpm = ScreenWidgets.Object(root, "transform_SupplyCpm").Transform;
+        main_noticeIconDictionary[ObserveType.ActorShopEnum] = ScreenWidgets.Object(root, "object_actorShopTipsobj");
+        main_noticeIconDictionary[ObserveType.DailyMissionEnum] = ScreenWidgets.Object(root, "object_taskTipsobj");
+        main_noticeIconDictionary[ObserveType.SignInEnum] = ScreenWidgets.Object(root, "object_SignInTipsobj");
+        main_noticeIconDictionary[ObserveType.GunShopEnum] = ScreenWidgets.Object(root, "object_gunShopTipsobj");
+
+        button_GMCpm.OnClick.AddListener(() => GameController.UI.OpenUIForm(EnumUIForm.GMForm));
+        button_GunGMCpm.OnClick.AddListener(() => { });
+        button_collectCoin.OnClick.AddListener(CollectCoinPool);
+        button_SignCpm.AddListenerWithSound(() => GameController.UI.OpenUIForm(EnumUIForm.SignInForm));
+        button_TaskCpm.AddListenerWithSound(() => GameController.UI.OpenUIForm(EnumUIForm.RoutineTaskForm));
+        button_actorShopCpm.AddListenerWithSound(OpenRoleShop);
+        button_weaponShopCpm.AddListenerWithSound(() =>
+            m_ProcedureMainUI?.ChangeMainShowType(MainUIShowPage.WeaponShopPage, new object[] { m_ProcedureMainUI }));
+        button_settingCpm.AddListenerWithSound(() => GameController.UI.OpenUIForm(EnumUIForm.SettingForm));
+        button_enterGamecpmCpm?.AddListenerWithSound(PressEnterGame);
+        main_rightDistance_float = transform_TaskCpm.LocalPosition.X;
+        refeshCallbackAction = RefreshForm;
+
+        bool testMode = GameController.Base.TestMode;
+        button_GMCpm.GameObject.SetActive(testMode);
+        button_GunGMCpm.GameObject.SetActive(testMode);
+        GameController.Event.Fire(this, MainViewMaskEventArgs.Create());
+        JackpotController.Instance.StartTimerCycles();
+        GameController.UI.OpenUIForm(EnumUIForm.TipForm);
+    }
+
+    public override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        // The game's name is not a language key: written after the base has localized the keyed texts.
+        ScreenWidgets.Get<Text>(CachedTransform, TitleName).Content = LoadingCanvas.GameTitle;
+        m_ProcedureMainUI = userData as ProcedureMainUI;
+        if (m_TopCoinPageSerial is not { } coinBar || !GameController.UI.HasUIForm(coinBar))
+        {
+            m_TopCoinPageSerial = GameController.UI.OpenUIForm(EnumUIForm.TopCoinForm, (object)transform_coinCpm.Position);
+        }
+
+        GameController.Event.Subscribe(MainViewOnlineEventArgs.EventId, OnPoolChanged);
+        GameController.Event.Subscribe(NoticeShowEventArgs.EventId, OnNoticeShow);
+        GameController.CameraMgr?.m_SceneCamera.ActiveCamera(false);
+
+        main_taskTipsTimer = TimerService.Default.Register(1f, () => { }, owner: this);
+        main_popTimer_timer = TimerService.Default.Register(0.4f, () => ShowAfterBattlePopUp?.Invoke(), owner: this);
+
+        transform_TaskCpm.DOKill();
+        if (LevelConstantSetting.IsOpenTaskLevel()) transform_TaskCpm.DOLocalMoveX(main_rightDistance_float, 0.3f).SetEase(Ease.Linear);
+        else SetLocalX(transform_TaskCpm, main_rightDistance_float - MissionsAsideOffset);
+
+        // No idle box is stored until the idle reward box is built.
+        transform_SupplyCpm.GameObject.SetActive(false);
+        RefreshForm();
+        RefreshPool();
+
+        image_btnLightCpm.DOKill();
+        SetAlpha(image_btnLightCpm, 0f);
+        image_btnLightCpm.DOFade(1f, 1.8f).SetLoops(-1, LoopType.Yoyo);
+        GameController.Event.Fire(this, TopCoinViewShowEventArgs.Create(true, transform_coinCpm.Position, 0));
+
+        foreach (ObserveType type in Enum.GetValues<ObserveType>()) RedPointEnable(type, false);
+        transform_gunShopCpm.GameObject.SetActive(LevelConstantSetting.IsOpenGunShopLevel());
+    }
+
+    public override void OnClose(bool isShutdown, object? userData)
+    {
+        base.OnClose(isShutdown, userData);
+        GameController.Event.Unsubscribe(MainViewOnlineEventArgs.EventId, OnPoolChanged);
+        GameController.Event.Unsubscribe(NoticeShowEventArgs.EventId, OnNoticeShow);
+        GameExtensions.CancelAndCallBack(main_taskTipsTimer);
+        GameExtensions.CancelAndCallBack(main_popTimer_timer);
+        main_taskTipsTimer = null;
+        main_popTimer_timer = null;
+        image_btnLightCpm.DOKill();
+        transform_TaskCpm.DOKill();
+        transform_enterGameCpm?.DOKill();
+        m_ProcedureMainUI = null;
+        isClickStartGameBtn = false;
+    }
+
+    /// <summary>Refreshes the level plate and the start button.</summary>
+    public void RefreshForm()
+    {
+        text_LevelCountCpm.Content = TextUtilityFormat(LocalizationConfig.BattleForm_LevelTips, LevelGFManager.Instance.GetNeweastLevel());
+        if (transform_enterGameCpm is not null) transform_enterGameCpm.LocalScale = Vector3.One;
+    }
+
+    /// <summary>The start button: works once per opening; after its press animation it asks for the battle (or the trial-gun offer).</summary>
+    public void PressEnterGame()
+    {
+        if (isClickStartGameBtn) return;
+        isClickStartGameBtn = true;
+        GameController.CameraMgr?.m_SceneCamera.SetReadyDoPathAnim(true);
+        GameExtensions.CancelAndCallBack(main_popTimer_timer);
+        if (button_enterGamecpmCpm is null) Debug.Log("mainform1533： button_enterGamecpmCpm be null");
+        if (transform_enterGameCpm is null)
+        {
+            Debug.Log("mainform1537： transform_enterGameCpm be null");
+            RequestBattle();
+            return;
+        }
+
+        Transform start = transform_enterGameCpm;
+        start.DOKill();
+        start.LocalScale = Vector3.One;
+        start.DOScale(0.8f, 0.1f).OnComplete(() => start.DOScale(1f, 0.1f).OnComplete(RequestBattle));
+    }
+
+    /// <summary>Shows or hides one kind of red badge; a badge already in the asked state is left alone.</summary>
+    public void RedPointEnable(ObserveType type, bool enable)
+    {
+        if (type == ObserveType.NULL || !main_noticeIconDictionary.TryGetValue(type, out GameObject? badge)) return;
+        if (UIExtension.isFarAway(badge) == enable) UIExtension.SetFarAway(badge, enable);
+    }
+
+    private void RequestBattle()
+    {
+        if (m_ProcedureMainUI is null) return;
+        ArmAimType aimType = PlayerDataHelper.Instance.GamerData.GetCurPlayerRoleData()?.GetRoleType() ?? ArmAimType.TommyArm;
+        if (OfferedTrialGun(aimType) <= 0)
+        {
+            if (!m_ProcedureMainUI.IsChangeToBattle) m_ProcedureMainUI.IsChangeToBattle = true;
+        }
+        else if (!m_ProcedureMainUI.IsChangeToBattle)
+        {
+            m_ProcedureMainUI.IsOpenTryGun = true;
+        }
+    }
+
+    private void OpenRoleShop()
+    {
+        if (m_ProcedureMainUI is null) return;
+        int roleId = PlayerDataHelper.Instance.GamerData.GetCurPlayerRoleData()?.GetRoleId() ?? 0;
+        m_ProcedureMainUI.ChangeMainShowType(MainUIShowPage.ActorShopPage, new object[] { m_ProcedureMainUI, roleId });
+    }
+
+    // The pool can be collected whenever it holds coins, also from 20 cycles on.
+    private void CollectCoinPool()
+    {
+        JackpotController pool = JackpotController.Instance;
+        int coins = pool.GetCurCacheCoin();
+        if (coins <= 0) return;
+        float fill = pool.GetCyclesProgress();
+        pool.CollectResetTimer();
+        GameController.Event.Fire(this, GoldUpdateAnimEventArgs.Create(coins, button_collectCoin.Transform.Position, "goldpool", null));
+        FireSDKEventUtil.MoneyPoolCollect((int)(fill * 100f));
+        RefreshPool();
+    }
+
+    private void OnPoolChanged(object sender, GameEventArgs e) => RefreshPool();
+
+    private void RefreshPool()
+    {
+        image_fullImgCpm.FillAmount = JackpotController.Instance.GetCyclesProgress();
+        text_onlineCoinNum.Content = GameExtensions.CoverFloatToUnit(JackpotController.Instance.GetCurCacheCoin());
+    }
+
+    private void OnNoticeShow(object sender, GameEventArgs e)
+    {
+        var ne = (NoticeShowEventArgs)e;
+        RedPointEnable(ne.NoticeUIType, ne.IsShowNotice);
+    }
+
+    private static string TextUtilityFormat(string key, int value) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, GameController.Localization.GetString(key), value);
+
+    private static void SetLocalX(Transform transform, float x)
+    {
+        Vector3 p = transform.LocalPosition;
+        transform.LocalPosition = new Vector3(x, p.Y, p.Z);
+    }
+
+    private static void SetAlpha(Graphic graphic, float alpha)
+    {
+        Color c = graphic.Color;
+        graphic.Color = new Color(c.R, c.G, c.B, alpha);
+    }
+}

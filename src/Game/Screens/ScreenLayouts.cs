@@ -1,0 +1,13 @@
+namespace Korvane;
+
+/// <summary>Registers the layouts of the screens built so far, by their UIForm asset paths.</summary>
+public static class ScreenLayouts
+{
+    public static void Register()
+    {
+        // A new game starts with no coin burst in flight.
+        WalletAnimation.ResetAll();
+        TopCoinFormPrefab.Register();
+        MainFormPrefab.Register();
+    }
+}
