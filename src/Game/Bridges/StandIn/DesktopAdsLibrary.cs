@@ -12,6 +12,8 @@ namespace Korvane;
 /// </summary>
 public sealed class DesktopAdsLibrary : IAdsLibrary
 {
+    private const int MaxEventLinesKept = 10000;
+
     private readonly object m_Gate = new();
     private readonly StandInOptions m_Options;
     private readonly StandInWorker m_Worker;
@@ -57,7 +59,7 @@ public sealed class DesktopAdsLibrary : IAdsLibrary
         }
     }
 
-    /// <summary>The analytics events so far, as the JSON lines written.</summary>
+    /// <summary>The analytics events so far (the latest ones in a long run), as the JSON lines written.</summary>
     public IReadOnlyList<string> EventLines
     {
         get
@@ -107,7 +109,13 @@ public sealed class DesktopAdsLibrary : IAdsLibrary
     public void FireBaseOnEvent(string eventName, string[] keys, string[] values)
     {
         string line = AnalyticsLog.ToJsonLine(eventName, keys, values);
-        lock (m_Gate) m_EventLines.Add(line);
+        lock (m_Gate)
+        {
+            // The file keeps everything; memory keeps the recent events, however long the run.
+            if (m_EventLines.Count >= MaxEventLinesKept) m_EventLines.RemoveRange(0, MaxEventLinesKept / 2);
+            m_EventLines.Add(line);
+        }
+
         m_Analytics.Write(line);
     }
 
