@@ -9,5 +9,6 @@ public static class ScreenLayouts
         WalletAnimation.ResetAll();
         TopCoinFormPrefab.Register();
         MainFormPrefab.Register();
+        BattleFormPrefab.Register();
     }
 }

@@ -36,6 +36,9 @@ public sealed class WeaponUseGFManager : SingletonPattern<WeaponUseGFManager>
     {
     }
 
+    /// <summary>The trial gun of the coming or running battle, 0 or less for none.</summary>
+    public int GetCurBattleTryGunId() => m_CurUseTryGunId;
+
     public void ResetBattleTryGunIdId()
     {
         GameDataToPrefsGFHelper prefs = GameDataToPrefsGFHelper.Instance;
