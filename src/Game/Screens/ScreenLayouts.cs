@@ -10,5 +10,8 @@ public static class ScreenLayouts
         TopCoinFormPrefab.Register();
         MainFormPrefab.Register();
         BattleFormPrefab.Register();
+        PauseFormPrefab.Register();
+        ContinueFormPrefab.Register();
+        ResultFormPrefab.Register();
     }
 }

@@ -23,7 +23,7 @@ public sealed class RewardedVideoOffer
     public bool IsWaiting { get; private set; }
 
     /// <summary>Returns whether a video was shown; <paramref name="onResult"/> receives whether it was watched to the end.</summary>
-    public bool Show(Action<bool> onResult)
+    public bool Show(Action<bool> onResult, Action? beforeShow = null)
     {
         string id = GameController.DataNode.GetData(Constant.GameGlobalData.VEDIO, string.Empty);
         if (!AdsSDKManager.Instance.IsLoad(id, m_Placement))
@@ -34,6 +34,7 @@ public sealed class RewardedVideoOffer
 
         int showing = ++m_Showing;
         IsWaiting = true;
+        beforeShow?.Invoke();
         AdsSDKManager.Instance.ShowVideo(id, m_Placement, watched =>
         {
             if (showing != m_Showing || !IsWaiting || !m_Owner.Available)

@@ -35,6 +35,8 @@ public static class ScreenIcons
 
     public static Sprite Cross => Get("ui_icon_cross", () => Paint(CrossPixel));
 
+    public static Sprite Check => Get("ui_icon_check", () => Paint(CheckPixel));
+
     /// <summary>The reticle of the sub-machine gun and rocket: a ring with four ticks.</summary>
     public static Sprite Reticle => Get("ui_reticle", () => Paint(ReticlePixel));
 
@@ -72,6 +74,14 @@ public static class ScreenIcons
         ArmAimType.RocketArm => Get("ui_icon_rocket_type", () => Paint(RocketPixel)),
         _ => Get("ui_icon_tommy_type", () => Paint(TommyPixel)),
     };
+
+    /// <summary>A round mark of one colour with a darker rim, known by <paramref name="name"/>.</summary>
+    public static Sprite Mark(string name, Color fill) => Get(name, () => Paint((x, y) =>
+    {
+        float d = Distance(x, y);
+        if (d > 0.47f) return Color.Clear;
+        return d > 0.4f ? new Color(fill.R * 0.6f, fill.G * 0.6f, fill.B * 0.6f, 1f) : fill;
+    }));
 
     /// <summary>A sprite of these icons by name, or null.</summary>
     public static Sprite? Named(string name) => s_Sprites.TryGetValue(name, out Sprite? sprite) && !sprite.IsDestroyed ? sprite : null;
@@ -202,6 +212,22 @@ public static class ScreenIcons
         bool tooth = MathF.Cos(angle * 8f) > 0.2f;
         float outer = tooth ? 0.46f : 0.36f;
         return d <= outer && d >= 0.15f ? Color.White : Color.Clear;
+    }
+
+    private static Color CheckPixel(float x, float y)
+    {
+        // Two strokes: down from the left to the bottom point, then up to the right.
+        float d1 = DistanceToSegment(x, y, 0.2f, 0.52f, 0.42f, 0.28f);
+        float d2 = DistanceToSegment(x, y, 0.42f, 0.28f, 0.8f, 0.74f);
+        return MathF.Min(d1, d2) < 0.07f ? Color.White : Color.Clear;
+    }
+
+    private static float DistanceToSegment(float x, float y, float x0, float y0, float x1, float y1)
+    {
+        float dx = x1 - x0, dy = y1 - y0;
+        float t = Math.Clamp(((x - x0) * dx + (y - y0) * dy) / (dx * dx + dy * dy), 0f, 1f);
+        float px = x0 + t * dx - x, py = y0 + t * dy - y;
+        return MathF.Sqrt(px * px + py * py);
     }
 
     private static Color CrossPixel(float x, float y)
