@@ -181,7 +181,7 @@ public sealed partial class ResultForm : UGuiForm
         GameController.Event.Subscribe(ResultViewCloseEventArgs.EventId, CloseForm);
         GameController.Event.Subscribe(GoldUpdateAnimEventArgs.EventId, GoldUpdateAnimEventCallback);
         object?[] items = userData as object?[] ?? Array.Empty<object?>();
-        if (items.Length < 3) Log.Error("The result screen was opened without its three items; it shows a loss without its timeline.");
+        if (items.Length < 3) Log.Warning("The result screen was opened without its three items; it shows a loss without its timeline.");
         m_ProcedureBattle ??= items.Length > 0 ? items[0] as ProcedureBattle : null;
         MaskPanel_Obj.SetActive(false);
         mIsPassLevel = items.Length > 1 && items[1] is true;
