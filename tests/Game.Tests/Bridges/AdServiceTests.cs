@@ -62,8 +62,9 @@ public sealed class AdServiceTests
 
     public static TheoryData<AdOutcome, bool?, string[]> ShowOutcomes => new()
     {
-        { AdOutcome.Reward, true, new[] { "DisplayRV", "DisplayRVFinish" } },
-        { AdOutcome.Abort, false, new[] { "DisplayRV" } },
+        // The screen reports first, from its own callback; the service's report follows.
+        { AdOutcome.Reward, true, new[] { "DisplayRV", "DisplayRVFinish", "DisplayRV", "DisplayRVFinish" } },
+        { AdOutcome.Abort, false, new[] { "DisplayRV", "DisplayRV" } },
         { AdOutcome.NeverAnswers, null, Array.Empty<string>() },
     };
 
@@ -77,7 +78,11 @@ public sealed class AdServiceTests
         var results = new List<bool>();
 
         Assert.True(AdsGame.Ads.IsLoad(AdsGame.VideoId, AdsScenePath.ADS_RV_PATHSIGNIN));
-        AdsGame.Ads.ShowVideo(AdsGame.VideoId, AdsScenePath.ADS_RV_PATHSIGNIN, results.Add);
+        AdsGame.Ads.ShowVideo(AdsGame.VideoId, AdsScenePath.ADS_RV_PATHSIGNIN, watched =>
+        {
+            results.Add(watched);
+            FireSDKEventUtil.DisplayRV(AdsScenePath.ADS_RV_PATHSIGNIN, watched);
+        });
         Assert.False(game.StandIn.IsRewardLoaded());
         game.Seconds(1.5f);
 
