@@ -91,7 +91,14 @@ public sealed class ProgramRunTests : IDisposable
         Assert.True(image.DistinctColors() >= 16, $"the screenshot has only {image.DistinctColors()} colours");
         Assert.True(File.Exists(Path.Combine(_folder, "settings.json")), "the quit path did not save\n" + result.Output);
         Assert.False(result.Output.Contains("Raylib's built-in font", StringComparison.Ordinal), "texts fell back to the built-in font (install fontconfig and fonts-dejavu-core, as .ci/run does)\n" + result.Output);
+        // With or without a sound card, the sound libraries' own lines stay off the console: at most one line on audio.
+        Assert.DoesNotContain("ALSA", result.Errors + result.Output);
+        Assert.True(CountLines(result.Output + result.Errors, "audio") <= 1, result.Output + result.Errors);
+        Assert.Contains("Frame times: ", File.ReadAllText(Path.Combine(_folder, "logs", "game.log")));
     }
+
+    private static int CountLines(string text, string wanted) =>
+        text.Split('\n').Count(line => line.Contains(wanted, StringComparison.OrdinalIgnoreCase));
 
     [WindowFact]
     public void AWindowClosedBySigtermStillSavesItsScreenshotAndTheRecord()

@@ -29,6 +29,7 @@ public sealed class DesktopHost
 
     private readonly DesktopOptions _options;
     private readonly SoundBank _sounds = new();
+    private readonly StartupTimeline _startup = new();
     private volatile bool _signalled;
     private GameObject? _demo;
     private bool _demoInterface;
@@ -39,7 +40,7 @@ public sealed class DesktopHost
     public int Run()
     {
         string dataFolder = DataFolder.Resolve(_options.DataDirectory);
-        var console = new ConsoleLogSink();
+        var console = new LevelFilterSink(new ConsoleLogSink(), LogLevel.Info);
         Log.AddSink(console);
         try
         {
@@ -69,15 +70,19 @@ public sealed class DesktopHost
         // With a frame limit the run is a check and goes as fast as it can; without one it is played in real
         // time, like a window held by vsync, so game time does not race ahead of the clock.
         FramePacer? pacer = _options.Frames is null ? FramePacer.RealTime() : null;
+        var frameTimes = new FrameTimeStatistics(); // headless: the time a step takes, without the pacing
         while (!_signalled && !host.QuitRequested)
         {
             int framesPerSecond = Time.TargetFrameRate > 0 ? Time.TargetFrameRate : HeadlessFallbackFrameRate;
+            long stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
             host.Step(pacer is null ? HeadlessFrameSeconds : 1f / framesPerSecond);
+            frameTimes.Add(System.Diagnostics.Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds);
             UpdateDemo(host.FrameCount);
             if (_options.Frames is int limit && host.FrameCount >= limit) break;
             pacer?.WaitForNextFrame(framesPerSecond);
         }
 
+        Log.Info(frameTimes.Describe());
         host.Quit();
         _lastSaveError = host.Framework.Get<SettingComponent>()?.LastSaveError;
         return ExitCodes.Success;
@@ -85,17 +90,18 @@ public sealed class DesktopHost
 
     private int RunWindowed(string dataFolder)
     {
+        _startup.Mark("runtime");
         string contentRoot = ContentFolder.Find();
         RaylibLog.Install();
         using var window = new RaylibWindow(WindowWidth, WindowHeight, BuildTitle.FromContent(contentRoot));
+        _startup.Mark("window");
         Raylib.SetTargetFPS(_options.Bench ? 0 : 60);
         if (_options.Bench) Raylib.ClearWindowState(ConfigFlags.VSyncHint);
 
         var input = new RaylibInput(window);
         using var draw = new RaylibDraw(window, input, FontLibrary.FindFontFile(Environment.GetEnvironmentVariable, FontLibrary.AskFontconfig));
-        Raylib.InitAudioDevice();
-        using RaylibAudio? audio = Raylib.IsAudioDeviceReady() ? new RaylibAudio() : null;
-        if (audio is null) Log.Warning("No audio device: the game runs silent.");
+        _startup.Mark("drawing");
+        using RaylibAudio? audio = OpenAudio();
 
         Backends.Window = window;
         Backends.Input = input;
@@ -108,14 +114,19 @@ public sealed class DesktopHost
             Log.Info($"{_sounds.Count} sounds and music loops synthesized.");
         }
 
+        _startup.Mark("sound");
         using GameHost host = StartHost(dataFolder);
+        AudioStartLog.Release(); // the game log is open now
+        _startup.Mark("game");
         draw.InterfaceLayers.Add(_options.Bench ? BenchScene.DrawInterface : DrawDemoInterface);
 
         double last = Raylib.GetTime();
         double benchStart = 0;
+        var frameTimes = new FrameTimeStatistics(); // windowed: from one frame's start to the next, as the player sees it
         while (!host.QuitRequested)
         {
             double now = Raylib.GetTime();
+            if (host.FrameCount > 0) frameTimes.Add((now - last) * 1000.0);
             float delta = (float)Math.Clamp(now - last, 0.0, 0.25);
             last = now;
 
@@ -132,15 +143,46 @@ public sealed class DesktopHost
             bool lastFrame = (_options.Frames is int limit && host.FrameCount >= limit) || host.QuitRequested;
             if (lastFrame && _options.ScreenshotPath is not null) draw.CaptureScreenshot(_options.ScreenshotPath);
             draw.Present();
+            if (host.FrameCount == 1) _startup.Mark("first frame");
+            if (!_startup.Finished && MainMenuTakesInput()) Log.Info(_startup.Finish("main menu interactive")!);
             if (lastFrame) break;
         }
 
         if (_options.Bench && host.FrameCount > BenchWarmUpFrames) ReportBench(host.FrameCount - BenchWarmUpFrames, Raylib.GetTime() - benchStart, window, draw);
+        Log.Info(frameTimes.Describe());
         host.Quit();
         _lastSaveError = host.Framework.Get<SettingComponent>()?.LastSaveError;
         Backends.UseHeadless();
         if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
         return ExitCodes.Success;
+    }
+
+    /// <summary>
+    /// Opens the sound device, unless the system has no sound card to open; either way without the sound
+    /// libraries' own lines on the console. Null, after one warning, when the game must run silent.
+    /// </summary>
+    private static RaylibAudio? OpenAudio()
+    {
+        if (SoundCards.NoneReported())
+        {
+            Log.Warning("No audio device (the system reports no sound card): the game runs silent.");
+            return null;
+        }
+
+        AlsaMessages.Install();
+        RaylibLog.AudioStarting = true;
+        try
+        {
+            Raylib.InitAudioDevice();
+        }
+        finally
+        {
+            RaylibLog.AudioStarting = false;
+        }
+
+        if (Raylib.IsAudioDeviceReady()) return new RaylibAudio();
+        Log.Warning("No audio device: the game runs silent.");
+        return null;
     }
 
     private GameHost StartHost(string dataFolder)
@@ -188,6 +230,9 @@ public sealed class DesktopHost
             Log.Info("The game shows a camera or a canvas: the demo scene is hidden.");
         }
     }
+
+    private static bool MainMenuTakesInput() =>
+        Korvane.GameController.Procedure?.CurrentProcedure is Korvane.ProcedureMainUI { MainFormSerialId: int id } && Korvane.GameController.UI.HasUIForm(id);
 
     private void ShowDemo()
     {

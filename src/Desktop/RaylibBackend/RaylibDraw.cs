@@ -18,7 +18,6 @@ public sealed class RaylibDraw : IDrawBackend, IDisposable
     private readonly List<EngineCamera> _cameras = new();
     private readonly GpuMeshCache _meshes = new();
     private readonly ProceduralTextures _textures = new();
-    private readonly LitShader _shader;
     private readonly WorldRenderer _world;
     private readonly FontLibrary _fonts;
     private readonly UiPainter _painter;
@@ -30,9 +29,7 @@ public sealed class RaylibDraw : IDrawBackend, IDisposable
         _window = window;
         _input = input;
         _textures.Load();
-        _shader = new LitShader();
-        if (!_shader.IsValid) Platform.Framework.Logging.Log.Warning("The lit shader did not compile; solids are drawn unlit.");
-        _world = new WorldRenderer(_meshes, _textures, _shader);
+        _world = new WorldRenderer(_meshes, _textures);
         _fonts = new FontLibrary(fontPath);
         _painter = new UiPainter(_fonts);
         _interface = new UiRenderListDrawer(_fonts, _textures, _painter.MaskShader);
@@ -66,6 +63,11 @@ public sealed class RaylibDraw : IDrawBackend, IDisposable
             _world.Draw(camera, box.ViewportToWindow(r.X, r.Y, r.Width, r.Height), (box.X, box.Y, box.Width, box.Height), box.WindowHeight);
             draws += _world.DrawCallsLastCamera;
         }
+
+        // Hand the world to the GL driver now: a software rasterizer fills it on its own threads while this one
+        // builds the interface.
+        Rlgl.DrawRenderBatchActive();
+        Gl.Flush();
 
         // Clicks shorter than a frame: look at the mouse again between the world and the interface.
         _input?.Sample();
@@ -117,7 +119,6 @@ public sealed class RaylibDraw : IDrawBackend, IDisposable
     {
         _world.Dispose();
         _fonts.Dispose();
-        _shader.Dispose();
         _textures.Dispose();
         _meshes.Dispose();
     }

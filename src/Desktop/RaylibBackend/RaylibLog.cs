@@ -8,6 +8,9 @@ namespace Desktop.RaylibBackend;
 /// <summary>Routes Raylib's own messages (warnings and worse) into the game's log.</summary>
 public static unsafe class RaylibLog
 {
+    /// <summary>While set (the audio device opening), Raylib's lines are the sound library's: debug, never the console.</summary>
+    public static volatile bool AudioStarting;
+
     public static void Install()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -30,7 +33,8 @@ public static unsafe class RaylibLog
                 TraceLogLevel.Warning => LogLevel.Warning,
                 _ => LogLevel.Info,
             };
-            Log.Write(target, "Raylib: " + message);
+            if (AudioStarting) AudioStartLog.Write("Raylib: " + message);
+            else Log.Write(target, "Raylib: " + message);
         }
         catch (Exception e)
         {

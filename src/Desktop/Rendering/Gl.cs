@@ -18,6 +18,9 @@ internal static class Gl
     [DllImport("libGL.so.1", EntryPoint = "glClear")]
     public static extern void Clear(int mask);
 
+    [DllImport("libGL.so.1", EntryPoint = "glFlush")]
+    public static extern void Flush();
+
     [DllImport("libGL.so.1", EntryPoint = "glClearStencil")]
     public static extern void ClearStencil(int s);
 

@@ -28,18 +28,20 @@ public sealed class WorldRenderer : IDisposable
     private readonly Dictionary<long, Batch> _batches = new();
     private readonly List<Batch> _activeBatches = new();
     private readonly List<Single> _singles = new();
-    private readonly Shader _fallbackShader;
+    private readonly Dictionary<EngineMaterial, MaterialLook> _looks = new(ReferenceEqualityComparer.Instance);
     private RMaterial _material;
 
-    public WorldRenderer(GpuMeshCache meshes, ProceduralTextures textures, LitShader shader)
+    public WorldRenderer(GpuMeshCache meshes, ProceduralTextures textures)
     {
         _meshes = meshes;
         _textures = textures;
-        _shader = shader;
         _effects = new EffectsRenderer(textures);
         _material = Raylib.LoadMaterialDefault();
-        _fallbackShader = _material.Shader;
+        _shader = new LitShader(_material.Shader);
     }
+
+    /// <summary>Lit shader variants compiled so far.</summary>
+    public int ShaderVariantCount => _shader.CompiledCount;
 
     public int DrawCallsLastCamera { get; private set; }
 
@@ -95,6 +97,7 @@ public sealed class WorldRenderer : IDisposable
     public void Dispose()
     {
         _effects.Dispose();
+        _shader.Dispose();
     }
 
     private static void Clear(EngineCamera camera)
@@ -166,6 +169,7 @@ public sealed class WorldRenderer : IDisposable
         for (int i = 0; i < _activeBatches.Count; i++) _activeBatches[i].Count = 0;
         _activeBatches.Clear();
         _singles.Clear();
+        _looks.Clear(); // read once per frame: materials change between frames, and many renderers share one
         _effects.Begin();
 
         IReadOnlyList<Renderer> renderers = RenderRegistry.Renderers;
@@ -187,7 +191,7 @@ public sealed class WorldRenderer : IDisposable
 
             ReadOnlySpan<EngineMaterial> materials = renderer.DrawMaterials;
             EngineMaterial? material = materials.Length > 0 ? materials[0] : null;
-            var look = new MaterialLook(material);
+            MaterialLook look = LookOf(material);
             if (look.Invisible) continue;
             Matrix4x4 model = RaylibSpace.Matrix(renderer.Transform.LocalToWorldMatrix);
             Platform.Engine.Bounds bounds = mesh.Bounds;
@@ -222,6 +226,18 @@ public sealed class WorldRenderer : IDisposable
         }
     }
 
+    private MaterialLook LookOf(EngineMaterial? material)
+    {
+        if (material is null) return new MaterialLook(null);
+        if (!_looks.TryGetValue(material, out MaterialLook look))
+        {
+            look = new MaterialLook(material);
+            _looks[material] = look;
+        }
+
+        return look;
+    }
+
     private void DrawOpaque()
     {
         for (int i = 0; i < _activeBatches.Count; i++)
@@ -235,6 +251,7 @@ public sealed class WorldRenderer : IDisposable
             }
 
             PrepareMaterial(batch.Look, instanced: true, rimOnly: false);
+            InstanceMatrix.EncodeAll(batch.Transforms.AsSpan(0, batch.Count));
             Raylib.DrawMeshInstanced(gpu, _material, batch.Transforms, batch.Count);
             DrawCallsLastCamera++;
         }
@@ -318,12 +335,13 @@ public sealed class WorldRenderer : IDisposable
 
     private unsafe void PrepareMaterial(in MaterialLook look, bool instanced, bool rimOnly)
     {
-        _material.Shader = _shader.IsValid ? (instanced ? _shader.Instanced : _shader.Single) : _fallbackShader;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.ToRaylib(look.Color);
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.For(look.Texture);
+        // Only the paths this material uses are compiled into the shader it draws with.
+        var variant = new LitVariant(instanced, rimOnly ? 0 : _shader.FogMode, look.Dissolve > 0f, look.XRay > 0f || rimOnly, rimOnly);
         Platform.Engine.Color edge = look.Edge;
         Platform.Engine.Color rim = look.Rim;
-        _shader.SetSurface(instanced, look.Dissolve, new Vector3(edge.R, edge.G, edge.B), look.XRay, new Vector4(rim.R, rim.G, rim.B, rim.A), rimOnly);
+        _material.Shader = _shader.Prepare(variant, look.Dissolve, new Vector3(edge.R, edge.G, edge.B), look.XRay, new Vector4(rim.R, rim.G, rim.B, rim.A));
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.ToRaylib(look.Color);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.For(look.Texture);
     }
 
     private sealed class Batch

@@ -36,10 +36,35 @@ public sealed class AdServiceTests
         Assert.Equal(game.MainThreadId, callbackThread);
     }
 
+    [Fact]
+    public void Until_the_library_reports_its_start_no_ad_is_ready_and_its_errors_have_no_ad_to_name()
+    {
+        using var game = new AdsGame();
+        game.Game.RunToMainMenu();
+        var platform = (UGFSDK)AdsGame.Ads.Platform!;
+
+        // The start call answers at once; the library itself starts later.
+        Assert.True(GameController.DataNode.GetData("AdsData.IsInitAd", false));
+        Assert.False(game.StandIn.IsStarted);
+        Assert.False(AdsGame.Ads.IsLoad(AdsGame.VideoId, AdsScenePath.ADS_RV_PATHREVIVE));
+        Assert.False(AdsGame.Ads.IsLoad(AdsGame.BannerId, string.Empty));
+        platform.onAdsError("3", "too early");
+        Assert.True(game.Log.Contains(LogLevel.Warning, "before its ads were registered is ignored: too early"));
+        Assert.False(AdsGame.Ads.IsLoad("never-registered", "somewhere"));
+        Assert.True(game.Log.Contains(LogLevel.Error, "IsLoad is not contain:never-registered, path : somewhere"));
+
+        Assert.True(game.Until(() => game.StandIn.IsStarted && platform.BannarAdsIdList.Count == 1));
+        int bannerLoads = game.StandIn.LoadRequests(AdKind.Banner);
+        Assert.True(AdsGame.Ads.IsLoad(AdsGame.BannerId, string.Empty));
+        Assert.Equal(bannerLoads, game.StandIn.LoadRequests(AdKind.Banner));
+        Assert.Equal(new[] { 1, 1 }, new[] { game.StandIn.LoadRequests(AdKind.Reward), game.StandIn.LoadRequests(AdKind.Interstitial) });
+    }
+
     public static TheoryData<AdOutcome, bool?, string[]> ShowOutcomes => new()
     {
-        { AdOutcome.Reward, true, new[] { "DisplayRV", "DisplayRVFinish" } },
-        { AdOutcome.Abort, false, new[] { "DisplayRV" } },
+        // The screen reports first, from its own callback; the service's report follows.
+        { AdOutcome.Reward, true, new[] { "DisplayRV", "DisplayRVFinish", "DisplayRV", "DisplayRVFinish" } },
+        { AdOutcome.Abort, false, new[] { "DisplayRV", "DisplayRV" } },
         { AdOutcome.NeverAnswers, null, Array.Empty<string>() },
     };
 
@@ -53,7 +78,11 @@ public sealed class AdServiceTests
         var results = new List<bool>();
 
         Assert.True(AdsGame.Ads.IsLoad(AdsGame.VideoId, AdsScenePath.ADS_RV_PATHSIGNIN));
-        AdsGame.Ads.ShowVideo(AdsGame.VideoId, AdsScenePath.ADS_RV_PATHSIGNIN, results.Add);
+        AdsGame.Ads.ShowVideo(AdsGame.VideoId, AdsScenePath.ADS_RV_PATHSIGNIN, watched =>
+        {
+            results.Add(watched);
+            FireSDKEventUtil.DisplayRV(AdsScenePath.ADS_RV_PATHSIGNIN, watched);
+        });
         Assert.False(game.StandIn.IsRewardLoaded());
         game.Seconds(1.5f);
 

@@ -12,6 +12,7 @@ public sealed class ShippedTables
     public const string DataTablesFolder = "Assets/GameProject/Data/DataTables";
 
     private readonly Dictionary<string, IReadOnlyList<DataRowBase>> m_Rows = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, IReadOnlyList<int>> m_Lines = new(StringComparer.Ordinal);
 
     public ShippedTables()
     {
@@ -19,7 +20,9 @@ public sealed class ShippedTables
         foreach (DataRowTypeInfo info in DataRowTypes.All)
         {
             string path = Path.Combine(RepositoryRoot, DataTablesFolder, info.TableName + ".txt");
-            m_Rows.Add(info.TableName, ReadTable(info, File.ReadAllText(path)));
+            var lines = new List<int>();
+            m_Rows.Add(info.TableName, ReadTable(info, File.ReadAllText(path), lines));
+            m_Lines.Add(info.TableName, lines);
         }
     }
 
@@ -33,8 +36,11 @@ public sealed class ShippedTables
 
     public IReadOnlyList<DataRowBase> Rows(string tableName) => m_Rows[tableName];
 
+    /// <summary>The line each row of <see cref="Rows(string)"/> came from.</summary>
+    public IReadOnlyList<int> Lines(string tableName) => m_Lines[tableName];
+
     /// <summary>Parses a whole text table; a bad row or a repeated id fails with the line number.</summary>
-    public static IReadOnlyList<DataRowBase> ReadTable(DataRowTypeInfo info, string text)
+    public static IReadOnlyList<DataRowBase> ReadTable(DataRowTypeInfo info, string text, List<int>? rowLines = null)
     {
         var rows = new List<DataRowBase>();
         var ids = new HashSet<int>();
@@ -63,9 +69,23 @@ public sealed class ShippedTables
             }
 
             rows.Add(row);
+            rowLines?.Add(i + 1);
         }
 
         return rows;
+    }
+
+    /// <summary>The rows of a whole text table, or null when a row fails to parse or repeats an id.</summary>
+    public static IReadOnlyList<DataRowBase>? ReadTableOrNull(DataRowTypeInfo info, string text)
+    {
+        try
+        {
+            return ReadTable(info, text);
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
     }
 
     public static string FindRepositoryRoot()

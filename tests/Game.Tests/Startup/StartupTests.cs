@@ -99,8 +99,9 @@ public sealed class StartupTests
         Assert.Equal(typeof(ProcedurePreload), game.CurrentProcedure);
         Assert.True(GameController.Loading.IsStartPageOpen);
         Assert.StartsWith($"Loading failed: {asset} — ", GameController.Loading.FailureMessage);
-        Assert.True(game.LogSink.Contains(LogLevel.Error, $"Can not load data table '{asset}' from '{asset}' with error message '"));
-        Assert.True(game.LogSink.Contains(LogLevel.Warning, "Can not parse data table string with exception '"));
+        // Logged once, naming the asset, the table, the line and the row.
+        Assert.Single(game.LogSink.Entries, entry => entry.Level >= LogLevel.Warning && entry.Message.Contains("Level.txt", StringComparison.Ordinal));
+        Assert.True(game.LogSink.Contains(LogLevel.Error, $"Data table asset '{asset}' can not be used: Data table 'Korvane.DRLevel' line "));
         Assert.False(File.Exists(GameController.Setting.FilePath));
         Assert.DoesNotContain(Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories), path => !path.Contains("logs", StringComparison.Ordinal));
     }

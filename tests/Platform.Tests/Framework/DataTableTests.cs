@@ -20,10 +20,10 @@ public class DataTableTests
     }
 
     [Theory]
-    [InlineData("\t", "Can not parse data row string for data table 'Platform.Tests.Framework.FakeRow' with exception")]
-    [InlineData("\t1\t\"2\tx\"\tName\t1", "Can not parse data row string")] // a tab inside quotes still splits
-    [InlineData("\t1\t2\tName", "cell 4 is missing")]
-    [InlineData("\t1\t2\tA\t1\n\t1\t3\tB\t2", "Already exist '1' in data table 'Platform.Tests.Framework.FakeRow'.")]
+    [InlineData("\t", "Data table 'Platform.Tests.Framework.FakeRow' line 1 (no row id): ")]
+    [InlineData("\t1\t\"2\tx\"\tName\t1", "Data table 'Platform.Tests.Framework.FakeRow' line 1 (row id 1): ")] // a tab inside quotes still splits
+    [InlineData("\t1\t2\tName", "the row has 4 cells, cell 5 is missing")]
+    [InlineData("# comment\n\t1\t2\tA\t1\n\n\t1\t3\tB\t2", "line 4 (row id 1): the id 1 is already used by an earlier row.")]
     public void A_bad_row_fails_the_whole_table(string text, string expectedMessage)
     {
         var table = new DataTable<FakeRow>();
@@ -158,7 +158,7 @@ public class DataTableTests
         harness.Step(2);
 
         Assert.Equal(0, table.Count);
-        Assert.Contains(failures, message => message.Contains("Already exist '1'", StringComparison.Ordinal));
-        Assert.Contains(failures, message => message.Contains("Assets/Data/Missing.txt", StringComparison.Ordinal) && message.Contains("does not exist", StringComparison.Ordinal));
+        Assert.Contains(failures, message => message.Contains("line 2 (row id 1): the id 1 is already used", StringComparison.Ordinal));
+        Assert.Contains(failures, message => message.Contains("does not exist", StringComparison.Ordinal));
     }
 }

@@ -121,3 +121,111 @@ public class SettingTests : IDisposable
         Assert.Equal("{\"CoinCount\": 12", File.ReadAllText(store.BackupPath + ".damaged"));
     }
 }
+
+public class SettingRecoveryTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("settings-recovery-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private string File(string suffix) => Path.Combine(_folder, SettingComponent.DefaultFileName + suffix);
+
+    public static TheoryData<string[], string[], SettingsSource, int> Copies => new()
+    {
+        // files with a good copy (the value is its position + 1), damaged files -> where the store reads from, the value it reads
+        { new[] { ".tmp", "" }, Array.Empty<string>(), SettingsSource.Temp, 1 },
+        { new[] { "" , ".bak" }, new[] { ".tmp" }, SettingsSource.Main, 1 },
+        { new[] { ".bak" }, new[] { "" }, SettingsSource.Backup, 1 },
+        { new[] { ".bak.tmp" }, new[] { "", ".bak" }, SettingsSource.BackupTemp, 1 },
+        { new[] { ".tmp" }, new[] { "" }, SettingsSource.Temp, 1 },
+        { Array.Empty<string>(), new[] { "", ".bak", ".tmp", ".bak.tmp" }, SettingsSource.None, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Copies))]
+    public void Load_takes_the_first_good_copy_and_moves_damaged_ones_aside(string[] good, string[] damaged, SettingsSource expected, int value)
+    {
+        for (int i = 0; i < good.Length; i++) System.IO.File.WriteAllText(File(good[i]), $"{{\"Level\":\"{i + 1}\"}}");
+        foreach (string suffix in damaged) System.IO.File.WriteAllText(File(suffix), "{\"Level\":\"9");
+
+        var store = new SettingComponent(_folder);
+        store.Load();
+
+        Assert.Equal((expected, value), (store.LoadedFrom, store.GetInt("Level")));
+        Assert.Equal(damaged.Length, store.MovedAside.Count);
+        foreach (string aside in store.MovedAside) Assert.Equal("{\"Level\":\"9", System.IO.File.ReadAllText(aside));
+    }
+
+    [Fact]
+    public void A_temp_file_left_complete_finishes_its_save_keeping_the_older_file_as_backup()
+    {
+        System.IO.File.WriteAllText(File(""), "{\"Level\":\"1\"}");
+        System.IO.File.WriteAllText(File(".tmp"), "{\"Level\":\"2\"}");
+
+        var store = new SettingComponent(_folder);
+        store.Load();
+
+        Assert.Equal("{\"Level\":\"2\"}", System.IO.File.ReadAllText(File("")));
+        Assert.Equal("{\"Level\":\"1\"}", System.IO.File.ReadAllText(File(".bak")));
+        Assert.False(System.IO.File.Exists(File(".tmp")));
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_settings_file_is_named_as_such_and_moved_aside_on_save()
+    {
+        Directory.CreateDirectory(File(""));
+        var sink = new MemoryLogSink();
+        Log.AddSink(sink);
+        var store = new SettingComponent(_folder);
+        try
+        {
+            store.Load();
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
+
+        Assert.True(sink.Contains(LogLevel.Error, "A folder stands where the settings file"));
+        store.SetInt("Level", 4);
+        Assert.True(store.Save());
+        Assert.True(Directory.Exists(File(".damaged")));
+    }
+
+    [Fact]
+    public void After_a_damaged_load_the_backup_is_left_alone_for_the_whole_run()
+    {
+        var store = new SettingComponent(_folder);
+        store.SetInt("Level", 1);
+        store.Save();
+        store.SetInt("Level", 2);
+        store.Save();
+
+        var next = new SettingComponent(_folder);
+        next.Load();
+        string? kept = next.MarkLoadedCopyDamaged();
+        next.SetInt("Level", 3);
+        Assert.True(next.Save());
+        next.SetInt("Level", 4);
+        Assert.True(next.Save());
+
+        Assert.Equal("{\n  \"Level\": \"2\"\n}", System.IO.File.ReadAllText(kept!));
+        var backup = new SettingComponent(_folder, "settings.json.bak");
+        backup.Load();
+        Assert.Equal(1, backup.GetInt("Level"));
+    }
+
+    [Fact]
+    public void A_data_folder_that_can_not_be_written_is_reported_and_saves_fail_with_the_cause()
+    {
+        string blocker = Path.Combine(_folder, "file");
+        System.IO.File.WriteAllText(blocker, "x");
+        var store = new SettingComponent(Path.Combine(blocker, "data"));
+        store.Load();
+
+        Assert.Contains("can not be written", store.WriteProblem);
+        store.SetInt("Level", 1);
+        Assert.False(store.Save());
+        Assert.NotNull(store.LastSaveError);
+    }
+}

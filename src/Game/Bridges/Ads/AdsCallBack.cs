@@ -59,6 +59,18 @@ public abstract class AdsCallBack
     {
     }
 
+    /// <summary>Binds every slot of the bag but the unused start slot to this object's operations.</summary>
+    protected void BindSevenSlots()
+    {
+        _adsEvent.OnAdLoad = OnAdLoad;
+        _adsEvent.OnAdClick = OnAdClick;
+        _adsEvent.OnAdShow = OnAdShow;
+        _adsEvent.OnAdClose = OnAdClose;
+        _adsEvent.OnAdCloseVideo = OnAdCloseVideo;
+        _adsEvent.OnAdError = OnAdError;
+        _adsEvent.OnAdReward = OnAdReward;
+    }
+
     /// <summary>Queues the completion of the current show with <paramref name="result"/> and forgets it.</summary>
     protected void CompleteShow(string id, bool result)
     {

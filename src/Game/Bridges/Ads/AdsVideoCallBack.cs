@@ -5,13 +5,7 @@ public sealed class AdsVideoCallBack : AdsCallBack
 {
     public AdsVideoCallBack()
     {
-        _adsEvent.OnAdLoad = OnAdLoad;
-        _adsEvent.OnAdClick = OnAdClick;
-        _adsEvent.OnAdShow = OnAdShow;
-        _adsEvent.OnAdClose = OnAdClose;
-        _adsEvent.OnAdCloseVideo = OnAdCloseVideo;
-        _adsEvent.OnAdError = OnAdError;
-        _adsEvent.OnAdReward = OnAdReward;
+        BindSevenSlots();
     }
 
     public override void OnAdCloseVideo(string id, bool isReward)

@@ -1,4 +1,5 @@
 using Platform.Engine;
+using Platform.Framework.Core;
 
 namespace Korvane;
 
@@ -12,15 +13,17 @@ public static class VibHelper
 
     private static readonly float _span = 0.05f;
     private static readonly List<float> _level = new() { 0f, 0f, 0f };
+    private static FrameworkEntry? s_Game;
 
     /// <summary>Whether channel <paramref name="channel"/> may vibrate now; a yes stamps the channel.</summary>
-    public static bool IsShake(int channel)
+    public static bool IsShake(int channel) => IsShakeAt(channel, (float)Time.GameTime);
+
+    internal static bool IsShakeAt(int channel, float now)
     {
         if (channel < 0 || channel >= _level.Count) return false;
         if (GameController.Setting is { } settings && !settings.GetBool(ShakeSetting, true)) return false;
-        float now = (float)Time.GameTime;
-        // A stamp ahead of the clock is from an earlier game in this process.
-        if (now - _level[channel] < _span && now >= _level[channel]) return false;
+        ForgetEarlierGame();
+        if (now - _level[channel] < _span) return false;
         _level[channel] = now;
         return true;
     }
@@ -42,4 +45,19 @@ public static class VibHelper
     }
 
     internal static float StampOf(int channel) => _level[channel];
+
+    internal static void SetStamp(int channel, float time)
+    {
+        ForgetEarlierGame();
+        _level[channel] = time;
+    }
+
+    // Stamps are game times of one game; a new game in the same process starts them at 0 again.
+    private static void ForgetEarlierGame()
+    {
+        FrameworkEntry? current = FrameworkComponents.Current;
+        if (ReferenceEquals(current, s_Game)) return;
+        s_Game = current;
+        for (int i = 0; i < _level.Count; i++) _level[i] = 0f;
+    }
 }

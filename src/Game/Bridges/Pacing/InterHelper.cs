@@ -30,9 +30,6 @@ public sealed class InterHelper : SingletonPattern<InterHelper>
         displayTimeConfig = "2:10,5:10,7:10";
     }
 
-    /// <summary>Where the spread rule draws its numbers; tests put a seeded one in.</summary>
-    public Random Random { get; set; } = new();
-
     /// <summary>Builds the interval table from the remote value of this moment; a new run starts all counts at 0.</summary>
     public void Init()
     {
@@ -103,7 +100,7 @@ public sealed class InterHelper : SingletonPattern<InterHelper>
         int battlesLeft = lvConfig - _battleTimes;
         if (battlesLeft < remaining) return true;
         // r true entries and (left − r) false ones: one picked at random.
-        return Random.Next(0, battlesLeft) < remaining;
+        return Platform.Engine.Random.Range(0, battlesLeft) < remaining;
     }
 
     public int GetSpanTime()

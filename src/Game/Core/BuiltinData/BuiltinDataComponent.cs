@@ -45,10 +45,25 @@ public sealed class BuiltinDataComponent : MonoBehaviour
         catch (FormatException exception)
         {
             m_BuildInfo = null;
-            Log.Error("Build info '{0}' is not valid JSON: {1}", m_BuildInfoTextAsset!.Name, exception.Message);
+            // Valid JSON that does not fit the fields (a number where a text belongs) is a different mistake.
+            if (IsJson(text)) Log.Error("Build info '{0}' has a value of the wrong type: {1}", m_BuildInfoTextAsset!.Name, exception.Message);
+            else Log.Error("Build info '{0}' is not valid JSON: {1}", m_BuildInfoTextAsset!.Name, exception.Message);
             return;
         }
 
         if (m_BuildInfo is null) Log.Warning("Parse build info failure.");
+    }
+
+    private static bool IsJson(string text)
+    {
+        try
+        {
+            using var document = System.Text.Json.JsonDocument.Parse(text);
+            return true;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return false;
+        }
     }
 }

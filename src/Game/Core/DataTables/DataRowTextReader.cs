@@ -51,8 +51,9 @@ internal sealed class DataRowTextReader
     {
         if (cell >= m_Cells.Length)
         {
+            // Cells are counted from 1 here, the way a person counts them in the file.
             throw new FormatException(
-                $"Column '{column}' needs cell {cell}, but the row has only {m_Cells.Length} cells.");
+                $"column '{column}' is cell {cell + 1}, but the row has only {m_Cells.Length} cells.");
         }
 
         try
@@ -61,7 +62,7 @@ internal sealed class DataRowTextReader
         }
         catch (FormatException exception)
         {
-            throw new FormatException($"Column '{column}' (cell {cell}): {exception.Message}", exception);
+            throw new FormatException($"column '{column}' (cell {cell + 1}): {exception.Message}", exception);
         }
     }
 }

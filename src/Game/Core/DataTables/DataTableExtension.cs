@@ -1,4 +1,5 @@
 using System.Globalization;
+using Platform.Framework.Logging;
 
 namespace Korvane;
 
@@ -55,7 +56,7 @@ public static partial class DataTableExtension
     {
         if (!int.TryParse(value, NumberStyles.Integer, TableCulture, out int result))
         {
-            throw new FormatException($"'{value}' is not a 32-bit integer.");
+            throw new FormatException($"'{LogText.Quote(value)}' is not a 32-bit integer.");
         }
 
         return result;
@@ -65,7 +66,13 @@ public static partial class DataTableExtension
     {
         if (!float.TryParse(value, NumberStyles.Float, TableCulture, out float result))
         {
-            throw new FormatException($"'{value}' is not a decimal number.");
+            throw new FormatException($"'{LogText.Quote(value)}' is not a decimal number.");
+        }
+
+        // NaN and infinity parse, and then poison every sum and comparison they meet.
+        if (!float.IsFinite(result))
+        {
+            throw new FormatException($"'{LogText.Quote(value)}' is not a finite number.");
         }
 
         return result;
@@ -76,7 +83,7 @@ public static partial class DataTableExtension
         // bool.TryParse accepts "True"/"False" in any case with surrounding white space, and nothing else.
         if (!bool.TryParse(value, out bool result))
         {
-            throw new FormatException($"'{value}' is not True or False.");
+            throw new FormatException($"'{LogText.Quote(value)}' is not True or False.");
         }
 
         return result;

@@ -214,6 +214,15 @@ public sealed partial class ProcedurePreload : ProcedureBase
     {
         var ne = (LoadDataTableSuccessEventArgs)e;
         if (ne.UserData != this) return;
+        string? broken = ne.DataTable is null ? null : DataTableRules.FirstBroken(ne.DataTable);
+        if (broken is not null)
+        {
+            // A table that parses but breaks a rule stops start-up the same way a row that does not parse does.
+            Log.Error("Data table asset '{0}' can not be used: {1}", ne.DataTableAssetName, broken);
+            ShowFailure(ne.DataTableAssetName, broken);
+            return;
+        }
+
         if (ne.DataTableAssetName == AssetUtility.GetDataTableAsset("Language", false))
         {
             // The texts are needed by every screen; they come from the rows just read.
@@ -227,7 +236,7 @@ public sealed partial class ProcedurePreload : ProcedureBase
     {
         var ne = (LoadDataTableFailureEventArgs)e;
         if (ne.UserData != this) return;
-        Log.Error("Can not load data table '{0}' from '{1}' with error message '{2}'.", ne.DataTableAssetName, ne.DataTableAssetName, ne.ErrorMessage);
+        Log.Error("Data table asset '{0}' can not be used: {1}", ne.DataTableAssetName, ne.ErrorMessage);
         ShowFailure(ne.DataTableAssetName, ne.ErrorMessage);
     }
 

@@ -21,11 +21,11 @@ public static class DataRowText
         return cells;
     }
 
-    /// <summary>The cell at <paramref name="index"/>; a row too short for it fails with a clear message.</summary>
+    /// <summary>The cell at <paramref name="index"/> (from 0); a row too short for it fails naming the cell as people count (from 1).</summary>
     public static string Cell(string[] cells, int index)
     {
         if (index < cells.Length) return cells[index];
-        throw new FormatException($"The row has {cells.Length} cells, cell {index} is missing.");
+        throw new FormatException($"the row has {cells.Length} cells, cell {index + 1} is missing.");
     }
 
     public static int ParseInt32(string cell) => int.Parse(cell, NumberStyles.Integer, Culture);

@@ -1,3 +1,4 @@
+using Platform.Framework.Logging;
 using Platform.Framework.Utility;
 
 namespace Platform.Framework.DataTable;
@@ -10,6 +11,7 @@ public sealed class DataTable<T> : DataTableBase where T : DataRowBase, new()
 {
     private readonly List<T> _rows = new();
     private readonly Dictionary<int, T> _byId = new();
+    private readonly List<int> _lines = new();
     private T? _minIdRow;
     private T? _maxIdRow;
 
@@ -61,9 +63,14 @@ public sealed class DataTable<T> : DataTableBase where T : DataRowBase, new()
 
     public List<T>.Enumerator GetEnumerator() => _rows.GetEnumerator();
 
-    internal override void AddRowFromText(string dataRowString, object? userData)
+    public override DataRowBase GetRowAt(int index) => _rows[index];
+
+    public override int GetLineAt(int index) => _lines[index];
+
+    internal override void AddRowFromText(string dataRowString, int line, object? userData)
     {
         var row = new T();
+        string where = TextUtility.Format("line {0}", line);
         bool parsed;
         try
         {
@@ -71,15 +78,16 @@ public sealed class DataTable<T> : DataTableBase where T : DataRowBase, new()
         }
         catch (Exception exception) when (exception is not DataTableException)
         {
-            throw new DataTableException(TextUtility.Format("Can not parse data row string for data table '{0}' with exception '{1}'.", FullName, exception.Message), exception);
+            throw new DataTableException(RowFailure(where, TextRowId(dataRowString), exception.Message), exception);
         }
-        if (!parsed) throw new DataTableException(TextUtility.Format("Can not parse data row string for data table '{0}' with exception '{1}'.", FullName, $"The row '{dataRowString}' was refused."));
-        Add(row);
+        if (!parsed) throw new DataTableException(RowFailure(where, TextRowId(dataRowString), $"the row '{LogText.Quote(dataRowString)}' was refused."));
+        Add(row, line, where);
     }
 
-    internal override void AddRowFromBytes(byte[] bytes, int startIndex, int length, object? userData)
+    internal override void AddRowFromBytes(byte[] bytes, int startIndex, int length, int record, object? userData)
     {
         var row = new T();
+        string where = TextUtility.Format("record {0}", record);
         bool parsed;
         try
         {
@@ -87,25 +95,34 @@ public sealed class DataTable<T> : DataTableBase where T : DataRowBase, new()
         }
         catch (Exception exception) when (exception is not DataTableException)
         {
-            throw new DataTableException(TextUtility.Format("Can not parse data row bytes for data table '{0}' with exception '{1}'.", FullName, exception.Message), exception);
+            throw new DataTableException(RowFailure(where, "no row id", exception.Message), exception);
         }
-        if (!parsed) throw new DataTableException(TextUtility.Format("Can not parse data row bytes for data table '{0}' with exception '{1}'.", FullName, $"The row at byte {startIndex} was refused."));
-        Add(row);
+        if (!parsed) throw new DataTableException(RowFailure(where, "no row id", $"the row at byte {startIndex} was refused."));
+        Add(row, record, where);
     }
 
     internal override void RemoveAllDataRows()
     {
         _rows.Clear();
+        _lines.Clear();
         _byId.Clear();
         _minIdRow = null;
         _maxIdRow = null;
     }
 
-    private void Add(T row)
+    // The id cell of the text form, for telling which row failed; the row's own parse may not have got that far.
+    private static string TextRowId(string dataRowString)
+    {
+        string[] cells = DataRowText.SplitCells(dataRowString);
+        return cells.Length > 1 && TextUtility.TryParseInt(cells[1], out int id) ? TextUtility.Format("row id {0}", id) : "no row id";
+    }
+
+    private void Add(T row, int line, string where)
     {
         if (!_byId.TryAdd(row.Id, row))
-            throw new DataTableException(TextUtility.Format("Already exist '{0}' in data table '{1}'.", row.Id, FullName));
+            throw new DataTableException(RowFailure(where, TextUtility.Format("row id {0}", row.Id), TextUtility.Format("the id {0} is already used by an earlier row.", row.Id)));
         _rows.Add(row);
+        _lines.Add(line);
         if (_minIdRow is null || row.Id < _minIdRow.Id) _minIdRow = row;
         if (_maxIdRow is null || row.Id > _maxIdRow.Id) _maxIdRow = row;
     }

@@ -32,14 +32,16 @@ public abstract class DataTableBase
     {
         ArgumentNullException.ThrowIfNull(text);
         int position = 0;
+        int line = 0;
         while (position < text.Length)
         {
+            line++;
             int end = position;
             while (end < text.Length && text[end] != '\r' && text[end] != '\n') end++;
             if (end > position && text[position] != '#')
             {
                 string row = text.Substring(position, end - position);
-                AddRowFromText(row, userData);
+                AddRowFromText(row, line, userData);
             }
             position = end;
             if (position < text.Length && text[position] == '\r') position++;
@@ -52,8 +54,10 @@ public abstract class DataTableBase
     {
         ArgumentNullException.ThrowIfNull(bytes);
         int position = 0;
+        int record = 0;
         while (position < bytes.Length)
         {
+            record++;
             int length;
             try
             {
@@ -61,22 +65,31 @@ public abstract class DataTableBase
             }
             catch (FormatException exception)
             {
-                throw new DataTableException(TextUtility.Format("Can not parse data row bytes for data table '{0}' with exception '{1}'.", FullName, exception.Message), exception);
+                throw new DataTableException(RowFailure(TextUtility.Format("record {0}", record), "no row id", exception.Message), exception);
             }
             if (length < 0 || length > bytes.Length - position)
             {
-                throw new DataTableException(TextUtility.Format(
-                    "Can not parse data row bytes for data table '{0}' with exception '{1}'.",
-                    FullName, $"Row length {length} at byte {position} runs past the end of the data ({bytes.Length} bytes)."));
+                throw new DataTableException(RowFailure(TextUtility.Format("record {0}", record), "no row id",
+                    $"row length {length} at byte {position} runs past the end of the data ({bytes.Length} bytes)."));
             }
-            AddRowFromBytes(bytes, position, length, userData);
+            AddRowFromBytes(bytes, position, length, record, userData);
             position += length;
         }
     }
 
-    internal abstract void AddRowFromText(string dataRowString, object? userData);
+    /// <summary>The row at <paramref name="index"/> in file order.</summary>
+    public abstract DataRowBase GetRowAt(int index);
 
-    internal abstract void AddRowFromBytes(byte[] bytes, int startIndex, int length, object? userData);
+    /// <summary>Where the row at <paramref name="index"/> came from: its line in a text table, its record number in a binary one (from 1).</summary>
+    public abstract int GetLineAt(int index);
+
+    internal abstract void AddRowFromText(string dataRowString, int line, object? userData);
+
+    internal abstract void AddRowFromBytes(byte[] bytes, int startIndex, int length, int record, object? userData);
+
+    /// <summary>"Data table 'X' line 12 (row id 5): cause", the one form every row failure is told in.</summary>
+    protected string RowFailure(string where, string rowId, string cause) =>
+        TextUtility.Format("Data table '{0}' {1} ({2}): {3}", FullName, where, rowId, cause);
 
     internal abstract void RemoveAllDataRows();
 }

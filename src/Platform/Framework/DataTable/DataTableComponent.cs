@@ -132,8 +132,8 @@ public sealed class DataTableComponent : FrameworkComponent
         {
             if (asset is not TextAsset textAsset)
             {
+                // The requester's failure handler logs it, once.
                 string invalid = TextUtility.Format("Data table asset '{0}' is invalid.", assetName);
-                Log.Warning(invalid);
                 _events.Fire(this, LoadDataTableFailureEventArgs.Create(assetName, invalid, request.UserData));
                 return;
             }
@@ -146,8 +146,6 @@ public sealed class DataTableComponent : FrameworkComponent
             catch (DataTableException exception)
             {
                 request.Table.RemoveAllDataRows();
-                if (binary) Log.Warning("Can not parse data row bytes.");
-                else Log.Warning("Can not parse data table string with exception '{0}'.", exception.Message);
                 _events.Fire(this, LoadDataTableFailureEventArgs.Create(assetName, exception.Message, request.UserData));
                 return;
             }
@@ -163,7 +161,7 @@ public sealed class DataTableComponent : FrameworkComponent
     private void OnAssetFailed(string assetName, string errorMessage, object? userData)
     {
         var request = (ReadRequest)userData!;
-        string message = TextUtility.Format("Can not load data table '{0}' with error message '{1}'.", assetName, errorMessage);
+        string message = TextUtility.Format("the asset can not be loaded: {0}", errorMessage);
         _events.Fire(this, LoadDataTableFailureEventArgs.Create(assetName, message, request.UserData));
     }
 

@@ -170,6 +170,8 @@ public sealed class SettingComponent : FrameworkComponent
 
             if (_backupSource is not null && !_loadedCopyDamaged)
             {
+                // A damaged backup is moved aside before it is replaced, so its bytes are not lost either.
+                ReadBackupValues();
                 if (Directory.Exists(BackupPath)) MoveFolderAside(BackupPath, "settings backup");
                 SettingsFiles.WriteFlushed(BackupTempPath, _backupSource);
                 if (!Reached(SettingsSaveStep.BackupTempWritten)) return false;

@@ -1,0 +1,131 @@
+using Platform.Engine;
+using Platform.UI;
+
+namespace Korvane;
+
+/// <summary>The widgets of the cover-change, head-kill and combo elements, built in code in the 1080 × 1920 layout.</summary>
+public sealed class BattleComboLayout
+{
+    private static readonly Color Panel = new(0.06f, 0.07f, 0.09f, 0.75f);
+    private static readonly Color Accent = new(1f, 0.78f, 0.2f, 1f);
+    private static readonly Color Bar = new(1f, 0.45f, 0.15f, 1f);
+
+    public GameObject? LeftTransposal_Btn;
+    public GameObject? RighTtransposal_Btn;
+    public InteractionEventHandler? LeftTransposal_Event;
+    public InteractionEventHandler? RightTransposal_Event;
+    public Animator? LeftTransposal_Anim;
+    public Animator? RightTransposal_Anim;
+    public GameObject? LeftTransposal_Obj;
+    public GameObject? RightTransposal_Obj;
+    public GameObject? HeadKillParent_Trans;
+    public Image? HeadKillParent_Img;
+    public Image? HeadKillParentBG_Img;
+    public Image? HeadKillGainCoin_Img;
+    public Image? HeadKillGain_Img;
+    public Text? HeadKillGain_Txt;
+    public Text? HeadKillGainCoinCount_Txt;
+    public Text? HeadKillCount_Txt;
+    public GameObject? ComboKill_Obj;
+    public Image? ComboKill_Img;
+    public Text? ComboKillCount_Txt;
+    public Text? ComboKill_Txt;
+    public Animator? ComboKill_Anim;
+
+    public static BattleComboLayout Build(RectTransform container)
+    {
+        var layout = new BattleComboLayout();
+        BuildCoverSide(layout, container, left: true);
+        BuildCoverSide(layout, container, left: false);
+        BuildHeadKill(layout, container);
+        BuildCombo(layout, container);
+        return layout;
+    }
+
+    private static void BuildCoverSide(BattleComboLayout layout, RectTransform container, bool left)
+    {
+        float side = left ? 0f : 1f;
+        float inward = left ? 1f : -1f;
+        RectTransform button = UIBuild.Rect(left ? "LeftTransposal_Btn" : "RighTtransposal_Btn", container, new Vector2(side, 0.42f), new Vector2(150f, 150f), new Vector2(inward * 120f, 0f));
+        UIBuild.RoundedImage(button, Panel, raycastTarget: true);
+        UIBuild.Text(UIBuild.Stretch("Label", button), left ? "<" : ">", 80, Accent);
+        InteractionEventHandler relay = button.GameObject.AddComponent<InteractionEventHandler>();
+        Animator press = button.GameObject.AddComponent<Animator>();
+        press.RuntimeAnimatorController = PressController();
+        button.GameObject.SetActive(false);
+
+        RectTransform notice = UIBuild.Rect(left ? "LeftTransposal_Obj" : "RightTransposal_Obj", container, new Vector2(side, 0.42f), new Vector2(360f, 90f), new Vector2(inward * 400f, 0f));
+        UIBuild.RoundedImage(notice, Panel);
+        UIBuild.Text(UIBuild.Stretch("Text", notice), "Change cover!", 40, Accent);
+        notice.GameObject.SetActive(false);
+
+        if (left)
+        {
+            layout.LeftTransposal_Btn = button.GameObject;
+            layout.LeftTransposal_Event = relay;
+            layout.LeftTransposal_Anim = press;
+            layout.LeftTransposal_Obj = notice.GameObject;
+        }
+        else
+        {
+            layout.RighTtransposal_Btn = button.GameObject;
+            layout.RightTransposal_Event = relay;
+            layout.RightTransposal_Anim = press;
+            layout.RightTransposal_Obj = notice.GameObject;
+        }
+    }
+
+    private static void BuildHeadKill(BattleComboLayout layout, RectTransform container)
+    {
+        RectTransform root = UIBuild.Rect("HeadKillParent_Trans", container, new Vector2(0.5f, 0.72f), new Vector2(560f, 150f));
+        layout.HeadKillParent_Trans = root.GameObject;
+        layout.HeadKillParentBG_Img = UIBuild.Image(UIBuild.Stretch("HeadKillParentBG_Img", root), Color.Black);
+        RectTransform frame = UIBuild.Rect("HeadKillParent_Img", root, UIBuild.Centre, new Vector2(540f, 130f));
+        layout.HeadKillParent_Img = UIBuild.RoundedImage(frame, Panel);
+        layout.HeadKillGain_Img = UIBuild.RoundedImage(UIBuild.Rect("HeadKillGain_Img", frame, new Vector2(0f, 0.5f), new Vector2(90f, 90f), new Vector2(70f, 0f)), Accent);
+        layout.HeadKillGain_Txt = UIBuild.Text(UIBuild.Rect("HeadKillGain_Txt", frame, new Vector2(0.42f, 0.7f), new Vector2(300f, 50f)), "Head kill", 36, Color.White);
+        layout.HeadKillCount_Txt = UIBuild.Text(UIBuild.Rect("HeadKillCount_Txt", frame, new Vector2(0.42f, 0.3f), new Vector2(300f, 50f)), "X0", 36, Accent);
+        layout.HeadKillGainCoin_Img = UIBuild.RoundedImage(UIBuild.Rect("HeadKillGainCoin_Img", frame, new Vector2(0.78f, 0.5f), new Vector2(56f, 56f)), Accent);
+        layout.HeadKillGainCoinCount_Txt = UIBuild.Text(UIBuild.Rect("HeadKillGainCoinCount_Txt", frame, new Vector2(0.9f, 0.5f), new Vector2(120f, 56f)), "X0", 36, Color.White);
+    }
+
+    private static void BuildCombo(BattleComboLayout layout, RectTransform container)
+    {
+        RectTransform root = UIBuild.Rect("ComboKill_Obj", container, new Vector2(1f, 0.62f), new Vector2(300f, 120f), new Vector2(-170f, 0f));
+        layout.ComboKill_Obj = root.GameObject;
+        layout.ComboKill_Txt = UIBuild.Text(UIBuild.Rect("ComboKill_Txt", root, new Vector2(0.3f, 0.7f), new Vector2(160f, 50f)), "COMBO", 34, Color.White);
+        layout.ComboKillCount_Txt = UIBuild.Text(UIBuild.Rect("ComboKillCount_Txt", root, new Vector2(0.78f, 0.7f), new Vector2(120f, 60f)), "x0", 48, Accent);
+        RectTransform track = UIBuild.Rect("ComboTrack", root, new Vector2(0.5f, 0.22f), new Vector2(255f, 18f));
+        UIBuild.Image(track, Panel);
+        RectTransform fill = UIBuild.Stretch("ComboKill_Img", track);
+        layout.ComboKill_Img = UIBuild.Image(fill, Bar);
+        Animator pop = root.GameObject.AddComponent<Animator>();
+        pop.RuntimeAnimatorController = PopController();
+        layout.ComboKill_Anim = pop;
+        root.GameObject.SetActive(false);
+    }
+
+    private static AnimatorController PressController() => PulseController("CoverButtonPress", BattleComboDisplay.PressTrigger, 0.85f);
+
+    private static AnimatorController PopController() => PulseController("ComboPop", ComboKillBar.PopTrigger, 1.3f);
+
+    // A trigger plays one short scale pulse of the object, then it rests at its normal size.
+    private static AnimatorController PulseController(string name, string trigger, float peak)
+    {
+        var controller = new AnimatorController(name).AddTrigger(trigger);
+        AnimatorControllerLayer layer = controller.AddLayer("Base");
+        var idleClip = new AnimationClip(name + "Idle", 0.1f).AddScaleKey("", 0f, Vector3.One).AddScaleKey("", 0.1f, Vector3.One);
+        var pulseClip = new AnimationClip(name + "Pulse", 0.2f)
+            .AddScaleKey("", 0f, Vector3.One)
+            .AddScaleKey("", 0.08f, Vector3.One * peak)
+            .AddScaleKey("", 0.2f, Vector3.One);
+        AnimatorState idle = layer.AddState("Idle", idleClip);
+        AnimatorState pulse = layer.AddState("Pulse", pulseClip);
+        layer.DefaultState = idle;
+        AnimatorStateTransition toPulse = layer.AddAnyStateTransition(pulse).When(trigger);
+        toPulse.Duration = 0f;
+        toPulse.CanTransitionToSelf = true;
+        pulse.AddTransition(idle).WithExitTime(1f).Duration = 0f;
+        return controller;
+    }
+}
