@@ -18,6 +18,17 @@ public abstract class Entity : EntityLogic
 
     public Transform CachedTransform => GameObject.Transform;
 
+    /// <summary>A hidden entity is switched off (out of sight, out of the physics world) until its next show.</summary>
+    public override bool Visible
+    {
+        get => base.Visible;
+        set
+        {
+            base.Visible = value;
+            if (Handle is GameObject { IsDestroyed: false } gameObject && gameObject.ActiveSelf != value) gameObject.SetActive(value);
+        }
+    }
+
     public override void OnShow(object? userData)
     {
         base.OnShow(userData);
