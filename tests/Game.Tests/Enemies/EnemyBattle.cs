@@ -43,6 +43,8 @@ public sealed class EnemyBattle : IDisposable
         HitPoint.Position = new Vector3(0f, 1.4f, 20f);
         Player.HitPoint = HitPoint;
         Mode = new TestMode { m_GameLevelStatus = LevelStatus.GAME_START };
+        // No intro flight plays in this small battle; an armed one would hold the enemies' hide states.
+        GameController.CameraMgr.m_SceneCamera.SetReadyDoPathAnim(false);
         Monsters.OnDestroy();
         foreach (int id in new[] { EnemyHasBeenKillEventArgs.EventId, BattleGoldUpdateAnimEventArgs.EventId, BattleViewHeadKillEventArgs.EventId, BattleViewComboEventArgs.EventId })
             GameController.Event.Subscribe(id, Record);

@@ -24,12 +24,12 @@ public sealed class StandInAdScreen : MonoBehaviour
     private bool m_PausedGame;
     private Action<bool>? m_OnFinished;
 
-    private static int s_Showing;
+    private static StandInAdScreen? s_Latest;
 
     public bool IsShowing => m_OnFinished is not null;
 
     /// <summary>A placeholder covers the game: a back key belongs to it, not to the screen below.</summary>
-    public static bool IsAnyShowing => s_Showing > 0;
+    public static bool IsAnyShowing => s_Latest is { IsDestroyed: false, IsShowing: true, GameObject.ActiveInHierarchy: true };
 
     public AdKind Kind => m_Kind;
 
@@ -46,7 +46,7 @@ public sealed class StandInAdScreen : MonoBehaviour
     {
         RectTransform root = StandInCanvas.Build(ObjectName, StandInCanvas.AdSortingOrder);
         // The backdrop is a raycast target: no touch reaches the game while an ad shows.
-        UIBuild.Image(UIBuild.Stretch("Backdrop", root), new Color(0.02f, 0.02f, 0.04f, 0.97f), raycastTarget: true);
+        UIBuild.Image(UIBuild.Stretch("Backdrop", root), new Color(0.02f, 0.02f, 0.04f, 1f), raycastTarget: true);
         UIBuild.RoundedImage(UIBuild.Rect("Frame", root, UIBuild.Centre, new Vector2(940f, 620f), new Vector2(0f, 120f)), new Color(0.18f, 0.2f, 0.26f));
         StandInAdScreen screen = root.GameObject.AddComponent<StandInAdScreen>();
         screen.m_Title = UIBuild.Text(UIBuild.Rect("Title", root, UIBuild.Centre, new Vector2(900f, 120f), new Vector2(0f, 300f)), string.Empty, 56, new Color(1f, 0.8f, 0.3f));
@@ -70,7 +70,7 @@ public sealed class StandInAdScreen : MonoBehaviour
         m_CloseLabel.Content = kind == AdKind.Reward ? "Close (no reward)" : "Close";
         m_Close.GameObject.SetActive(kind == AdKind.Reward);
         GameObject.SetActive(true);
-        s_Showing++;
+        s_Latest = this;
         var gameBase = GameController.Base;
         m_PausedGame = gameBase is { IsGamePaused: false };
         if (m_PausedGame) gameBase!.PauseGame();
@@ -83,12 +83,6 @@ public sealed class StandInAdScreen : MonoBehaviour
         Refresh();
         // Back closes the placeholder when its close button is there, as a phone's back button does.
         if (IsShowing && m_Close.GameObject.ActiveSelf && Input.GetKeyDown(KeyCode.Escape)) OnCloseClicked();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (IsShowing) s_Showing = Math.Max(0, s_Showing - 1);
-        m_OnFinished = null;
     }
 
     private void Refresh()
@@ -110,7 +104,6 @@ public sealed class StandInAdScreen : MonoBehaviour
     {
         Action<bool>? onFinished = m_OnFinished;
         m_OnFinished = null;
-        s_Showing = Math.Max(0, s_Showing - 1);
         GameObject.SetActive(false);
         var gameBase = GameController.Base;
         if (m_PausedGame && gameBase is { IsGamePaused: true }) gameBase.ResumeGame();

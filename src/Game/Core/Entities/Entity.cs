@@ -18,14 +18,14 @@ public abstract class Entity : EntityLogic
 
     public Transform CachedTransform => GameObject.Transform;
 
-    /// <summary>A hidden entity is switched off (out of sight, out of the physics world) until its next show.</summary>
+    /// <summary>A hidden entity's object is switched off, so it neither draws nor collides while it waits in its pool.</summary>
     public override bool Visible
     {
         get => base.Visible;
         set
         {
             base.Visible = value;
-            if (Handle is GameObject { IsDestroyed: false } gameObject && gameObject.ActiveSelf != value) gameObject.SetActive(value);
+            if (!GameObject.IsDestroyed && GameObject.ActiveSelf != value) GameObject.SetActive(value);
         }
     }
 

@@ -72,10 +72,10 @@ public static class GameBootstrap
         resources.RegisterLoader(AssetUtility.GetFontAsset(ProcedurePreload.FontName), static (_, _) => GameFonts.CreateMainFont());
         Prefabs.Register(AssetUtility.GetDynamicComponent(), DynamicComponentBundle.Build);
         TipFormPrefab.Register();
-        KillShotAssets.Register();
         ScreenLayouts.Register();
         EnemyPrefabs.Register();
         BannerBGFormPrefab.Register();
+        BattleAssets.Register(resources);
         // Last, so a real screen registered above is never replaced by its placeholder.
         ScreenPlaceholders.RegisterMissing();
     }
