@@ -24,10 +24,15 @@ public sealed class LevelTimerControl : SingletonPattern<LevelTimerControl>
     /// <summary>Timers by name; a finished timer keeps its entry until the name is reused or the map is cleared.</summary>
     public Dictionary<string, Timer> LevelTimerDic { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// A negative (or NaN) time runs the action at the next tick: the old timer is already cancelled by then,
+    /// so refusing the new one would leave the name with no timer at all.
+    /// </summary>
     public void AddLevelTimer(string str, float time, Action action)
     {
         ArgumentNullException.ThrowIfNull(str);
         ArgumentNullException.ThrowIfNull(action);
+        if (!(time >= 0f)) time = 0f;
         if (LevelTimerDic.TryGetValue(str, out Timer? old)) old.Cancel();
         LevelTimerDic[str] = m_TimerService.Register(time, action);
     }

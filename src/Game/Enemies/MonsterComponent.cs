@@ -18,5 +18,9 @@ public sealed class MonsterComponent : MonoBehaviour
     {
         monsterControl.isPlayerShoot = false;
         monsterControl.m_HeadKillValue = 0;
+        // The per-kill reward divides the level's coins by the level's enemy count, which lives here; the progress
+        // managers are set up (and reset) before this step.
+        MonsterControl control = monsterControl;
+        LevelAwardControl.Instance.LevelAllEnemyCount = () => control.LevelAllEnemyCount;
     }
 }

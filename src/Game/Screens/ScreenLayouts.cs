@@ -9,5 +9,9 @@ public static class ScreenLayouts
         WalletAnimation.ResetAll();
         TopCoinFormPrefab.Register();
         MainFormPrefab.Register();
+        BattleFormPrefab.Register();
+        PauseFormPrefab.Register();
+        ContinueFormPrefab.Register();
+        ResultFormPrefab.Register();
     }
 }

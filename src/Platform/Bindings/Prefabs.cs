@@ -110,7 +110,8 @@ public static class Prefabs
         GameObject template;
         if (build is not null)
         {
-            template = build() ?? throw new InvalidOperationException($"The prefab builder of '{path}' returned no object.");
+            using (SceneReferences.BeginIsolated(path))
+                template = build() ?? throw new InvalidOperationException($"The prefab builder of '{path}' returned no object.");
         }
         else
         {
@@ -118,7 +119,8 @@ public static class Prefabs
             if (dataFilePath is null || !File.Exists(dataFilePath))
                 throw new FileNotFoundException($"No prefab is registered for '{path}' and no prefab file '{dataFilePath ?? path + DataFileSuffix}' exists.");
             SceneObjectData data = SceneFileReader.ReadPrefab(dataFilePath);
-            template = SceneFileBuilder.BuildDetached(data, dataFilePath);
+            using (SceneReferences.BeginIsolated(dataFilePath))
+                template = SceneFileBuilder.BuildDetached(data, dataFilePath);
         }
 
         template.SetActive(false);

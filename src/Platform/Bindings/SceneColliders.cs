@@ -30,5 +30,11 @@ internal static class SceneColliders
             collider.Direction = fields.GetInt("direction", collider.Direction);
             collider.IsTrigger = fields.GetBool("trigger");
         });
+        SceneComponentRegistry.Register<NavMeshSurface>("NavMeshSurface", static (surface, fields) =>
+        {
+            surface.Center = fields.GetVector3("center", surface.Center);
+            surface.Size = fields.GetVector3("size", surface.Size);
+            surface.IsObstacle = fields.GetBool("obstacle");
+        });
     }
 }

@@ -28,6 +28,48 @@ public static class SceneFields
         return vector;
     }
 
+    /// <summary>Numbers written as [1, 2.5, …]; missing gives an empty array.</summary>
+    public static float[] GetFloatArray(this JsonElement fields, string name)
+    {
+        if (!TryGetArray(fields, name, out var value)) return Array.Empty<float>();
+        var result = new float[value.GetArrayLength()];
+        int i = 0;
+        foreach (var item in value.EnumerateArray()) result[i++] = item.GetSingle();
+        return result;
+    }
+
+    /// <summary>Texts written as ["a", "b"] (object paths for <see cref="SceneReferences"/>, names, …); missing gives an empty array.</summary>
+    public static string[] GetStringArray(this JsonElement fields, string name)
+    {
+        if (!TryGetArray(fields, name, out var value)) return Array.Empty<string>();
+        var result = new string[value.GetArrayLength()];
+        int i = 0;
+        foreach (var item in value.EnumerateArray())
+            result[i++] = item.GetString() ?? throw new FormatException($"The field '{name}' must hold texts only.");
+        return result;
+    }
+
+    /// <summary>Vectors written as [[x, y, z], …]; missing gives an empty array.</summary>
+    public static Vector3[] GetVector3Array(this JsonElement fields, string name)
+    {
+        if (!TryGetArray(fields, name, out var value)) return Array.Empty<Vector3>();
+        var result = new Vector3[value.GetArrayLength()];
+        int i = 0;
+        foreach (var item in value.EnumerateArray())
+        {
+            if (!TryReadVector3(item, out result[i++]))
+                throw new FormatException(string.Format(CultureInfo.InvariantCulture, "The field '{0}' must hold arrays of three numbers.", name));
+        }
+        return result;
+    }
+
+    private static bool TryGetArray(JsonElement fields, string name, out JsonElement value)
+    {
+        if (!TryGet(fields, name, out value)) return false;
+        if (value.ValueKind != JsonValueKind.Array) throw new FormatException($"The field '{name}' must be an array.");
+        return true;
+    }
+
     internal static bool TryReadVector3(JsonElement value, out Vector3 vector)
     {
         vector = default;

@@ -18,7 +18,9 @@ public static class SceneFileBuilder
     public static GameObject BuildDetached(SceneObjectData data, string source)
     {
         ArgumentNullException.ThrowIfNull(data);
+        using var references = SceneReferences.Begin(source);
         GameObject root = Build(data, parent: null, source);
+        references.Roots.Add(root);
         return root;
     }
 

@@ -51,11 +51,15 @@ public sealed class SceneFileHelper : ISceneHelper
         string source = $"{sceneAssetName} ({file.FilePath})";
         try
         {
-            foreach (var data in file.Objects)
+            // References between roots resolve once every root is built, before any of them wakes.
+            using (SceneReferences.Begin(source))
             {
-                GameObject root = SceneFileBuilder.BuildDetached(data, source);
-                roots.Add(root);
-                SceneManager.MoveGameObjectToScene(root, scene);
+                foreach (var data in file.Objects)
+                {
+                    GameObject root = SceneFileBuilder.BuildDetached(data, source);
+                    roots.Add(root);
+                    SceneManager.MoveGameObjectToScene(root, scene);
+                }
             }
             for (int i = 0; i < roots.Count; i++) roots[i].SetActive(file.Objects[i].Active);
         }

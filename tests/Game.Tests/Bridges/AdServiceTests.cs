@@ -62,8 +62,9 @@ public sealed class AdServiceTests
 
     public static TheoryData<AdOutcome, bool?, string[]> ShowOutcomes => new()
     {
-        { AdOutcome.Reward, true, new[] { "DisplayRV", "DisplayRVFinish" } },
-        { AdOutcome.Abort, false, new[] { "DisplayRV" } },
+        // The screen reports first, from its own callback; the service's report follows.
+        { AdOutcome.Reward, true, new[] { "DisplayRV", "DisplayRVFinish", "DisplayRV", "DisplayRVFinish" } },
+        { AdOutcome.Abort, false, new[] { "DisplayRV", "DisplayRV" } },
         { AdOutcome.NeverAnswers, null, Array.Empty<string>() },
     };
 
@@ -77,7 +78,11 @@ public sealed class AdServiceTests
         var results = new List<bool>();
 
         Assert.True(AdsGame.Ads.IsLoad(AdsGame.VideoId, AdsScenePath.ADS_RV_PATHSIGNIN));
-        AdsGame.Ads.ShowVideo(AdsGame.VideoId, AdsScenePath.ADS_RV_PATHSIGNIN, results.Add);
+        AdsGame.Ads.ShowVideo(AdsGame.VideoId, AdsScenePath.ADS_RV_PATHSIGNIN, watched =>
+        {
+            results.Add(watched);
+            FireSDKEventUtil.DisplayRV(AdsScenePath.ADS_RV_PATHSIGNIN, watched);
+        });
         Assert.False(game.StandIn.IsRewardLoaded());
         game.Seconds(1.5f);
 
@@ -216,12 +221,26 @@ public sealed class AdServiceTests
     }
 
     [Fact]
+    public void A_banner_asked_for_before_it_has_loaded_shows_once_it_has()
+    {
+        using var game = new AdsGame(interactive: true);
+        game.Game.RunToMainMenu();
+        AdsGame.Ads.ShowBanner(AdsGame.BannerId, string.Empty);
+        Assert.Null(game.StandIn.Banner);
+
+        Assert.True(game.Until(() => game.StandIn.Banner is not null, 120));
+        Assert.True(game.Until(() => GameController.UI.GetUIForm(EnumUIForm.BannerBgForm) is not null, 30));
+        AdsGame.Ads.RemoveBanner();
+        Assert.Null(game.StandIn.Banner);
+    }
+
+    [Fact]
     public void A_banner_shows_with_its_background_screen_once_the_library_reports_it()
     {
         using var game = new AdsGame();
         game.StartWithAdsReady();
         var platform = (UGFSDK)AdsGame.Ads.Platform!;
-        Assert.True(game.Until(() => AdsGame.Ads.IsLoad(AdsGame.BannerId, string.Empty) && game.StandIn.LoadRequests(AdKind.Banner) == 1 && Time.RealtimeSinceStartup > 1.0, 120));
+        Assert.True(game.Until(() => game.Library.Saw("OnLoadFinish 1"), 120));
 
         AdsGame.Ads.ShowBanner(AdsGame.BannerId, string.Empty);
         Assert.Null(platform.BannerBackgroundSerialId);

@@ -116,6 +116,18 @@ public sealed class RemoteConfigTests
     }
 
     [Fact]
+    public void Any_failure_while_a_reply_is_handled_is_logged_and_the_reply_still_counts_as_complete()
+    {
+        using var game = new AdsGame(noAds: true);
+        AdsLibrary.Use(new FailingSyncLibrary());
+        game.Game.RunToMainMenu();
+
+        Assert.True(game.Until(() => game.Game.Procedure<ProcedurePreload>().CheckVersionComplete));
+        Assert.True(game.Log.Contains(LogLevel.Warning, "Check version reply can not be read: System.ArithmeticException: the library fell over"));
+        Assert.NotNull(GameController.BuiltinData.ServerData);
+    }
+
+    [Fact]
     public void Build_information_with_a_value_of_the_wrong_type_is_reported_as_such()
     {
         using var content = TempFolder.WithDataCopy();

@@ -75,6 +75,19 @@ public sealed class ShippedTables
         return rows;
     }
 
+    /// <summary>The rows of a whole text table, or null when a row fails to parse or repeats an id.</summary>
+    public static IReadOnlyList<DataRowBase>? ReadTableOrNull(DataRowTypeInfo info, string text)
+    {
+        try
+        {
+            return ReadTable(info, text);
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+    }
+
     public static string FindRepositoryRoot()
     {
         DirectoryInfo? directory = new(AppContext.BaseDirectory);

@@ -93,4 +93,17 @@ public sealed class LevelTimerControlTests
         Run(1f);
         Assert.Equal(new[] { "-3", "-4" }, m_Fired);
     }
+
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(float.NaN)]
+    public void A_time_below_zero_replaces_the_old_timer_and_fires_at_the_next_tick(float time)
+    {
+        m_Control.AddLevelTimer("a", 1f, () => m_Fired.Add("old"));
+
+        m_Control.AddLevelTimer("a", time, () => m_Fired.Add("new"));
+        Run(0.1f);
+
+        Assert.Equal(new[] { "new" }, m_Fired);
+    }
 }

@@ -15,10 +15,10 @@ public sealed class ScreenTests
     public static TheoryData<EnumUIForm, string, string> Screens => new()
     {
         { EnumUIForm.SettingForm, "Popup", "Settings" },
-        { EnumUIForm.PauseForm, "Popup", "Paused" },
+        { EnumUIForm.TryUseForm, "Popup", "Try a New Gun" },
         { EnumUIForm.GunShopForm, "Default", "Armory" },
         { EnumUIForm.GMForm, "Top", "GMForm" },
-        { EnumUIForm.BattleForm, "Default", "BattleForm" },
+        { EnumUIForm.ActorShopForm, "Default", "Heroes" },
     };
 
     [Theory]

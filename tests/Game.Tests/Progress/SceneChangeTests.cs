@@ -23,14 +23,12 @@ public sealed class SceneChangeTests
         Assert.True(game.RunUntil(() => game.CurrentProcedure == typeof(ProcedureBattle)));
         Assert.Equal(100, GameController.Loading.LevelPercentage);
         Assert.True(GameController.Scene.SceneIsLoaded(AssetUtility.GetSceneAsset("Level01")));
-        Assert.NotNull(GameObject.Find("Cover_Area1_Left"));
-        Assert.NotNull(GameObject.Find("IndustrialYard"));
+        Assert.Equal(AssetUtility.GetSceneAsset("Level01"), GameObject.Find("Area1")!.Scene.Path);
 
         game.StartSceneChange(2);
         Assert.True(game.RunUntil(() => game.CurrentProcedure == typeof(ProcedureBattle)));
         Assert.Equal(new[] { AssetUtility.GetSceneAsset("Level02") }, GameController.Scene.GetLoadedSceneAssetNames());
-        Assert.Null(GameObject.Find("Cover_Area1_Left"));
-        Assert.NotNull(GameObject.Find("CityStreet"));
+        Assert.Equal(AssetUtility.GetSceneAsset("Level02"), GameObject.Find("Area1")!.Scene.Path);
     }
 
     [Fact]
@@ -43,8 +41,8 @@ public sealed class SceneChangeTests
         Assert.True(game.RunUntil(() => game.CurrentProcedure == typeof(ProcedureBattle)));
         GameObject area = GameObject.Find("Area1")!;
 
-        // Scene 4 is Level01 again.
-        game.StartSceneChange(4);
+        // Scene 3 is Level01 again.
+        game.StartSceneChange(3);
         game.Step();
 
         Assert.Equal(typeof(ProcedureBattle), game.CurrentProcedure);

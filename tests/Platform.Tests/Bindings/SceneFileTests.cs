@@ -191,6 +191,62 @@ public sealed class SceneFileTests : HostTestBase
         }
     }
 
+    public sealed class PathMarker : MonoBehaviour
+    {
+        public Transform[] Waypoints { get; set; } = Array.Empty<Transform>();
+
+        public GameObject? LookAt { get; set; }
+
+        public float[] Times { get; set; } = Array.Empty<float>();
+
+        public Vector3[] Offsets { get; set; } = Array.Empty<Vector3>();
+
+        public int WaypointsSeenInAwake { get; private set; } = -1;
+
+        protected override void Awake() => WaypointsSeenInAwake = Waypoints.Length;
+    }
+
+    [Fact]
+    public void Marker_fields_hold_arrays_and_references_to_objects_anywhere_in_the_scene()
+    {
+        const string pathMarker = "BindingPathMarker";
+        SceneComponentRegistry.Register<PathMarker>(pathMarker, static (marker, fields) =>
+        {
+            marker.Times = fields.GetFloatArray("times");
+            marker.Offsets = fields.GetVector3Array("offsets");
+            SceneReferences.ResolveTransforms(marker.GameObject, fields.GetStringArray("waypoints"), found => marker.Waypoints = found);
+            SceneReferences.Resolve(marker.GameObject, fields.GetString("lookAt"), found => marker.LookAt = found);
+        });
+        try
+        {
+            // The camera sits before the objects it names, and one waypoint lies under another root.
+            WriteAsset(LevelFile, """
+                { "objects": [
+                  { "name": "Area1", "children": [
+                    { "name": "Camera", "components": [ { "type": "BindingPathMarker",
+                        "waypoints": ["Path/P1", "/Later/P2", "Path/Missing"], "lookAt": "/Later",
+                        "times": [1, 2.5], "offsets": [[0, 1, 2]] } ],
+                      "children": [ { "name": "Path", "children": [ { "name": "P1", "position": [1, 0, 0] } ] } ] } ] },
+                  { "name": "Later", "children": [ { "name": "P2", "position": [0, 0, 9] } ] }
+                ] }
+                """);
+
+            Assert.True(LoadLevel(), string.Join("; ", _failed));
+
+            var marker = GameObject.Find("Camera")!.GetComponent<PathMarker>()!;
+            Assert.Equal(new[] { "P1", "P2" }, marker.Waypoints.Select(t => t.Name));
+            Assert.Equal(2, marker.WaypointsSeenInAwake);
+            Assert.Same(GameObject.Find("Later"), marker.LookAt);
+            Assert.Equal(new[] { 1f, 2.5f }, marker.Times);
+            Assert.Equal(new[] { new Vector3(0f, 1f, 2f) }, marker.Offsets);
+            Assert.Contains(Logged.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("Path/Missing", StringComparison.Ordinal));
+        }
+        finally
+        {
+            SceneComponentRegistry.Unregister(pathMarker);
+        }
+    }
+
     public override void Dispose()
     {
         SceneComponentRegistry.Unregister(MarkerName);

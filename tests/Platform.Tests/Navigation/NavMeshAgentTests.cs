@@ -25,6 +25,20 @@ public sealed class NavMeshAgentTests : EngineTestBase
     }
 
     [Fact]
+    public void A_surface_object_is_walkable_ground_while_it_is_active()
+    {
+        var floor = new GameObject("Floor");
+        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        floor.Transform.LocalScale = new Vector3(20f, 1f, 20f);
+        floor.AddComponent<NavMeshSurface>();
+        Assert.True(NavMesh.SamplePosition(new Vector3(3f, 2f, 3f), out NavMeshHit hit, 5f));
+        Assert.Equal(0f, hit.Position.Y, 3);
+
+        floor.SetActive(false);
+        Assert.False(NavMesh.HasWalkableGround);
+    }
+
+    [Fact]
     public void Engine_reset_forgets_agents_and_the_walkable_ground()
     {
         Ground();

@@ -1,8 +1,316 @@
+using Platform.Engine;
+
 namespace Korvane;
 
-/// <summary>The battle camera rig, created from its asset (not through the entity manager).</summary>
-public class GameCameraEntity : Entity
+/// <summary>
+/// The battle camera rig: made once from its asset and reused by every battle. It follows the player at an offset
+/// that depends on the cover kind, turns under the drag (yaw and pitch on its aim pivot), approaches its field of
+/// view and casts the aim ray. Views, aiming and sensitivity are driven by <see cref="GameCameraController"/>.
+/// </summary>
+public sealed class GameCameraEntity : MonoBehaviour
 {
-    /// <summary>The level's intro camera path is running.</summary>
-    public bool isRedeyCamDoPath;
+    // Structure (set by the rig asset).
+    public Camera[] CamGroup = Array.Empty<Camera>();
+    public Transform? Rotate_Trans;
+    public Transform? RecoillCam_Trans;
+    public Transform? IKShootTarget_Trans;
+    public GameObject? FirstRocketPoint_Obj;
+
+    // Per-area view settings (copied from the area's camera parameters).
+    public Vector3 CamOffsetPlayer = new(-0.5f, 0.3f, -2f);
+    public float LCIdlePos = 0.8f, RCIdlePos = 0.8f, LSIdlePos = 0.8f, RSIdlePos = 0.8f, FallIdlePos = 1f, RocketIdlePos = 1f;
+    public Vector3 LCShootPos = new(-0.67f, 0.45f, -2f), RCShootPos = new(-0.67f, 0.45f, -2f), LSShootPos = new(-0.67f, 0.45f, -2f), RSShootPos = new(-0.67f, 0.45f, -2f);
+    public Vector3 FallShootPos, RocketShootPos;
+    public float LCCamRotateShifts = 10f, RCCamRotateShifts = -10f, LSCamRotateShifts = 10f, RSCamRotateShifts = -10f, FallCamRotateShifts, RocketCamRotateShifts;
+    public Vector3 InitCamRotation;
+    public Vector2 CamLimitX;
+    public Vector2 CamLimitY;
+    public Vector3 DeathCamOffset = new(0f, 0.3f, -6f);
+    public float mCurSniperLensMul;
+
+    // Path settings (copied with the area; flown by the path flight).
+    public Transform[] WayCamPoints_Trans = Array.Empty<Transform>();
+    public float MoveCamTime = 4f;
+    public float RotateCamTime = 4f;
+    public float DoPathDelayTime;
+    public GameObject? LookAtPoint_Obj;
+    public SceneObjAssign? SceneHideObj;
+
+    // Fixed settings.
+    public float CamMinFov = 10f, CamMaxFov = 60f, CamOffsetVelocity = 8f, FollowPlayerVelocity = 8f, ResetCamHideVelocity = 8f;
+    public float mCamOffsetVelocity = 20f;
+    public float RotateCamVelocity = 0.35f;
+
+    // Aiming.
+    public float mGunSen = 0.5f;
+    public float mDragVelocity = 42f;
+    public float shootCamBaseSenValue = 42f;
+    public GunSen mSniperGunSen = new();
+    public float mCurSenVelocity = 84f;
+    public bool mIsAimAt;
+    public float mRayCheckTime;
+    public float ShootCamRecoilTime = 0.04f;
+    public Vector3 mCurGunRecoil = new(1f, 1f, 1f);
+
+    // State.
+    public float mDragX, mDragY;
+    public Vector3 CamOffset, CamOffset1;
+    public float CamDir = 0.8f;
+    public int DirState = -1;
+    public CameraState mCurCamState = CameraState.None;
+    public float CurCamVelocity = 8f;
+    public bool IsStartMove;
+    public Vector3 mTargetPosiont;
+    public float CamFov = 60f;
+    public float TurnFovRatio = 60f;
+    public Quaternion mCamShootRecoil = Quaternion.Identity;
+    public Transform? Player_Trans;
+    public GamerConcealLocation? PlayerHidePoint_Com;
+    public bool mIsDraging;
+    public bool mIsOnPointDownScreen;
+    public bool mIsPlayCamDoPathMove;
+    public bool isRedeyCamDoPath = true;
+
+    private GameBase? m_GameBase;
+    private bool m_HasBeenActive;
+    private PathFlight? m_Flight;
+
+    public GameBase? GameBase => m_GameBase;
+
+    public Camera? MainCamera => CamGroup.Length > 0 ? CamGroup[0] : null;
+
+    public void InitGameMode(GameBase? gameBase) => m_GameBase = gameBase;
+
+    /// <summary>The base offset of the cover view.</summary>
+    public Vector3 BaseOffset => new(CamOffsetPlayer.X * CamDir, CamOffsetPlayer.Y, CamOffsetPlayer.Z);
+
+    /// <summary>The side factor of a cover kind, or null outside 1 to 6.</summary>
+    public float? SideFactor(int kind) => kind switch
+    {
+        1 => LCIdlePos, 2 => RCIdlePos, 3 => LSIdlePos, 4 => RSIdlePos, 5 => FallIdlePos, 6 => RocketIdlePos,
+        _ => null,
+    };
+
+    public float YawShift(int kind) => kind switch
+    {
+        1 => LCCamRotateShifts, 2 => RCCamRotateShifts, 3 => LSCamRotateShifts, 4 => RSCamRotateShifts, 5 => FallCamRotateShifts, 6 => RocketCamRotateShifts,
+        _ => 0f,
+    };
+
+    /// <summary>The aim offset of a cover kind: its shoot offset's x times the side factor, y on top of the base height.</summary>
+    public Vector3 AimOffset(int kind)
+    {
+        Vector3 shoot = kind switch
+        {
+            1 => LCShootPos, 2 => RCShootPos, 3 => LSShootPos, 4 => RSShootPos, 5 => FallShootPos, 6 => RocketShootPos,
+            _ => Vector3.Zero,
+        };
+        return new Vector3(shoot.X * CamDir, shoot.Y + CamOffsetPlayer.Y, shoot.Z);
+    }
+
+    protected override void OnEnable()
+    {
+        if (m_HasBeenActive) return;
+        m_HasBeenActive = true;
+        CamOffset = CamOffset1 = BaseOffset;
+    }
+
+    public void HideCamera()
+    {
+        CamOffset1 = BaseOffset;
+        mCurCamState = CameraState.None;
+        CamFov = MathF.Max(CamMaxFov, CamMinFov);
+        BattleEvents.Fire(BattleViewIsSniperShootEventArgs.Create(false));
+    }
+
+    public void ShootCamera()
+    {
+        BattleEvents.Fire(BattleViewIsSniperShootEventArgs.Create(true));
+        mCurCamState = CameraState.Shoot;
+        CurCamVelocity = ResetCamHideVelocity;
+        CamOffset1 = AimOffset(DirState);
+        if (m_GameBase?.GameMode == GameMode.SniperMode) OpenScope();
+    }
+
+    public void DeathCamera()
+    {
+        mDragY = 15f;
+        SetCamFOV(CamMaxFov, true);
+        CamOffset1 = DeathCamOffset;
+    }
+
+    private void OpenScope()
+    {
+        mSniperGunSen = GameController.CameraMgr?.m_SceneCamera.GetGunSen() ?? new GunSen();
+        CamFov = Math.Clamp(mCurSniperLensMul, CamMinFov, CamMaxFov);
+        if (MainCamera is { } camera) camera.FieldOfView = CamMaxFov - (CamMaxFov * 0.5f - mCurSniperLensMul);
+    }
+
+    public void SetCamFOV(float value, bool isSet)
+    {
+        CamFov = Math.Clamp(value, CamMinFov, CamMaxFov);
+        if (isSet && MainCamera is { } camera) camera.FieldOfView = CamFov;
+    }
+
+    public void SetDirCamera(int dir)
+    {
+        mDragX = mDragY = 0f;
+        DirState = dir;
+        mCurCamState = CameraState.Move;
+        if (SideFactor(dir) is { } factor) CamDir = factor;
+    }
+
+    public void SetPlayerTransform(Transform tran, GamerConcealLocation? playerHidePoint)
+    {
+        mDragX = mDragY = 0f;
+        PlayerHidePoint_Com = playerHidePoint;
+        DirState = playerHidePoint is null ? -1 : (int)playerHidePoint._LocationType;
+        if (SideFactor(DirState) is { } factor) CamDir = factor;
+        CamOffset = CamOffset1 = BaseOffset;
+        SetCamFOV(CamMaxFov, true);
+        Player_Trans = tran;
+        mTargetPosiont = tran.Position + new Vector3(0f, 0.9f, 0f);
+    }
+
+    public void ResetCamera()
+    {
+        mDragX = mDragY = 0f;
+        mCurCamState = CameraState.None;
+        CamDir = 1f;
+        CamOffset = CamOffset1 = CamOffsetPlayer;
+        SetCamFOV(CamMaxFov, true);
+        mIsDraging = false;
+        mIsOnPointDownScreen = false;
+        Player_Trans = null;
+        PlayerHidePoint_Com = null;
+        m_Flight = null;
+        mIsPlayCamDoPathMove = false;
+        mCamShootRecoil = Quaternion.Identity;
+        if (RecoillCam_Trans is { } recoil) recoil.LocalRotation = Quaternion.Identity;
+    }
+
+    public Transform? GetIKTransform() => IKShootTarget_Trans;
+
+    /// <summary>Clamps pitch (between the area's y and x) and then yaw (between its x and y); reversed limits are tolerated.</summary>
+    public void ClampAim()
+    {
+        mDragY = Mathf.Clamp(mDragY, CamLimitY.Y, CamLimitY.X);
+        mDragX = Mathf.Clamp(mDragX, CamLimitX.X, CamLimitX.Y);
+    }
+
+    /// <summary>Flies the rig along the area's waypoints; <paramref name="done"/> runs when it arrives (not when it is cut short).</summary>
+    public void StartFlight(Action? done)
+    {
+        m_Flight = new PathFlight(WayCamPoints_Trans, MoveCamTime, DoPathDelayTime, done);
+        mIsPlayCamDoPathMove = true;
+    }
+
+    protected override void Update()
+    {
+        if (m_Flight is { } flight)
+        {
+            if (flight.Step(Transform, Time.DeltaTime)) return;
+            m_Flight = null;
+            mIsPlayCamDoPathMove = false;
+            if (Player_Trans is { } player) mTargetPosiont = player.Position + new Vector3(0f, 0.9f, 0f);
+            flight.Done?.Invoke();
+            return;
+        }
+        if (GameController.Procedure?.CurrentProcedure is not ProcedureBattle) return;
+        GameController.CameraMgr?.m_SceneCamera.AimStep(this);
+        float unscaled = Time.UnscaledDeltaTime;
+        if (IsStartMove && !mIsOnPointDownScreen)
+        {
+            CamOffset1 = Vector3.MoveTowards(CamOffset1, BaseOffset, CamOffsetVelocity * unscaled);
+            if (Vector3.Distance(CamOffset1, BaseOffset) < 0.05f) IsStartMove = false;
+        }
+        AimRotation();
+        Follow(unscaled);
+        if (MainCamera is { } camera) camera.FieldOfView = Mathf.Lerp(camera.FieldOfView, CamFov, TurnFovRatio * Time.DeltaTime);
+    }
+
+    private void AimRotation()
+    {
+        if (Time.TimeScale <= 0f || Rotate_Trans is null) return;
+        float factor = Mathf.Clamp01(RotateCamVelocity * Time.SmoothDeltaTime / Time.TimeScale * 60f);
+        Rotate_Trans.LocalRotation = Quaternion.Slerp(Rotate_Trans.LocalRotation, Quaternion.Euler(mDragY, mDragX, 0f) * mCamShootRecoil, factor);
+    }
+
+    private void Follow(float unscaled)
+    {
+        if (Player_Trans is not { } player) return;
+        Vector3 target = player.Position + new Vector3(0f, 0.9f, 0f);
+        mTargetPosiont = Vector3.MoveTowards(mTargetPosiont, target, FollowPlayerVelocity * unscaled);
+        Quaternion pivot = Rotate_Trans?.Rotation ?? Transform.Rotation;
+        if (PlayerHidePoint_Com is { IsMoveFollow: true })
+        {
+            CamOffset = Vector3.Slerp(CamOffset, CamOffset1, Mathf.Clamp01(CurCamVelocity * unscaled));
+            Transform.Position = mTargetPosiont + pivot * CamOffset;
+            if (LookAtPoint_Obj is { } look && look.Transform.Position - Transform.Position is { } direction && direction != Vector3.Zero)
+                Transform.Rotation = Quaternion.Slerp(Transform.Rotation, Quaternion.LookRotation(direction), Mathf.Clamp01(1.2f * unscaled));
+            return;
+        }
+        CamOffset = mCurCamState == CameraState.None
+            ? Vector3.Slerp(CamOffset, CamOffset1, Mathf.Clamp01(CurCamVelocity * unscaled))
+            : Vector3.MoveTowards(CamOffset, CamOffset1, CurCamVelocity * unscaled);
+        Transform.Position = mTargetPosiont + pivot * CamOffset;
+        Quaternion rest = Quaternion.Euler(InitCamRotation.X, InitCamRotation.Y + YawShift(DirState), InitCamRotation.Z);
+        Transform.LocalRotation = Quaternion.RotateTowards(Transform.LocalRotation, rest, mCamOffsetVelocity * unscaled);
+    }
+
+    /// <summary>A flight along waypoints: a delay, then a smooth move through every point over the move time, turning to the last point's rotation.</summary>
+    private sealed class PathFlight
+    {
+        private readonly Vector3[] m_Points;
+        private readonly Quaternion m_From;
+        private readonly Quaternion m_To;
+        private readonly float m_Duration;
+        private float m_Delay;
+        private float m_Elapsed;
+        private bool m_Started;
+
+        public PathFlight(Transform[] waypoints, float duration, float delay, Action? done)
+        {
+            m_Points = waypoints.Select(static w => w.Position).ToArray();
+            m_From = waypoints.Length > 0 ? waypoints[0].Rotation : Quaternion.Identity;
+            m_To = waypoints.Length > 0 ? waypoints[^1].Rotation : Quaternion.Identity;
+            m_Duration = MathF.Max(0.01f, duration);
+            m_Delay = MathF.Max(0f, delay);
+            Done = done;
+        }
+
+        public Action? Done { get; }
+
+        /// <summary>Moves the rig; false once the flight is over.</summary>
+        public bool Step(Transform rig, float delta)
+        {
+            if (m_Points.Length == 0) return false;
+            if (!m_Started)
+            {
+                m_Started = true;
+                rig.SetPositionAndRotation(m_Points[0], m_From);
+            }
+            if (m_Delay > 0f)
+            {
+                m_Delay -= delta;
+                return true;
+            }
+            m_Elapsed += delta;
+            float t = Mathf.Clamp01(m_Elapsed / m_Duration);
+            float eased = 0.5f - 0.5f * MathF.Cos(t * MathF.PI);
+            rig.SetPositionAndRotation(PointAt(eased), Quaternion.Slerp(m_From, m_To, eased));
+            return t < 1f;
+        }
+
+        private Vector3 PointAt(float t)
+        {
+            if (m_Points.Length == 1) return m_Points[0];
+            float scaled = t * (m_Points.Length - 1);
+            int i = Math.Min((int)scaled, m_Points.Length - 2);
+            float u = scaled - i;
+            Vector3 p0 = m_Points[Math.Max(0, i - 1)], p1 = m_Points[i], p2 = m_Points[i + 1], p3 = m_Points[Math.Min(m_Points.Length - 1, i + 2)];
+            float u2 = u * u, u3 = u2 * u;
+            return 0.5f * ((2f * p1) + (-p0 + p2) * u + (2f * p0 - 5f * p1 + 4f * p2 - p3) * u2 + (-p0 + 3f * p1 - 3f * p2 + p3) * u3);
+        }
+    }
 }

@@ -1,13 +1,22 @@
 using Platform.Engine;
+using Platform.Framework.Event;
+using Platform.Framework.Logging;
 
 namespace Korvane;
 
 /// <summary>
-/// The battle game of one play mode: owns the player controller and the level run, keeps the level status
-/// every battle object consults, and handles the seven battle-flow events.
+/// The battle game of one play mode: owns the player controller and the level run, keeps the level status every
+/// battle object consults, and is the only handler of the seven battle-flow events between Initialize and Shutdown.
 /// </summary>
-public abstract class GameBase
+public abstract partial class GameBase
 {
+    public const string ResultSuccess = "GAMESUCCESS";
+    public const string ResultFail = "GAMEFAIL";
+    public const string ContinueRevive = "CONTINUEFORM";
+    public const string ContinuePause = "PAUSEFORM";
+    public const string ReviveCountPath = "GameGlobalData.ReviveCount";
+    public const float ReviveKillShare = 0.4f;
+
     public LevelStatus m_GameLevelStatus;
     protected SceneOracle? m_SceneData;
     public ActorControl actorControl;
@@ -23,6 +32,7 @@ public abstract class GameBase
     protected ProcedureBattle? m_ProcedureBattle;
     protected Ray ray;
     protected bool m_IsFirstStopToAllSound;
+    private bool m_Subscribed;
 
     protected GameBase()
     {
@@ -38,6 +48,9 @@ public abstract class GameBase
         get => m_GameLevelStatus;
         set => m_GameLevelStatus = value;
     }
+
+    /// <summary>The battle is running: only then does the camera cast the aim ray and does the player take input.</summary>
+    public bool IsRunning => m_GameLevelStatus is LevelStatus.GAME_START or LevelStatus.GAME_CONTINUE;
 
     public ActorControl ActorControl => actorControl;
 
@@ -57,21 +70,51 @@ public abstract class GameBase
 
     public BattleUIControl BattleUIControl => m_BattleUIControl;
 
+    public ProcedureBattle? ProcedureBattle => m_ProcedureBattle;
+
+    public DRLevel? DRLevel => m_DRLevel;
+
+    /// <summary>The last aim ray.</summary>
+    public Ray AimRay => ray;
+
     public virtual void Initialize(ProcedureBattle procedureBattle)
     {
+        Subscribe(true);
         m_ProcedureBattle = procedureBattle;
+        m_SceneData = procedureBattle.SceneData;
+        m_BattleUIControl = procedureBattle.BattleUIControl;
+        GameController.CameraMgr?.m_SceneCamera.SetCurLevelGameMode(this);
+        if (cursorScreenpoint == Vector3.Zero) cursorScreenpoint = new Vector3(Screen.Width * 0.5f, Screen.Height * 0.5f, 0f);
+        InitializeActorControl();
+        InitializeLevelControl();
+        m_DRLevel = LevelDataContrll.Instance.GetDRLevel();
+        m_IsFinalShot = false;
+        GameController.DataNode?.SetData(ReviveCountPath, (short)0);
+        m_GameLevelStatus = LevelStatus.GAME_START;
     }
 
     public virtual void InitializeActorControl()
     {
+        if (m_SceneData is null || m_ActorData is null)
+        {
+            Log.Error("The battle has no player data: the scene index or the player's role is missing.");
+            return;
+        }
+        actorControl.Enter(this, m_SceneData, m_ActorData);
     }
 
     public virtual void InitializeLevelControl()
     {
+        if (m_SceneData is not null) levelEnemyControl.Init(m_SceneData, this);
     }
 
     public virtual void Shutdown()
     {
+        Subscribe(false);
+        actorControl.Shutdown();
+        levelEnemyControl.Shotdown();
+        m_IsFinalShot = false;
+        m_IsFirstStopToAllSound = false;
     }
 
     /// <summary>Per-frame step, from the battle procedure's update.</summary>
@@ -79,36 +122,57 @@ public abstract class GameBase
     {
     }
 
-    /// <summary>Resolves the shot being fired.</summary>
-    public virtual void OpenShoot()
-    {
-    }
-
-    /// <summary>Casts the aim ray from <see cref="cursorScreenpoint"/> and records what it hits.</summary>
-    public virtual void SendRayHitFunc()
-    {
-    }
-
-    /// <summary>Outlines the aimed enemy once, through its aim trigger.</summary>
-    public virtual void CheckToAimOutLine(RaycastHit hit)
-    {
-    }
-
     public void ContinueToBattleCmp() => LevelTimerControl.Instance.ResumeAllLevelTimer();
 
     public void PauseToBattleCmp() => LevelTimerControl.Instance.PauseAllLevelTimer();
 
-    public virtual void FinishBattle()
-    {
-    }
+    public virtual void FinishBattle() => AutoDialogControl.Instance.CheckAndAddPopObjLevelPop();
 
-    public virtual bool IsOpenReviveForm() => false;
+    /// <summary>At least 40 % of the level's enemies are dead (never with no enemies).</summary>
+    public virtual bool IsOpenReviveForm()
+    {
+        LevelData? data = levelEnemyControl.LevelData;
+        if (data is null || data.AllEnemyCount <= 0) return false;
+        return (double)data.KillEnemyCount / data.AllEnemyCount >= ReviveKillShare;
+    }
 
     public virtual void StopAllSound()
     {
+        if (m_IsFirstStopToAllSound) return;
+        m_IsFirstStopToAllSound = true;
+        BattleSounds.StopAll();
     }
 
     public virtual void SetUpSceneLensFlareCamera(Camera camera, float depth)
     {
+        if (m_SceneData?.SunHalo is not { } halo) return;
+        halo._FaculaBatchCamera = camera;
+        halo._FaculaBatchDepth = depth;
+    }
+
+    private void Subscribe(bool on)
+    {
+        if (on == m_Subscribed || GameController.Event is not { } events) return;
+        m_Subscribed = on;
+        if (on)
+        {
+            events.Subscribe(GAME_FAILEventArgs.EventId, GAMEFAIL);
+            events.Subscribe(GAME_CONTINUEEventArgs.EventId, GAMECONTINUE);
+            events.Subscribe(GAME_SUCCESSEventArgs.EventId, GAMESUCCESS);
+            events.Subscribe(GAME_RESULTEventArgs.EventId, GAMERESULT);
+            events.Subscribe(GAME_PAUSEEventArgs.EventId, GAMEPAUSE);
+            events.Subscribe(GAME_REFRASHEventArgs.EventId, GAMEREFRASH);
+            events.Subscribe(GAME_RETURNEventArgs.EventId, GAMERETURN);
+        }
+        else
+        {
+            events.Unsubscribe(GAME_FAILEventArgs.EventId, GAMEFAIL);
+            events.Unsubscribe(GAME_CONTINUEEventArgs.EventId, GAMECONTINUE);
+            events.Unsubscribe(GAME_SUCCESSEventArgs.EventId, GAMESUCCESS);
+            events.Unsubscribe(GAME_RESULTEventArgs.EventId, GAMERESULT);
+            events.Unsubscribe(GAME_PAUSEEventArgs.EventId, GAMEPAUSE);
+            events.Unsubscribe(GAME_REFRASHEventArgs.EventId, GAMEREFRASH);
+            events.Unsubscribe(GAME_RETURNEventArgs.EventId, GAMERETURN);
+        }
     }
 }

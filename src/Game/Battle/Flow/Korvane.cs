@@ -1,18 +1,110 @@
+using Platform.Engine;
+
 namespace Korvane;
 
 /// <summary>
-/// The sniper play mode: each release fires one shot through every target on the ray. The class shares its
-/// name with the root namespace; code outside this namespace reaches namespace members as global::Korvane.X.
+/// The sniper play mode: each release fires one shot through every enemy on the line up to the first wall; an
+/// empty magazine after a shot that is not the kill shot ends the player.
 /// </summary>
 public class Korvane : GameBase
 {
-    /// <summary>Bullets a sniper revive grants.</summary>
-    public const int SniperReliveBulletCount = 3;
+    public const int SniperReliveBulletCount = ArmsEntityData.DefaultSniperReliveBulletCount;
+
+    private static readonly int AimMask = LayerMask.GetMask("Monster", "Default", "MonsterObs", "Plane", "Barrier", "ColliderLayer");
+    private static readonly int ShotMask = LayerMask.GetMask("Monster", "Default", "Barrier");
 
     public override GameMode GameMode => GameMode.SniperMode;
 
-    /// <summary>Bullets left in the magazine.</summary>
     public virtual int CurBulletCount() => m_ActorData?.Weapon_Oracle?.CurBulletNumber ?? 0;
 
-    public virtual int GetSniperReliveBulletCount() => SniperReliveBulletCount;
+    public virtual int GetSniperReliveBulletCount() => m_ActorData?.Weapon_Oracle?.SniperReliveBulletCount ?? SniperReliveBulletCount;
+
+    public override void InitializeActorControl()
+    {
+        if (m_SceneData is not null)
+        {
+            m_ActorData = BuildActorData((int)EnumEntity.SniperEnity,
+                (id, role) => new SniperActorData(id, (int)EnumEntity.SniperEnity, m_SceneData, role, actorControl), hitAction: null);
+        }
+        base.InitializeActorControl();
+        GameController.CameraMgr?.m_SceneCamera.SetRecoilTime();
+    }
+
+    public override void SendRayHitFunc()
+    {
+        base.SendRayHitFunc();
+        RayHitInfoGF info = actorControl.RayHitInfo;
+        if (!Physics.Raycast(ray, out RaycastHit hit, CastDistance, AimMask)) return;
+        info.RayInfo_gf = hit;
+        int layer = hit.Collider?.GameObject.Layer ?? -1;
+        info.IsColider_gf = layer == Layer("Monster");
+        info.isHitObs_gf = layer == Layer("MonsterObs");
+    }
+
+    public override void OpenShoot()
+    {
+        actorControl.ClearOneShotHitEnemyList();
+        if (GameController.CameraMgr?.m_SceneCamera.MainCamera is { } camera && m_ActorData is { } player)
+        {
+            Ray shot = camera.ScreenPointToRay(cursorScreenpoint);
+            RaycastHit[] hits = Physics.RaycastAll(shot, CastDistance, ShotMask);
+            SortByDistanceFrom(hits, player.Position);
+            ResolveHits(hits);
+        }
+        base.OpenShoot();
+        if (!m_IsFinalShot) CheckPassLevel();
+    }
+
+    /// <summary>Insertion sort by the distance from the player to each hit collider's object; equal distances keep the cast's order.</summary>
+    public static void SortByDistanceFrom(RaycastHit[] hits, Vector3 from)
+    {
+        for (int i = 1; i < hits.Length; i++)
+        {
+            RaycastHit key = hits[i];
+            float d = DistanceOf(key, from);
+            int j = i - 1;
+            while (j >= 0 && DistanceOf(hits[j], from) > d)
+            {
+                hits[j + 1] = hits[j];
+                j--;
+            }
+            hits[j + 1] = key;
+        }
+    }
+
+    private static float DistanceOf(RaycastHit hit, Vector3 from) =>
+        hit.Collider is { } collider ? Vector3.Distance(from, collider.Transform.Position) : float.MaxValue;
+
+    /// <summary>Takes each enemy once, nearest body first, up to the first wall; the last enemy reached decides the final shot.</summary>
+    private void ResolveHits(RaycastHit[] hits)
+    {
+        var seen = new List<HostesEnityBase>();
+        LevelData? level = levelEnemyControl.LevelData;
+        double atk = m_ActorData?.GetCurActorATK() ?? 0d;
+        foreach (RaycastHit hit in hits)
+        {
+            if (hit.Collider is not { } collider) continue;
+            if (collider.GameObject.GetComponent<VyxHostesBody>() is not { ParentEnity: { } enemy } body || seen.Contains(enemy)) continue;
+            int layer = collider.GameObject.Layer;
+            if (layer == Layer("Default") || layer == Layer("Barrier")) break;
+            seen.Add(enemy);
+            actorControl.AddOneShotHitEnemy(body);
+            int k = seen.Count;
+            if (GetToIsShowKillTimeFunc(enemy) && level is not null && level.KillEnemyCount == level.AllEnemyCount - k && enemy.GetIsHurtDeathFunc(atk, body.isHead))
+            {
+                m_IsFinalShot = !enemy.GetToIsDeath();
+                if (m_IsFinalShot) GameController.CameraMgr?.m_SceneCamera.GameCameraAtHide();
+            }
+            else
+            {
+                m_IsFinalShot = false;
+            }
+        }
+    }
+
+    /// <summary>An empty magazine kills the player (the bullet was taken before the shot).</summary>
+    public void CheckPassLevel()
+    {
+        if ((m_ActorData?.Weapon_Oracle?.CurBulletNumber ?? 0) <= 0) actorControl.DeadAction();
+    }
 }

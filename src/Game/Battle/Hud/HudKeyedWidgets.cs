@@ -62,15 +62,16 @@ public sealed class HudKeyedWidgets<T> where T : HpComponentEnity
 
     /// <summary>
     /// Returns the widgets whose owner has been destroyed or hidden, so none is left standing where its owner
-    /// was; then runs <paramref name="step"/> on each one left.
+    /// was; then runs <paramref name="step"/> (when given) on each one left.
     /// </summary>
-    public void Refresh(Action<Transform, T> step)
+    public void Refresh(Action<Transform, T>? step)
     {
         foreach (KeyValuePair<Transform, T> pair in m_InUse)
         {
             if (!pair.Key || !pair.Key.GameObject.ActiveInHierarchy || !pair.Value) m_Stale.Add(pair.Key);
         }
         ReturnStale();
+        if (step is null) return;
         foreach (KeyValuePair<Transform, T> pair in m_InUse) step(pair.Key, pair.Value);
     }
 

@@ -1,25 +1,40 @@
 using Platform.Engine;
+using Platform.Framework.Entity;
+using Platform.Framework.Event;
+using Platform.Framework.Logging;
+using Platform.Framework.Resource;
+using Platform.Timers;
+using Object = Platform.Engine.Object;
 
 namespace Korvane;
 
 /// <summary>
-/// The player side of one battle: the player's data and character, hits taken, death and revive, input from
-/// the battle display, and the change-cover tips. Enemies and screens reach the player only through here.
+/// The player side of one battle: loads the player's look (skin, first-person hand, kill-shot object), owns the
+/// player's battle data, decides whether enemies can hit the player, applies their hits, and runs death and revive.
+/// Input, the shot's hit list and the cover tips are in the other parts of this class.
 /// </summary>
-public class ActorControl
+public partial class ActorControl : IPlayerRunCounter
 {
+    public const string ActorLoadRes = "ActorLoadRes";
+    public const string ActorHandLoadRes = "ActorHandLoadRes";
+    public const string KillTimeLoadRes = "KillTimeLoadRes";
+
     protected GameBase? m_GameBase;
     protected SceneOracle? m_SceneData;
     public ActorEntityData? m_ActorData;
     public RayHitInfoGF RayHitInfo { get; } = new();
     protected readonly List<VyxHostesBody> m_OneShootKillEnemyList = new();
     protected float m_InvincibleTimeValue = 8f;
+    private Timer? m_InvincibleTimerClass;
     protected bool m_IsInvincibleBool;
+    private Timer? m_DeadDelayToTimer;
+    private bool m_IsNoToTime;
 
     /// <summary>Cover changes counted for the change-cover tip; the battle display adds to it as well.</summary>
     public int m_TotalRunTimesValue;
 
     protected ProtagonistEntityBase? m_PlayerEnity;
+    private WonderfulMomentBase? m_KillTimeGFGun;
 
     /// <summary>Serial id of the last low-health warning sound, if one plays.</summary>
     public int? Battle_FrequentDeath_SerialId;
@@ -27,145 +42,236 @@ public class ActorControl
     protected int m_ContionCount = 3;
     protected readonly Dictionary<GamerConcealLocation, List<HostesEnityBase>> m_MoveTipsDictionary = new();
     protected GamerConcealLocation? m_GrenadeHidePoint;
+    private Color m_SkinColor = Color.White;
+    private Texture? m_SkinTexture;
+    private ArmsEnity? m_FirstHandGun;
+    private ProtagonistHand? m_PlayerHandEnity;
+    private ArmsEnity? m_HandGunEntiy;
+    private GameObject? m_KillTimeObject;
+    private bool m_Subscribed;
+    private int m_LoadGeneration;
 
     public List<VyxHostesBody> OneShootKillEnemyList => m_OneShootKillEnemyList;
+
+    public WonderfulMomentBase? KillTimeGun => m_KillTimeGFGun;
+
+    public bool IsNoToTime => m_IsNoToTime;
 
     public virtual void Enter(GameBase game, SceneOracle sceneData, ActorEntityData actorData)
     {
         m_GameBase = game;
         m_SceneData = sceneData;
         m_ActorData = actorData;
+        m_LoadGeneration++;
+        BattleEvents.Fire(BattleResLoadEventArgs.Create(ActorLoadRes, false));
+        BattleEvents.Fire(BattleResLoadEventArgs.Create(ActorHandLoadRes, false));
+        BattleEvents.Fire(BattleResLoadEventArgs.Create(KillTimeLoadRes, false));
+        Subscribe(true);
+        int[] tint = sceneData.CurDRScene?.GFActorTextureColor.ToArray() ?? Array.Empty<int>();
+        m_SkinColor = tint.Length >= 3 ? new Color(tint[0] / 255f, tint[1] / 255f, tint[2] / 255f, 1f) : Color.White;
+        string skin = actorData.DRPlayer?.GFTextureName ?? string.Empty;
+        int generation = m_LoadGeneration;
+        LoadAsset(AssetUtility.GetActorTexturePath(skin), asset => OnSkinLoaded(generation, asset), error =>
+        {
+            Log.Error("LoadActorTexFail");
+            Fail($"the skin texture '{skin}' ({error})");
+        });
+        string killTime = game.GameMode == GameMode.SniperMode ? BattleAssets.SniperKillTime : BattleAssets.TommyKillTime;
+        LoadAsset(AssetUtility.GetKillTimePath(killTime), asset => OnKillTimeLoaded(generation, asset), error =>
+        {
+            Log.Error("Load KillTime Fail");
+            Fail($"the kill-shot object '{killTime}' ({error})");
+        });
     }
 
     public virtual void Shutdown()
     {
+        Subscribe(false);
+        m_LoadGeneration++;
+        Recycle();
         m_SceneData = null;
+        m_InvincibleTimerClass?.Cancel();
+        m_DeadDelayToTimer?.Cancel();
+        m_IsInvincibleBool = false;
+        m_PlayerEnity = null;
+        m_HandGunEntiy = null;
     }
 
+    /// <summary>Per-frame step (from the battle game).</summary>
     public virtual void Update(float elapseSeconds, float realElapseSeconds)
     {
+    }
+
+    /// <summary>Lets go of the skin, the hand and the kill-shot object.</summary>
+    public void Recycle()
+    {
+        m_SkinTexture = null;
+        if (m_PlayerHandEnity is { } hand) Object.Destroy(hand.GameObject);
+        m_PlayerHandEnity = null;
+        m_FirstHandGun = null;
+        if (m_KillTimeObject is { } killTime) Object.Destroy(killTime);
+        m_KillTimeObject = null;
+        m_KillTimeGFGun = null;
     }
 
     public ActorEntityData? GetPlayerData() => m_ActorData;
 
     public ProtagonistEntityBase? GetPlayerEnity() => m_PlayerEnity;
 
-    /// <summary>The player is exposed and may fire.</summary>
-    public virtual bool GetToIsShoot() => false;
-
-    public virtual bool GetToIsCanCrumpFunc() => false;
-
-    /// <summary>The sub-machine gun may fire at what it aims at (not at a body already finished off).</summary>
-    public virtual bool GetToIsCanShoot() => false;
-
-    public virtual bool GetToIsAimAtFoe() => RayHitInfo.IsColider_gf;
-
-    public virtual bool GetToIsAimShootFunc() => RayHitInfo.IsColider_gf;
-
-    public virtual bool GetToIsAimAtFoeOutLine() => RayHitInfo.IsShooterColider_gf;
-
-    /// <summary>The point enemy fire aims at, or null without a player entity.</summary>
-    public virtual Transform? GetAimPlayerHitPoint() => null;
-
-    /// <summary>Applies one enemy hit; false when it does not land (cover, invincible, dead, not running, sniper mode).</summary>
-    public virtual bool PlayerHurt(int atk, Transform? enemyTran, bool isBokenScreen, bool isNoDefence) => false;
-
-    /// <summary>Keeps the hit-point bar on screen from now on (a boss shows its bar).</summary>
-    public virtual void SetUpHpNoTimeFunc()
+    private void OnSkinLoaded(int generation, object asset)
     {
+        if (generation != m_LoadGeneration || m_ActorData is not { } data) return;
+        m_SkinTexture = asset as Texture;
+        if (m_SkinTexture is null) Log.Error("Skin is null");
+        LoadFirstHand();
+        GameController.Entity.ShowPlayer(data);
     }
 
-    public virtual void ReducePlayerHpAction()
+    public virtual void LoadFirstHand()
     {
+        string name = m_GameBase?.GameMode == GameMode.RocketMode ? BattleAssets.RocketHand : BattleAssets.GunnerHand;
+        int generation = m_LoadGeneration;
+        LoadAsset(AssetUtility.GetPlayerHandPath(name), asset => OnHandLoaded(generation, asset), error =>
+        {
+            Log.Debug("加载失败");
+            Fail($"the first-person hand '{name}' ({error})");
+        });
     }
 
-    public virtual void DeadAction()
+    private void OnHandLoaded(int generation, object asset)
     {
+        if (generation != m_LoadGeneration || asset is not GameObject template || m_ActorData is not { } data) return;
+        Transform? parent = GameController.CameraMgr?.m_SceneCamera.GetCameraAngleTrans();
+        GameObject instance = Object.Instantiate(template, parent, false);
+        if (instance.GetComponent<ProtagonistHand>() is not { } hand)
+        {
+            Log.Error("LoadActorHandSuccess");
+            Object.Destroy(instance);
+            Fail("the first-person hand has no hand component");
+            return;
+        }
+        instance.SetActive(false);
+        ResetLocal(instance.Transform);
+        ApplySkin(hand.SkinMeshRenderer);
+        ApplySkin(hand.MeshRenderer);
+        BattleEvents.Fire(BattleResLoadEventArgs.Create(ActorHandLoadRes, true));
+        m_PlayerHandEnity = hand;
+        data.CurPlayerHand = hand;
+        if (m_GameBase?.GameMode == GameMode.RocketMode && GameController.CameraMgr?.m_SceneCamera.CameraEntity?.FirstRocketPoint_Obj is { } rocketPoint)
+        {
+            instance.Transform.SetParent(rocketPoint.Transform, false);
+            ResetLocal(instance.Transform);
+        }
+        if (m_HandGunEntiy is { } gun) CreatFirstHandGun(gun);
     }
 
-    public virtual void PlayerDeathAction(ProcedureBattle procedureBattle)
+    /// <summary>The entity manager showed an entity: the character (then the battle can start) or its gun (then the hand gun is made).</summary>
+    public virtual void OnShowEntitySuccess(object? sender, GameEventArgs e)
     {
+        if (e is not ShowEntitySuccessEventArgs { Entity.Logic: { } logic }) return;
+        if (logic is ProtagonistEntityBase player && ReferenceEquals(player.ActorData, m_ActorData))
+        {
+            m_PlayerEnity = player;
+            GameController.CameraMgr?.m_SceneCamera.SetGamerTransform(player.CachedTransform, m_ActorData?.GetCurGamerConcealLocation());
+            foreach (SkinnedMeshRenderer renderer in player.SkinMeshArray) ApplySkin(renderer);
+            BattleEvents.Fire(BattleResLoadEventArgs.Create(ActorLoadRes, true));
+            return;
+        }
+        if (logic is ArmsEnity gun && ReferenceEquals(gun.WeaponData, m_ActorData?.Weapon_Oracle) && m_GameBase?.GameMode != GameMode.SniperMode)
+        {
+            m_HandGunEntiy = gun;
+            if (m_PlayerHandEnity is not null) CreatFirstHandGun(gun);
+        }
     }
 
-    public virtual void DoReviveFunc(bool isRelive)
+    public virtual void OnShowEntityFailure(object? sender, GameEventArgs e)
     {
+        if (e is not ShowEntityFailureEventArgs failure || failure.UserData is not ActorEntityData data || !ReferenceEquals(data, m_ActorData)) return;
+        Log.Debug("ActorLoadControl 219 :  ShowPlayEntity Failure");
+        Fail($"the player character '{failure.EntityAssetName}' ({failure.ErrorMessage})");
     }
 
-    public virtual void ResetToDataFunc(bool isRelive)
+    /// <summary>A copy of the shown gun goes into the hand; the shown gun shows its muzzle flash.</summary>
+    private void CreatFirstHandGun(ArmsEnity gun)
     {
+        if (m_PlayerHandEnity is not { } hand || m_FirstHandGun is not null || gun.WeaponData is not { } weapon) return;
+        GameObject copy = Object.Instantiate(gun.GameObject);
+        var handGun = new HandGunCopy();
+        handGun.Bind(copy, weapon);
+        m_FirstHandGun = handGun;
+        hand.FirstHandGunEnity = handGun;
+        hand.SetUpFirstHandGun(weapon);
+        gun.ShowToMuzzleFire();
+        if (m_GameBase?.GameMode == GameMode.RocketMode && handGun.MeshFilterBullet is { SharedMesh: { } mesh } filter
+            && filter.GameObject.GetComponent<MeshRenderer>()?.SharedMaterial is { } material)
+        {
+            hand.SetUpRocketBullet(gun.RocketFirstBulletIndex, mesh, material);
+            if (hand.RocketReloadBulletObj is { } spare) spare.Transform.LocalPosition = FarAway.Position;
+        }
     }
 
-    public bool GetToInvincible() => m_IsInvincibleBool;
-
-    public virtual void SetUpPlayerInvincibleFunc(bool isInvicible) => m_IsInvincibleBool = isInvicible;
-
-    public virtual void PlayerHandPointDownFunc()
+    private void OnKillTimeLoaded(int generation, object asset)
     {
+        if (generation != m_LoadGeneration || asset is not GameObject template) return;
+        BattleEvents.Fire(BattleResLoadEventArgs.Create(KillTimeLoadRes, true));
+        GameObject instance = Object.Instantiate(template, GameController.CameraMgr?.KillTimeParent, false);
+        m_KillTimeObject = instance;
+        m_KillTimeGFGun = instance.GetComponent<WonderfulMomentBase>();
+        instance.SetActive(false);
+        int[] color = m_SceneData?.CurDRScene?.GFKillTimeBulletColor.ToArray() ?? Array.Empty<int>();
+        if (m_KillTimeGFGun is null || color.Length < 3) return;
+        var emission = new Color(color[0] / 255f, color[1] / 255f, color[2] / 255f, 0f);
+        foreach (Renderer? renderer in m_KillTimeGFGun.Bullet_MeshRender) renderer?.SharedMaterial?.SetColor("_ColorEmission", emission);
     }
 
-    public virtual void PlayerHandPointUpFunc()
+    private void OnShowHandCamera(object? sender, GameEventArgs e)
     {
+        if (e is ShowHandCameraEventArgs args && m_PlayerHandEnity is { } hand && hand.GameObject.ActiveSelf != args.IsShow) hand.GameObject.SetActive(args.IsShow);
     }
 
-    public virtual void PlayerHandDragFunc()
+    private void ApplySkin(Renderer? renderer)
     {
+        if (renderer?.SharedMaterial is not { } material) return;
+        var own = new Material(material);
+        if (m_SkinTexture is { } texture) own.SetTexture(Material.MainTextureProperty, texture);
+        own.SetColor(Material.ColorProperty, m_SkinColor);
+        renderer.SharedMaterial = own;
     }
 
-    /// <summary>The reload button: false when dead, running, reloading or the magazine is full.</summary>
-    public virtual bool ReloadBulletClick() => false;
-
-    /// <summary>The change-cover button: true when a run to the next hide point was requested.</summary>
-    public virtual bool ChangeRolePosFunc() => false;
-
-    /// <summary>A sniper or rocket shot was released: true when the fire flag was set.</summary>
-    public virtual bool SnipierAndRocketFireFunc() => false;
-
-    /// <summary>Hit-point ratio at most 0.7 and alive.</summary>
-    public virtual bool IsShowChangeHideTipsByHp() => false;
-
-    public bool GetToIsRun() => m_TotalRunTimesValue <= 10 && IsShowChangeHideTipsByHp();
-
-    public void AddCurTotalRunTimesFunc()
+    private static void ResetLocal(Transform t)
     {
-        if (GetToIsRun()) m_TotalRunTimesValue++;
+        t.LocalPosition = Vector3.Zero;
+        t.LocalRotation = Quaternion.Identity;
+        t.LocalScale = Vector3.One;
     }
 
-    public virtual void PlayerMoveTipsHandleFunc(GamerConcealLocation? targetPos, HostesEnityBase? enemyEnity)
+    private void Fail(string what) => m_GameBase?.ProcedureBattle?.ReportLoadFailure(what);
+
+    private static void LoadAsset(string path, Action<object> loaded, Action<string> failed)
     {
+        if (GameController.Resource is not { } resources)
+        {
+            failed("no resources");
+            return;
+        }
+        resources.LoadAsset(path, 90, new LoadAssetCallbacks((_, asset, _, _) => loaded(asset), (_, error, _) => failed(error)));
     }
 
-    public virtual void PlayerCanelTipHandleFunc(GamerConcealLocation? targetPos, HostesEnityBase? enemyEnity)
+    private void Subscribe(bool on)
     {
-    }
-
-    public virtual void GrenadeAttackTipFunc(GamerConcealLocation? targetPos)
-    {
-    }
-
-    public virtual void BossMissleSendAttackFunc(GamerConcealLocation? targetPos)
-    {
-    }
-
-    public virtual void CancelGrenadeAttackFunc()
-    {
-    }
-
-    /// <summary>Damages every body of the shot's hit list with the player's current attack.</summary>
-    public virtual void NormalBulletHurtFunc()
-    {
-    }
-
-    /// <summary>The kill-shot camera's damage step: 0 aims at the heads, else at the chests.</summary>
-    public virtual void killTimeToHurtFunc(int index)
-    {
-    }
-
-    public virtual void EnableToKillTimeFunc(bool isEnable)
-    {
-    }
-
-    /// <summary>The district was cleared; the player moves on.</summary>
-    public virtual void PassAreaToMoveFunc()
-    {
+        if (on == m_Subscribed || GameController.Event is not { } events) return;
+        m_Subscribed = on;
+        if (on)
+        {
+            events.Subscribe(ShowEntitySuccessEventArgs.EventId, OnShowEntitySuccess);
+            events.Subscribe(ShowEntityFailureEventArgs.EventId, OnShowEntityFailure);
+            events.Subscribe(ShowHandCameraEventArgs.EventId, OnShowHandCamera);
+        }
+        else
+        {
+            events.Unsubscribe(ShowEntitySuccessEventArgs.EventId, OnShowEntitySuccess);
+            events.Unsubscribe(ShowEntityFailureEventArgs.EventId, OnShowEntityFailure);
+            events.Unsubscribe(ShowHandCameraEventArgs.EventId, OnShowHandCamera);
+        }
     }
 }

@@ -11,6 +11,12 @@ public sealed class SceneDistrictOracle
 
     public int _SceneAreaId = -1;
 
+    /// <summary>The first camera parameter component under the area, or none.</summary>
+    public SceneCameraEditorCom? _SceneCameraParams;
+
+    /// <summary>Destructible covers by the instance id, as decimal text, of each cover's collider object.</summary>
+    public Dictionary<string, HoguHp> _HoguHpDic { get; } = new(StringComparer.Ordinal);
+
     public Dictionary<int, HostesConcealLocation> _HostesConcealLocationDic { get; } = new();
 
     public Dictionary<int, HostesBornLocation> _HostesBornLocationDic { get; } = new();

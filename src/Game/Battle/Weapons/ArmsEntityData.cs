@@ -4,6 +4,8 @@ namespace Korvane;
 public class ArmsEntityData : EntityData
 {
     public const int DefaultSniperReliveBulletCount = 3;
+    public const int BulletShellTypeId = 50;
+    public const float ShellLifetime = 1f;
 
     protected int mGunId;
     protected int mGunType;
@@ -18,6 +20,10 @@ public class ArmsEntityData : EntityData
         Ray_HitInfo = hitInfo;
         m_HitAction = hitAction;
         ActorOracle = playerData;
+        mDRGun = GameController.DataTable?.GetDataTable<DRGun>()?.GetDataRow(row => row.GFGunID == gunId);
+        mGunType = mDRGun?.GFAimType ?? 0;
+        Gun_Data = GameController.GunShop?.GetArmsData(gunId);
+        CurBulletNumber = GetMagezineCount();
     }
 
     public int GunId => mGunId;
@@ -44,22 +50,50 @@ public class ArmsEntityData : EntityData
     /// <summary>Entity id of the player character the gun attaches to.</summary>
     public int OwerId { get; }
 
+    public Action? HitAction => m_HitAction;
+
     public virtual void ReduceBulletCount()
     {
+        CurBulletNumber = Math.Max(0, CurBulletNumber - 1);
+        BattleEvents.Fire(BattleViewBulletCountEventArgs.Create(CurBulletNumber, 0f, false));
     }
 
     public virtual void ResetBulletCount(bool isRelive)
     {
+        CurBulletNumber = isRelive ? SniperReliveBulletCount : GetMagezineCount();
+        BattleEvents.Fire(BattleViewBulletCountEventArgs.Create(CurBulletNumber, 0f, false));
     }
 
     public virtual bool CurBulletIsFull() => CurBulletNumber >= GetMagezineCount();
 
-    public virtual int GetMagezineCount() => 0;
+    /// <summary>The magazine size of the catalogue gun (its row's when the catalogue has none).</summary>
+    public virtual int GetMagezineCount() => Gun_Data?.Magazine ?? mDRGun?.GFmagazine ?? 0;
 
-    public virtual float GetDamage() => 0f;
+    public virtual float GetDamage() => Gun_Data?.Damage ?? mDRGun?.GFAttackValue ?? 0f;
 
     /// <summary>The fire interval in seconds.</summary>
-    public virtual float GetShootSpeed() => 0f;
+    public virtual float GetShootSpeed() => Gun_Data?.ShootSpeed ?? mDRGun?.GFShootTime ?? 0f;
 
-    public virtual int GetGunSound() => 0;
+    public virtual int GetGunSound() => Gun_Data?.DRGun?.GFGunAudio ?? mDRGun?.GFGunAudio ?? 0;
+
+    /// <summary>The visual bullet of a shot: from the muzzle to the last aim hit, with the mode's arrival action.</summary>
+    public PelletData GetGunBulletData()
+    {
+        MuzzleStart(out var start);
+        return new PelletData(GameController.Entity.GenerateSerialId(), mDRGun?.GFBulletEntity ?? 42, Id, CampType.Player, 0,
+            mDRGun?.GFBulletSpeed ?? 300f, start, Ray_HitInfo.RayInfo_gf.Point, m_HitAction, ActorOracle);
+    }
+
+    public CartridgeData GetBulletShellData() =>
+        new(GameController.Entity.GenerateSerialId(), BulletShellTypeId, Id, ShellLifetime, ActorOracle);
+
+    public ArmsSparkEntityData GetMuzzleFlashesData() =>
+        new(GameController.Entity.GenerateSerialId(), mDRGun?.GFMuzzleFlashEntity ?? 59, Id, GetShootSpeed(), ActorOracle);
+
+    /// <summary>The muzzle a visual bullet starts from: the hand gun's for the sub-machine gun and the launcher, the shown gun's for the sniper.</summary>
+    private void MuzzleStart(out Platform.Engine.Vector3 start)
+    {
+        ArmsEnity? gun = ActorOracle.GetActorAimType() == ArmAimType.SniperArm ? ActorOracle.CurGunEnity : ActorOracle.CurPlayerHand?.FirstHandGunEnity;
+        start = gun?.TransformOpenFire?.Position ?? Platform.Engine.Vector3.Zero;
+    }
 }

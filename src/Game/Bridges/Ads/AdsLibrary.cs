@@ -31,6 +31,18 @@ public static class AdsLibrary
         Install(library, FrameworkComponents.Current);
     }
 
+    /// <summary>
+    /// For the soak harness and tests: the stand-in in its scripted mode (no placeholders drawn, shows end as the
+    /// script says) on the engine's real-time clock, writing analytics to the data folder's log.
+    /// </summary>
+    public static DesktopAdsLibrary UseScriptedStandIn(StandInScript? script = null)
+    {
+        var library = new DesktopAdsLibrary(StandInOptions.Scripted(
+            script ?? new StandInScript(), static () => Time.RealtimeSinceStartup, StandInSettings.AnalyticsPath(GameController.Setting?.DataFolder)));
+        Use(library);
+        return library;
+    }
+
     private static IAdsLibrary CreateDefault()
     {
         string countryCode = StandInSettings.CountryCode();

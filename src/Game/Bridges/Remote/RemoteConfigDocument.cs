@@ -26,9 +26,9 @@ public static class RemoteConfigDocument
         JsonNode? node;
         try
         {
-            node = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { MaxDepth = 64 });
+            node = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { MaxDepth = 64, AllowDuplicateProperties = false });
         }
-        catch (JsonException exception)
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
             error = "the reply is not valid JSON: " + exception.Message;
             return null;
@@ -41,9 +41,18 @@ public static class RemoteConfigDocument
         }
 
         var problems = new List<string>();
-        foreach (var (name, value) in document)
+        try
         {
-            if (TextOf(value) is null) problems.Add(name + " (" + KindName(value) + ")");
+            foreach (var (name, value) in document)
+            {
+                if (TextOf(value) is null) problems.Add(name + " (" + KindName(value) + ")");
+            }
+        }
+        catch (InvalidOperationException)
+        {
+            // Names are decoded only now: an escape that makes half a UTF-16 pair ("\ud800") is found here.
+            error = "the reply holds a broken character escape in a name";
+            return null;
         }
 
         error = null;
@@ -55,12 +64,20 @@ public static class RemoteConfigDocument
     public static string? TextOf(JsonNode? value)
     {
         if (value is not JsonValue jsonValue) return null;
-        return jsonValue.GetValueKind() switch
+        try
         {
-            JsonValueKind.String => jsonValue.GetValue<string>(),
-            JsonValueKind.Number => jsonValue.ToJsonString(),
-            _ => null,
-        };
+            return jsonValue.GetValueKind() switch
+            {
+                JsonValueKind.String => jsonValue.GetValue<string>(),
+                JsonValueKind.Number => jsonValue.ToJsonString(),
+                _ => null,
+            };
+        }
+        catch (InvalidOperationException)
+        {
+            // A string with half a UTF-16 pair ("\ud800") has no text: it counts as a value of the wrong kind.
+            return null;
+        }
     }
 
     public static string KindName(JsonNode? value) => value is null ? "null" : value.GetValueKind().ToString();

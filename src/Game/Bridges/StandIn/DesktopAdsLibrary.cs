@@ -1,3 +1,4 @@
+using Platform.Dispatch;
 using Platform.Framework.Logging;
 
 namespace Korvane;
@@ -11,6 +12,8 @@ namespace Korvane;
 /// </summary>
 public sealed class DesktopAdsLibrary : IAdsLibrary
 {
+    private const int MaxEventLinesKept = 10000;
+
     private readonly object m_Gate = new();
     private readonly StandInOptions m_Options;
     private readonly StandInWorker m_Worker;
@@ -23,7 +26,9 @@ public sealed class DesktopAdsLibrary : IAdsLibrary
     };
 
     private readonly List<string> m_EventLines = new();
+    private readonly Dictionary<AdKind, int> m_LoadRequests = new();
     private IAdsLibraryListener? m_Listener;
+    private string? m_BannerWanted;
     private bool m_Started;
     private bool m_Disposed;
     private StandInAdScreen? m_Screen;
@@ -54,7 +59,7 @@ public sealed class DesktopAdsLibrary : IAdsLibrary
         }
     }
 
-    /// <summary>The analytics events so far, as the JSON lines written.</summary>
+    /// <summary>The analytics events so far (the latest ones in a long run), as the JSON lines written.</summary>
     public IReadOnlyList<string> EventLines
     {
         get
@@ -71,8 +76,6 @@ public sealed class DesktopAdsLibrary : IAdsLibrary
     {
         lock (m_Gate) return m_LoadRequests.GetValueOrDefault(kind);
     }
-
-    private readonly Dictionary<AdKind, int> m_LoadRequests = new();
 
     /// <summary>The full-screen placeholder while a video or interstitial shows.</summary>
     public StandInAdScreen? Screen => m_Screen is { IsShowing: true } ? m_Screen : null;
@@ -106,7 +109,13 @@ public sealed class DesktopAdsLibrary : IAdsLibrary
     public void FireBaseOnEvent(string eventName, string[] keys, string[] values)
     {
         string line = AnalyticsLog.ToJsonLine(eventName, keys, values);
-        lock (m_Gate) m_EventLines.Add(line);
+        lock (m_Gate)
+        {
+            // The file keeps everything; memory keeps the recent events, however long the run.
+            if (m_EventLines.Count >= MaxEventLinesKept) m_EventLines.RemoveRange(0, MaxEventLinesKept / 2);
+            m_EventLines.Add(line);
+        }
+
         m_Analytics.Write(line);
     }
 
@@ -124,24 +133,23 @@ public sealed class DesktopAdsLibrary : IAdsLibrary
 
     public void ShowAdsInter(string id) => Show(AdKind.Interstitial, id);
 
+    /// <summary>Shows the banner now, or as soon as it has loaded.</summary>
     public void ShowAdsBanner(string id)
     {
-        if (!IsReady(AdKind.Banner))
+        lock (m_Gate)
         {
-            Report(listener => listener.OnException(Code(AdKind.Banner), "no banner loaded"));
-            return;
+            m_BannerWanted = id;
+            if (m_Slots[AdKind.Banner] != SlotState.Ready) return;
         }
 
-        if (m_Options.Script is null)
-        {
-            m_Banner ??= StandInBanner.Create();
-            m_Banner.Show(id);
-        }
-
-        Report(listener => listener.OnDisplay(Code(AdKind.Banner)));
+        DisplayBanner(id);
     }
 
-    public void RemoveAdsBanner() => m_Banner?.Hide();
+    public void RemoveAdsBanner()
+    {
+        lock (m_Gate) m_BannerWanted = null;
+        m_Banner?.Hide();
+    }
 
     public void Dispose()
     {
@@ -185,7 +193,33 @@ public sealed class DesktopAdsLibrary : IAdsLibrary
             if (listener is null) return;
             if (outcome == AdOutcome.Ready) listener.OnLoadFinish(Code(kind), id);
             else if (outcome == AdOutcome.Error) listener.OnException(Code(kind), "no fill for '" + id + "'");
+            if (kind == AdKind.Banner && outcome == AdOutcome.Ready) ShowWantedBanner();
         });
+    }
+
+    // A banner asked for before it had loaded shows once it has; the strip is drawn on the main thread.
+    private void ShowWantedBanner()
+    {
+        string? wanted;
+        lock (m_Gate) wanted = m_BannerWanted;
+        if (wanted is null) return;
+        MainThreadDispatcher.Default.Enqueue(() =>
+        {
+            bool stillWanted;
+            lock (m_Gate) stillWanted = m_BannerWanted == wanted && !m_Disposed;
+            if (stillWanted) DisplayBanner(wanted);
+        });
+    }
+
+    private void DisplayBanner(string id)
+    {
+        if (m_Options.Script is null)
+        {
+            m_Banner ??= StandInBanner.Create();
+            m_Banner.Show(id);
+        }
+
+        Report(listener => listener.OnDisplay(Code(AdKind.Banner)));
     }
 
     private void Show(AdKind kind, string id)

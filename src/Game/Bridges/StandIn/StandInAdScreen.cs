@@ -46,7 +46,7 @@ public sealed class StandInAdScreen : MonoBehaviour
     {
         RectTransform root = StandInCanvas.Build(ObjectName, StandInCanvas.AdSortingOrder);
         // The backdrop is a raycast target: no touch reaches the game while an ad shows.
-        UIBuild.Image(UIBuild.Stretch("Backdrop", root), new Color(0.02f, 0.02f, 0.04f, 0.97f), raycastTarget: true);
+        UIBuild.Image(UIBuild.Stretch("Backdrop", root), new Color(0.02f, 0.02f, 0.04f, 1f), raycastTarget: true);
         UIBuild.RoundedImage(UIBuild.Rect("Frame", root, UIBuild.Centre, new Vector2(940f, 620f), new Vector2(0f, 120f)), new Color(0.18f, 0.2f, 0.26f));
         StandInAdScreen screen = root.GameObject.AddComponent<StandInAdScreen>();
         screen.m_Title = UIBuild.Text(UIBuild.Rect("Title", root, UIBuild.Centre, new Vector2(900f, 120f), new Vector2(0f, 300f)), string.Empty, 56, new Color(1f, 0.8f, 0.3f));

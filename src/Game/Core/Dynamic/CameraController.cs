@@ -2,7 +2,7 @@ using Platform.Engine;
 
 namespace Korvane;
 
-/// <summary>The game's camera component, registered as GameController.CameraMgr; it holds the battle camera rig once the battle loads it.</summary>
+/// <summary>The game's camera component, registered as GameController.CameraMgr: it owns the battle camera and the parent of the kill-shot objects.</summary>
 public sealed class CameraController : MonoBehaviour
 {
     /// <summary>The start-up preload of the battle camera has been asked for.</summary>
@@ -13,6 +13,25 @@ public sealed class CameraController : MonoBehaviour
 
     public GameCameraController SceneCameraLogic => m_SceneCamera;
 
-    /// <summary>Starts loading the battle camera at start-up. Minimal for now: the rig comes with the battle camera.</summary>
-    public void PreloadSceneCamera() => IsSceneCameraPreloadRequested = true;
+    /// <summary>Where the rig is created (this object unless set).</summary>
+    public Transform? m_InstanceTransfrom;
+
+    /// <summary>Where the player controller places the kill-shot object.</summary>
+    public Transform? m_KillTime;
+
+    public Transform KillTimeParent => m_KillTime ??= CreateChild("KillTime");
+
+    /// <summary>Starts loading the battle camera rig once, at start-up.</summary>
+    public void PreloadSceneCamera()
+    {
+        IsSceneCameraPreloadRequested = true;
+        m_SceneCamera.InitGameCamera(m_InstanceTransfrom ??= CreateChild("BattleCamera"));
+    }
+
+    private Transform CreateChild(string name)
+    {
+        var child = new GameObject(name);
+        child.Transform.SetParent(Transform, false);
+        return child.Transform;
+    }
 }

@@ -144,25 +144,28 @@ public sealed partial class ShowHpComponent : MonoBehaviour
         }
     }
 
+    // Made once: a method group passed as a delegate would allocate every frame.
+    private Action<Transform, HpComponentEnity>? m_ProjectWidget;
+    private Action<Transform, ShowHurtWarnComponent>? m_ProjectWarning;
+    private Action<Transform, UIPointEntity>? m_RefreshPointer;
+
     private void ProjectAll()
     {
+        m_ProjectWidget ??= ProjectWidget;
+        m_ProjectWarning ??= ProjectWarning;
+        m_RefreshPointer ??= RefreshPointer;
         Camera? camera = MainCamera;
-        m_EnemyHpSliderDicts!.Refresh(camera is null ? Skip : ProjectEnemyBar);
+        bool project = camera is not null;
+        m_EnemyHpSliderDicts!.Refresh(project ? m_ProjectWidget : null);
         ProjectPlayerBar(camera);
-        m_EnemyHurtWarning!.Refresh(camera is null ? Skip : ProjectWarning);
-        m_WeakDic!.Refresh(camera is null ? Skip : ProjectWidget);
-        m_BossNoBodyTipsDic!.Refresh(camera is null ? Skip : ProjectWidget);
-        m_MissileBulletTipsDictory!.Refresh(Skip);
-        m_MonsterUIpointDicts!.Refresh(camera is null || IsCameraPathActive() || m_CachedCanvas is null ? Skip : RefreshPointer);
+        m_EnemyHurtWarning!.Refresh(project ? m_ProjectWarning : null);
+        m_WeakDic!.Refresh(project ? m_ProjectWidget : null);
+        m_BossNoBodyTipsDic!.Refresh(project ? m_ProjectWidget : null);
+        m_MissileBulletTipsDictory!.Refresh(null);
+        m_MonsterUIpointDicts!.Refresh(project && !IsCameraPathActive() && m_CachedCanvas is not null ? m_RefreshPointer : null);
     }
 
-    private static void Skip<T>(Transform owner, T widget)
-    {
-    }
-
-    private void ProjectEnemyBar(Transform owner, ShowHpSliderComponent bar) => ProjectAt(bar, owner);
-
-    private void ProjectWidget<T>(Transform owner, T widget) where T : HpComponentEnity => ProjectAt(widget, owner);
+    private void ProjectWidget(Transform owner, HpComponentEnity widget) => ProjectAt(widget, owner);
 
     private void ProjectWarning(Transform owner, ShowHurtWarnComponent warning)
     {

@@ -18,6 +18,17 @@ public abstract class Entity : EntityLogic
 
     public Transform CachedTransform => GameObject.Transform;
 
+    /// <summary>A hidden entity's object is switched off, so it neither draws nor collides while it waits in its pool.</summary>
+    public override bool Visible
+    {
+        get => base.Visible;
+        set
+        {
+            base.Visible = value;
+            if (!GameObject.IsDestroyed && GameObject.ActiveSelf != value) GameObject.SetActive(value);
+        }
+    }
+
     public override void OnShow(object? userData)
     {
         base.OnShow(userData);

@@ -76,6 +76,7 @@ public static class GameBootstrap
         ScreenLayouts.Register();
         EnemyPrefabs.Register();
         BannerBGFormPrefab.Register();
+        BattleAssets.Register(resources);
         // Last, so a real screen registered above is never replaced by its placeholder.
         ScreenPlaceholders.RegisterMissing();
     }

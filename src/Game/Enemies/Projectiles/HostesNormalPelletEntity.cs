@@ -33,6 +33,8 @@ public class HostesNormalPelletEntity : Entity
     protected Timer? m_RecyclePelletTimerAction;
     protected Timer? m_DelayPelletTimerAction;
 
+    public HostesPelletData? PelletData => m_HostesPelletData;
+
     public bool IsStartMove => m_IsStartMove;
     public bool IsNoHitMove => m_IsNoHitMove;
     public bool IsHit => m_IsHit;

@@ -25,6 +25,7 @@ public static class LevelSceneAssets
     public static void Register()
     {
         RegisterLighting();
+        BattleSceneMarkers.Register();
         foreach (string name in PropFactory.Names)
         {
             string path = GetSceneryPath(name);

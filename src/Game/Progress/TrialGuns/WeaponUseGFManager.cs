@@ -36,6 +36,12 @@ public sealed class WeaponUseGFManager : SingletonPattern<WeaponUseGFManager>
     {
     }
 
+    /// <summary>The trial gun of the coming or running battle, 0 or less for none.</summary>
+    public int GetCurBattleTryGunId() => m_CurUseTryGunId;
+
+    /// <summary>Takes a trial gun for the coming battle (the path says where it was offered).</summary>
+    public void SetBattleTryGunId(int gunId, int path) => m_CurUseTryGunId = gunId;
+
     public void ResetBattleTryGunIdId()
     {
         GameDataToPrefsGFHelper prefs = GameDataToPrefsGFHelper.Instance;

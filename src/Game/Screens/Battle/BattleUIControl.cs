@@ -1,12 +1,14 @@
+using Platform.Framework.Event;
 using Platform.Framework.Fsm;
+using Platform.Framework.Logging;
 using Platform.Framework.Procedure;
 
 namespace Korvane;
 
 /// <summary>
-/// The battle's screen flow: pause, result, level-box and unlock-reveal requests are recorded here and served on
-/// the battle procedure's next update; only the revive screen opens at once. One instance belongs to the battle
-/// procedure and is shared by the running battle game.
+/// The battle's screen flow: pause, result, level-box and unlock-reveal requests are recorded here and served in
+/// a fixed order on the battle procedure's next update; only the revive screen opens at once. It also remembers
+/// the battle's boss and cover-button events so a battle display that opens late can show them.
 /// </summary>
 public class BattleUIControl
 {
@@ -27,6 +29,7 @@ public class BattleUIControl
     protected bool m_IsRefreshPlayerHide;
     protected bool m_IsLeft;
     protected bool m_IsShow;
+    private bool m_IsSubscribed;
 
     /// <summary>A level-box screen closed: show the result screen again.</summary>
     public bool IsUnlockBoxReturnResult
@@ -54,37 +57,160 @@ public class BattleUIControl
 
     public bool IsShow => m_IsShow;
 
-    /// <summary>Called at every battle enter, before the battle game starts.</summary>
+    /// <summary>Serial id of the last pause screen opened; -1 before the first.</summary>
+    public int PauseFormSerialId => m_PauseFormSeriizeId;
+
+    public bool HasPendingPause => m_OpenPauseForm;
+
+    public bool HasPendingResult => m_OpenResultFrom;
+
+    /// <summary>Battle procedure entering, before the battle game starts and before the display opens.</summary>
     public virtual void Enter(ProcedureBattle procedureBattle)
     {
+        if (!m_IsSubscribed)
+        {
+            GameController.Event.Subscribe(BattleViewBossWarningEventArgs.EventId, OnBossWarning);
+            GameController.Event.Subscribe(BattleViewBossShowHpEventArgs.EventId, OnBossShowHp);
+            GameController.Event.Subscribe(BattleViewGetPlayerHideEventArgs.EventId, OnPlayerHide);
+            m_IsSubscribed = true;
+        }
+
+        ClearRequests();
         m_ProcedureBattle = procedureBattle;
+        m_IsActiveBossHpSlider = false;
+        m_IsRefreshActiveBossNotice = false;
+        m_IsLeft = false;
+        m_IsShow = false;
+        m_IsRefreshPlayerHide = false;
     }
 
-    /// <summary>Serves the pending requests, once per battle-procedure update.</summary>
+    /// <summary>Serves the pending requests in their fixed order; several can be served in one update.</summary>
     public virtual void Update(Fsm<ProcedureComponent> procedureOwner, float elapseSeconds, float realElapseSeconds)
     {
+        GameBase? game = m_ProcedureBattle?.m_CurrentGame;
+        if (m_OpenPauseForm)
+        {
+            m_OpenPauseForm = false;
+            if (m_ShowPauseForm) OpenPauseForm(game);
+            else game?.ContinueToBattleCmp();
+        }
+
+        if (m_OpenResultFrom)
+        {
+            m_OpenResultFrom = false;
+            GameController.UI.OpenUIForm(EnumUIForm.ResultForm, m_ProcedureBattle, m_GameSuccess, true);
+            m_ProcedureBattle?.CloseBattleForm();
+        }
+
+        if (m_UnlockBoxType != LevelUnlockBoxType.None && m_OpenUnlockBox)
+        {
+            m_OpenUnlockBox = false;
+            if (m_UnlockBoxType == LevelUnlockBoxType.RoleBox) GameController.UI.OpenUIForm(EnumUIForm.ActorBoxForm, m_ProcedureBattle, m_UnlockBoxId);
+            else if (m_UnlockBoxType == LevelUnlockBoxType.GunBox) GameController.UI.OpenUIForm(EnumUIForm.GunBoxForm, m_ProcedureBattle, m_UnlockBoxId);
+        }
+
+        if (isUnlockBoxReturnResult)
+        {
+            isUnlockBoxReturnResult = false;
+            GameController.UI.OpenUIForm(EnumUIForm.ResultForm, m_ProcedureBattle, true, false);
+        }
+
+        if (m_UnlockBox)
+        {
+            m_UnlockBox = false;
+            GameController.UI.OpenUIForm(EnumUIForm.UnlockForm, m_UnlockBoxType, m_UnlockBoxId, false, null, null, m_ProcedureBattle);
+        }
     }
 
+    /// <summary>Battle procedure leaving, after the battle game has shut down.</summary>
     public virtual void Shutdown()
     {
+        ClearRequests();
+        if (!m_IsSubscribed) return;
+        GameController.Event.Unsubscribe(BattleViewBossWarningEventArgs.EventId, OnBossWarning);
+        GameController.Event.Unsubscribe(BattleViewBossShowHpEventArgs.EventId, OnBossShowHp);
+        GameController.Event.Unsubscribe(BattleViewGetPlayerHideEventArgs.EventId, OnPlayerHide);
+        m_IsSubscribed = false;
     }
 
-    /// <summary>Pause request: true opens the pause screen, false ends the pause.</summary>
+    /// <summary>Pause request: true opens the pause screen, false ends the pause (resumes the level timers).</summary>
     public void ShowPauseForm(bool isShowPause)
     {
+        m_OpenPauseForm = true;
+        m_ShowPauseForm = isShowPause;
     }
 
     /// <summary>Records the win flag and asks for the result screen at the next update.</summary>
     public void GameResult(bool isSuccess)
     {
+        m_OpenResultFrom = true;
+        m_GameSuccess = isSuccess;
     }
 
     /// <summary>Opens the revive screen at once.</summary>
     public void OpenReviveForm()
     {
+        int? serialId = GameController.UI.OpenUIForm(EnumUIForm.ContinueForm, (object?)m_ProcedureBattle);
+        if (serialId is null && !GameController.UI.HasUIForm(EnumUIForm.ContinueForm))
+        {
+            // Without the revive screen the player would wait on a frozen battle: the death goes on instead.
+            Log.Error("The revive screen could not be opened; the player dies.");
+            if (m_ProcedureBattle is { m_CurrentGame: { } game }) game.actorControl?.PlayerDeathAction(m_ProcedureBattle);
+        }
     }
 
     public void SetUnlockBox(LevelUnlockBoxType boxType, int boxId)
     {
+        m_OpenUnlockBox = true;
+        m_UnlockBoxType = boxType;
+        m_UnlockBoxId = boxId;
+    }
+
+    private void OpenPauseForm(GameBase? game)
+    {
+        int? serialId = GameController.UI.OpenUIForm(EnumUIForm.PauseForm, (object?)m_ProcedureBattle);
+        if (serialId is null)
+        {
+            if (GameController.UI.HasUIForm(EnumUIForm.PauseForm) || GameController.UI.IsLoadingUIForm(AssetUtility.GetUIFormAsset(nameof(EnumUIForm.PauseForm))))
+            {
+                return;
+            }
+
+            // A pause screen that cannot open must not leave the battle paused behind nothing: play on.
+            Log.Error("The pause screen could not be opened; the battle goes on.");
+            GameController.Event.Fire(this, GAME_CONTINUEEventArgs.Create("PAUSEFORM"));
+            return;
+        }
+
+        m_PauseFormSeriizeId = serialId.Value;
+        game?.PauseToBattleCmp();
+    }
+
+    private void ClearRequests()
+    {
+        m_OpenPauseForm = false;
+        m_ShowPauseForm = false;
+        m_OpenResultFrom = false;
+        m_GameSuccess = false;
+        m_OpenUnlockBox = false;
+        isUnlockBoxReturnResult = false;
+        m_UnlockBox = false;
+        m_UnlockBoxType = LevelUnlockBoxType.None;
+        m_UnlockBoxId = -1;
+    }
+
+    private void OnBossWarning(object sender, GameEventArgs e)
+    {
+        m_IsRefreshActiveBossNotice = true;
+        m_IsActiveBossNotice = ((BattleViewBossWarningEventArgs)e).IsEnable;
+    }
+
+    private void OnBossShowHp(object sender, GameEventArgs e) => m_IsActiveBossHpSlider = true;
+
+    private void OnPlayerHide(object sender, GameEventArgs e)
+    {
+        m_IsRefreshPlayerHide = true;
+        m_IsLeft = ((BattleViewGetPlayerHideEventArgs)e).IsLeft;
+        m_IsShow = m_ProcedureBattle?.m_SceneData?.GetCurSceneDistrictOracle()?._GamerConcealLocationList.Count > 1;
     }
 }

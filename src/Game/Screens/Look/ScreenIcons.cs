@@ -35,6 +35,24 @@ public static class ScreenIcons
 
     public static Sprite Cross => Get("ui_icon_cross", () => Paint(CrossPixel));
 
+    public static Sprite Check => Get("ui_icon_check", () => Paint(CheckPixel));
+
+    /// <summary>The reticle of the sub-machine gun and rocket: a ring with four ticks.</summary>
+    public static Sprite Reticle => Get("ui_reticle", () => Paint(ReticlePixel));
+
+    /// <summary>The sniper's crosshair: two thin lines with a gap in the middle.</summary>
+    public static Sprite Crosshair => Get("ui_crosshair", () => Paint(CrosshairPixel));
+
+    /// <summary>A cracked-glass pattern for the broken-screen effect.</summary>
+    public static Sprite Cracks => Get("ui_cracks", () => Paint(CrackPixel));
+
+    /// <summary>Transparent in the middle, opaque towards the edges: the low-health overlay.</summary>
+    public static Sprite Vignette => Get("ui_vignette", () => Paint((x, y) =>
+        new Color(1f, 1f, 1f, Math.Clamp((MathF.Max(MathF.Abs(x - 0.5f), MathF.Abs(y - 0.5f)) - 0.28f) / 0.22f, 0f, 1f))));
+
+    /// <summary>The round scope: clear inside, dark outside.</summary>
+    public static Sprite Scope => Get("ui_scope", () => Paint((x, y) => Distance(x, y) < 0.47f ? Color.Clear : new Color(0f, 0f, 0f, 0.92f)));
+
     /// <summary>The frames of a spinning coin: the disc narrowed as it turns edge-on and back.</summary>
     public static Sprite[] CoinSpinFrames()
     {
@@ -56,6 +74,14 @@ public static class ScreenIcons
         ArmAimType.RocketArm => Get("ui_icon_rocket_type", () => Paint(RocketPixel)),
         _ => Get("ui_icon_tommy_type", () => Paint(TommyPixel)),
     };
+
+    /// <summary>A round mark of one colour with a darker rim, known by <paramref name="name"/>.</summary>
+    public static Sprite Mark(string name, Color fill) => Get(name, () => Paint((x, y) =>
+    {
+        float d = Distance(x, y);
+        if (d > 0.47f) return Color.Clear;
+        return d > 0.4f ? new Color(fill.R * 0.6f, fill.G * 0.6f, fill.B * 0.6f, 1f) : fill;
+    }));
 
     /// <summary>A sprite of these icons by name, or null.</summary>
     public static Sprite? Named(string name) => s_Sprites.TryGetValue(name, out Sprite? sprite) && !sprite.IsDestroyed ? sprite : null;
@@ -143,6 +169,42 @@ public static class ScreenIcons
 
     private static bool InBox(float x, float y, float x0, float y0, float x1, float y1) => x >= x0 && x <= x1 && y >= y0 && y <= y1;
 
+    private static Color ReticlePixel(float x, float y)
+    {
+        float d = Distance(x, y);
+        bool ring = d > 0.3f && d < 0.36f;
+        bool tick = (MathF.Abs(x - 0.5f) < 0.03f && (y < 0.2f || y > 0.8f)) || (MathF.Abs(y - 0.5f) < 0.03f && (x < 0.2f || x > 0.8f));
+        bool dot = d < 0.04f;
+        return ring || tick || dot ? Color.White : Color.Clear;
+    }
+
+    private static Color CrosshairPixel(float x, float y)
+    {
+        bool vertical = MathF.Abs(x - 0.5f) < 0.012f && MathF.Abs(y - 0.5f) > 0.06f;
+        bool horizontal = MathF.Abs(y - 0.5f) < 0.012f && MathF.Abs(x - 0.5f) > 0.06f;
+        bool ring = MathF.Abs(Distance(x, y) - 0.2f) < 0.01f;
+        return vertical || horizontal || ring ? Color.White : Color.Clear;
+    }
+
+    private static Color CrackPixel(float x, float y)
+    {
+        float dx = x - 0.45f;
+        float dy = y - 0.55f;
+        float d = MathF.Sqrt(dx * dx + dy * dy);
+        if (d > 0.5f) return Color.Clear;
+        float angle = MathF.Atan2(dy, dx);
+        // Seven rays of uneven angles and two broken rings around the impact.
+        float[] rays = { 0.2f, 1.1f, 1.9f, 2.7f, 3.6f, 4.5f, 5.4f };
+        foreach (float ray in rays)
+        {
+            float diff = MathF.Abs(MathF.IEEERemainder(angle + MathF.PI - ray, 2f * MathF.PI));
+            if (diff * d < 0.006f + 0.004f * (1f - d)) return new Color(1f, 1f, 1f, 0.9f - d);
+        }
+
+        bool ring = (MathF.Abs(d - 0.12f) < 0.005f && MathF.Sin(angle * 5f) > -0.3f) || (MathF.Abs(d - 0.27f) < 0.004f && MathF.Sin(angle * 3f + 1f) > 0f);
+        return ring ? new Color(1f, 1f, 1f, 0.7f) : Color.Clear;
+    }
+
     private static Color GearPixel(float x, float y)
     {
         float d = Distance(x, y);
@@ -150,6 +212,22 @@ public static class ScreenIcons
         bool tooth = MathF.Cos(angle * 8f) > 0.2f;
         float outer = tooth ? 0.46f : 0.36f;
         return d <= outer && d >= 0.15f ? Color.White : Color.Clear;
+    }
+
+    private static Color CheckPixel(float x, float y)
+    {
+        // Two strokes: down from the left to the bottom point, then up to the right.
+        float d1 = DistanceToSegment(x, y, 0.2f, 0.52f, 0.42f, 0.28f);
+        float d2 = DistanceToSegment(x, y, 0.42f, 0.28f, 0.8f, 0.74f);
+        return MathF.Min(d1, d2) < 0.07f ? Color.White : Color.Clear;
+    }
+
+    private static float DistanceToSegment(float x, float y, float x0, float y0, float x1, float y1)
+    {
+        float dx = x1 - x0, dy = y1 - y0;
+        float t = Math.Clamp(((x - x0) * dx + (y - y0) * dy) / (dx * dx + dy * dy), 0f, 1f);
+        float px = x0 + t * dx - x, py = y0 + t * dy - y;
+        return MathF.Sqrt(px * px + py * py);
     }
 
     private static Color CrossPixel(float x, float y)

@@ -111,6 +111,25 @@ public static class ScreenKit
         return image;
     }
 
+    /// <summary>A horizontal slider from 0 to 1: a track, its fill and a round handle.</summary>
+    public static Slider Slider(string name, Transform parent, Vector2 size, Vector2 position, Color fill)
+    {
+        RectTransform rect = Panel(name, parent, size, position, ScreenPalette.Bar, raycast: true);
+        RectTransform fillRect = UIBuild.Stretch("Fill", rect);
+        UIBuild.RoundedImage(fillRect, fill);
+        RectTransform handleArea = UIBuild.Stretch("HandleArea", rect);
+        RectTransform handle = UIBuild.Stretch("Handle", handleArea);
+        handle.SizeDelta = new Vector2(size.Y * 1.6f, size.Y * 0.6f);
+        Image knob = UIBuild.Image(handle, ScreenPalette.Text);
+        knob.Sprite = ScreenIcons.Disc;
+        Slider slider = rect.GameObject.AddComponent<Slider>();
+        slider.MinValue = 0f;
+        slider.MaxValue = 1f;
+        slider.FillRect = fillRect;
+        slider.HandleRect = handle;
+        return slider;
+    }
+
     /// <summary>A full-screen image: the backdrop of full screens or the dimmer of pop-ups (it takes the touches either way).</summary>
     public static Image Cover(string name, Transform parent, Color color)
     {

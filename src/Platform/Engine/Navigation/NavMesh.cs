@@ -57,6 +57,22 @@ public static class NavMesh
         _grid = null;
     }
 
+    /// <summary>Takes back one box given to <see cref="AddWalkableBox"/>; false when it was not there.</summary>
+    public static bool RemoveWalkableBox(Bounds bounds)
+    {
+        if (!Walkable.Remove(bounds)) return false;
+        _grid = null;
+        return true;
+    }
+
+    /// <summary>Takes back one box given to <see cref="AddObstacle"/>; false when it was not there.</summary>
+    public static bool RemoveObstacle(Bounds bounds)
+    {
+        if (!Obstacles.Remove(bounds)) return false;
+        _grid = null;
+        return true;
+    }
+
     /// <summary>Forgets all ground and obstacles (when a level unloads).</summary>
     public static void Clear()
     {

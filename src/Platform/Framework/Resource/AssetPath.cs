@@ -18,14 +18,14 @@ public static class AssetPath
         string normalized = assetName.Replace('\\', '/');
         if (Path.IsPathRooted(normalized) || normalized.StartsWith('/') || normalized.Contains(':'))
         {
-            error = $"Asset name '{assetName}' must be relative to the content root, not an absolute path.";
+            error = $"Asset name '{Logging.LogText.Quote(assetName)}' must be relative to the content root, not an absolute path.";
             return false;
         }
         foreach (var part in normalized.Split('/'))
         {
             if (part == "..")
             {
-                error = $"Asset name '{assetName}' climbs out of the content root with '..'.";
+                error = $"Asset name '{Logging.LogText.Quote(assetName)}' climbs out of the content root with '..'.";
                 return false;
             }
         }
@@ -34,7 +34,7 @@ public static class AssetPath
         string rootWithSeparator = root.EndsWith(Path.DirectorySeparatorChar) ? root : root + Path.DirectorySeparatorChar;
         if (!combined.StartsWith(rootWithSeparator, StringComparison.Ordinal))
         {
-            error = $"Asset name '{assetName}' resolves outside the content root.";
+            error = $"Asset name '{Logging.LogText.Quote(assetName)}' resolves outside the content root.";
             return false;
         }
         fullPath = combined;

@@ -148,7 +148,7 @@ public sealed class ResourceComponent : FrameworkComponent
         catch (Exception exception)
         {
             asset = null;
-            error = $"Can not load asset '{task.AssetName}': {exception.Message}";
+            error = $"Can not load asset '{LogText.Quote(task.AssetName)}': {exception.Message}";
         }
 
         try
@@ -173,7 +173,7 @@ public sealed class ResourceComponent : FrameworkComponent
     {
         if (!AssetPath.TryResolve(ContentRoot, assetName, out string fullPath, out string pathError))
         {
-            error = $"Can not load asset '{assetName}': {pathError}";
+            error = $"Can not load asset '{LogText.Quote(assetName)}': {pathError}";
             return null;
         }
         string name = assetName.Replace('\\', '/');
@@ -198,20 +198,20 @@ public sealed class ResourceComponent : FrameworkComponent
         {
             if (!File.Exists(path))
             {
-                error = $"Can not load asset '{assetName}': the file '{path}' does not exist.";
+                error = $"Can not load asset '{LogText.Quote(assetName)}': the file '{LogText.Quote(path)}' does not exist.";
                 return null;
             }
             asset = new TextAsset(name, File.ReadAllBytes(path));
         }
         else
         {
-            error = $"Can not load asset '{assetName}': no loader is registered for this asset or for '{Path.GetExtension(name)}' files.";
+            error = $"Can not load asset '{LogText.Quote(assetName)}': no loader is registered for this asset or for '{Path.GetExtension(name)}' files.";
             return null;
         }
 
         if (asset is null)
         {
-            error = $"Can not load asset '{assetName}': its loader returned nothing.";
+            error = $"Can not load asset '{LogText.Quote(assetName)}': its loader returned nothing.";
             return null;
         }
         _loaded[name] = new LoadedAsset(asset);

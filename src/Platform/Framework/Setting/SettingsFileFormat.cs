@@ -51,11 +51,13 @@ public static class SettingsFileFormat
                 if (property.Value.ValueKind != JsonValueKind.String)
                 {
                     cause = $"the setting '{Quote(property.Name)}' is not text";
+                    values.Clear();
                     return false;
                 }
                 if (!seen.Add(property.Name))
                 {
                     cause = $"the setting '{Quote(property.Name)}' appears twice";
+                    values.Clear();
                     return false;
                 }
                 values.Add(new KeyValuePair<string, string>(property.Name, property.Value.GetString()!));
@@ -63,10 +65,16 @@ public static class SettingsFileFormat
             cause = string.Empty;
             return true;
         }
-        catch (Exception exception) when (exception is JsonException or DecoderFallbackException or ArgumentException)
+        catch (Exception exception) when (exception is JsonException or DecoderFallbackException or ArgumentException or InvalidOperationException)
         {
+            // InvalidOperationException: an escape that makes half a UTF-16 pair ("\ud800") is only found when the text is read.
             values.Clear();
-            cause = exception is DecoderFallbackException ? "the file is not UTF-8 text" : exception.Message;
+            cause = exception switch
+            {
+                DecoderFallbackException => "the file is not UTF-8 text",
+                InvalidOperationException => "a text in it holds a broken character escape",
+                _ => exception.Message,
+            };
             return false;
         }
     }

@@ -1,0 +1,38 @@
+using Platform.Engine;
+
+namespace Korvane;
+
+/// <summary>The first-person hands under the battle camera: two forearms in the role's sleeves and a gun socket in front of them.</summary>
+public static class PlayerHandFactory
+{
+    public const string TransformGun = "TransformGun";
+    public const string TransformHpSlider = "TransformHpSlider";
+    public const string RocketReloadBulletObj = "RocketReloadBulletObj";
+    public const string MeshFilterBullet = "MeshFilterBullet";
+    public const string RocketSocket = "TransformRocketBullet";
+
+    public static GameObject Build(string name, bool rocket)
+    {
+        var root = new GameObject(name);
+        Transform arms = ModelParts.Node(root.Transform, PlayerAnimators.HandRigBone, new Vector3(0.18f, -0.22f, 0.35f));
+        Material sleeve = ArtMaterials.Solid(ArtPalette.ForestGreen);
+        Material skin = ArtMaterials.Solid(new Color(0.86f, 0.68f, 0.55f));
+        ModelParts.Box(arms, "ForearmR", new Vector3(0.08f, 0.08f, 0.3f), new Vector3(0.04f, -0.02f, -0.08f), sleeve);
+        ModelParts.Box(arms, "HandR", new Vector3(0.07f, 0.08f, 0.09f), new Vector3(0.04f, -0.01f, 0.1f), skin);
+        ModelParts.Box(arms, "ForearmL", new Vector3(0.08f, 0.08f, 0.3f), new Vector3(-0.16f, -0.04f, 0.06f), new Vector3(0f, 25f, 0f), sleeve);
+        ModelParts.Box(arms, "HandL", new Vector3(0.07f, 0.08f, 0.09f), new Vector3(-0.1f, -0.03f, 0.22f), skin);
+        ModelParts.Node(arms, TransformGun, new Vector3(0.04f, 0.02f, 0.08f));
+        ModelParts.Node(arms, TransformHpSlider, new Vector3(0f, 0.25f, 0.4f));
+        if (rocket)
+        {
+            Transform socket = ModelParts.Node(arms, RocketSocket + "0", new Vector3(-0.12f, 0f, 0.18f));
+            GameObject spare = ModelParts.CylinderZ(socket, RocketReloadBulletObj, 0.05f, 0.4f, Vector3.Zero, ArtMaterials.Solid(ArtPalette.ForestGreen));
+            spare.Transform.LocalPosition = new Vector3(50000f, 50000f, 50000f);
+            var mesh = new GameObject(MeshFilterBullet);
+            mesh.Transform.SetParent(socket, false);
+            mesh.AddComponent<MeshFilter>();
+            mesh.AddComponent<MeshRenderer>();
+        }
+        return root;
+    }
+}

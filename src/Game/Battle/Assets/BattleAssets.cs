@@ -1,0 +1,90 @@
+using Platform.Bindings;
+using Platform.Engine;
+using Platform.Framework.Resource;
+
+namespace Korvane;
+
+/// <summary>
+/// The battle's prefabs and textures by asset path, built from code: the camera rig, the three player characters,
+/// every battle gun, the bullets, shells and muzzle flashes, the first-person hands, the kill-shot objects and the
+/// role skin textures. A path that already has a builder keeps it.
+/// </summary>
+public static class BattleAssets
+{
+    public const string GunnerHand = "GunnerEnityHand";
+    public const string RocketHand = "RocketEnityHand";
+    public const string TommyKillTime = "Tommy_DoKillTime";
+    public const string SniperKillTime = "Sniper_DoKillTime";
+
+    private static readonly object Gate = new();
+    private static bool s_TablesRegistered;
+
+    /// <summary>What needs no table: the camera rig, the characters, the hands and the kill-shot objects.</summary>
+    public static void Register(ResourceComponent resources)
+    {
+        Add(resources, AssetUtility.GetCameraComponentPath(), BattleCameraRig.Build);
+        Add(resources, AssetUtility.GetEntityAsset("GunnerEnity"), () => PlayerCharacters.Build("GunnerEnity", 1, typeof(ProtagonistEntityTommy)));
+        Add(resources, AssetUtility.GetEntityAsset("SniperEnity"), () => PlayerCharacters.Build("SniperEnity", 4, typeof(ProtagonistEntitySniper)));
+        Add(resources, AssetUtility.GetEntityAsset("RocketEnity"), () => PlayerCharacters.Build("RocketEnity", 7, typeof(ProtagonistEntityRocket)));
+        Add(resources, AssetUtility.GetPlayerHandPath(GunnerHand), () => PlayerCharacters.BuildHand(GunnerHand, rocket: false));
+        Add(resources, AssetUtility.GetPlayerHandPath(RocketHand), () => PlayerCharacters.BuildHand(RocketHand, rocket: true));
+        Add(resources, AssetUtility.GetKillTimePath(TommyKillTime), () => KillShotObject(TommyKillTime));
+        Add(resources, AssetUtility.GetKillTimePath(SniperKillTime), () => KillShotObject(SniperKillTime));
+        Add(resources, AssetUtility.GetEntityAsset("PlayerBullet01"), () => Bullets.Tracer("PlayerBullet01", new Color(1f, 0.85f, 0.4f)));
+        Add(resources, AssetUtility.GetEntityAsset("PlayerBullet02"), () => Bullets.Tracer("PlayerBullet02", new Color(1f, 0.95f, 0.7f)));
+        Add(resources, AssetUtility.GetEntityAsset("PlayerBullet03"), Bullets.Rocket);
+        Add(resources, AssetUtility.GetEntityAsset("BulletShell"), Bullets.Shell);
+        Add(resources, AssetUtility.GetEntityAsset("MuzzleFlash02"), () => Bullets.MuzzleFlash("MuzzleFlash02", 0.25f));
+        Add(resources, AssetUtility.GetEntityAsset("LaserMuzzleFire"), () => Bullets.MuzzleFlash("LaserMuzzleFire", 0.45f));
+    }
+
+    /// <summary>What the tables name: every battle gun and every role's skin texture. Safe to call again.</summary>
+    public static void RegisterFromTables()
+    {
+        lock (Gate)
+        {
+            if (s_TablesRegistered || GameController.DataTable is not { } tables || GameController.Resource is not { } resources) return;
+            s_TablesRegistered = true;
+            if (tables.GetDataTable<DRGun>() is { } guns)
+            {
+                foreach (DRGun row in guns.GetAllDataRows())
+                {
+                    if (string.IsNullOrEmpty(row.GFGunPrefabName)) continue;
+                    DRGun gun = row;
+                    Add(resources, AssetUtility.GetEntityAsset(row.GFGunPrefabName), () => BattleGun(gun));
+                }
+            }
+            if (tables.GetDataTable<DRPlayerConfig>() is { } roles)
+            {
+                foreach (DRPlayerConfig row in roles.GetAllDataRows())
+                {
+                    if (string.IsNullOrEmpty(row.GFTextureName)) continue;
+                    string name = row.GFTextureName;
+                    resources.RegisterLoader(AssetUtility.GetActorTexturePath(name), (_, _) => new Texture2D(name, 4, 4));
+                }
+            }
+        }
+    }
+
+    private static GameObject BattleGun(DRGun row)
+    {
+        GameObject gun = GunModelFactory.Build(row);
+        gun.AddComponent<EntityLogicType>().LogicType = typeof(ArmsEnity);
+        return gun;
+    }
+
+    private static GameObject KillShotObject(string name)
+    {
+        GameObject root = Prefabs.CreateRoot(name);
+        GameObject bullet = ModelParts.CylinderZ(root.Transform, "HitBullet", 0.02f, 0.08f, Vector3.Zero, ArtMaterials.Glowing(new Color(1f, 0.85f, 0.4f)));
+        WonderfulMomentBase moment = root.AddComponent<WonderfulMomentBase>();
+        moment.Bullet_MeshRender = new Renderer[] { bullet.GetComponent<MeshRenderer>()! };
+        return root;
+    }
+
+    private static void Add(ResourceComponent resources, string path, Func<GameObject> build)
+    {
+        if (!Prefabs.IsRegistered(path)) Prefabs.Register(path, build);
+        resources.RegisterLoader(path, static (name, _) => Prefabs.GetTemplate(name));
+    }
+}

@@ -1,0 +1,37 @@
+using Platform.Bindings;
+using Platform.Engine;
+
+namespace Korvane;
+
+/// <summary>
+/// The battle camera rig: the rig object (follow position and rest rotation), its aim pivot (yaw and pitch), the
+/// recoil pivot under it and the main camera at the end; the hand's rocket point and the aim target hang on the pivot.
+/// </summary>
+public static class BattleCameraRig
+{
+    public const string RigName = "CameraComponent";
+
+    public static GameObject Build()
+    {
+        GameObject root = Prefabs.CreateRoot(RigName);
+        GameCameraEntity rig = root.AddComponent<GameCameraEntity>();
+        Transform pivot = ModelParts.Node(root.Transform, "Rotate_Trans", Vector3.Zero);
+        Transform recoil = ModelParts.Node(pivot, "RecoillCam_Trans", Vector3.Zero);
+        var cameraObject = new GameObject("MainGameCamera");
+        cameraObject.Tag = Camera.MainCameraTag;
+        cameraObject.Transform.SetParent(recoil, false);
+        Camera camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = rig.CamMaxFov;
+        camera.NearClipPlane = 0.05f;
+        camera.FarClipPlane = 600f;
+        camera.Depth = 0f;
+        camera.CullingMask = GameCameraController.NormalCameraLayerMask;
+        cameraObject.AddComponent<AudioListener>();
+        rig.CamGroup = new[] { camera };
+        rig.Rotate_Trans = pivot;
+        rig.RecoillCam_Trans = recoil;
+        rig.IKShootTarget_Trans = ModelParts.Node(pivot, "IKShootTarget_Trans", new Vector3(0f, 0f, 10f));
+        rig.FirstRocketPoint_Obj = ModelParts.Node(pivot, "FirstRocketPoint_Obj", new Vector3(0.25f, -0.25f, 0.5f)).GameObject;
+        return root;
+    }
+}

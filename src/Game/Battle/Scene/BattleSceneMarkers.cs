@@ -1,0 +1,118 @@
+using System.Text.Json;
+using Platform.Bindings;
+using Platform.Engine;
+using Platform.Tweening;
+
+namespace Korvane;
+
+/// <summary>
+/// The marker components level scenes may carry, by the names the scene files use, with the fields each reads.
+/// Object references (waypoints, look-at points, hidden scenery) are paths resolved once the scene is built.
+/// </summary>
+public static class BattleSceneMarkers
+{
+    public static void Register()
+    {
+        Add<GamerBornLocation>(static (m, f) => m._LocationType = (GamerLocationType)f.GetInt("_LocationType", (int)m._LocationType));
+        Add<GamerConcealLocation>(static (m, f) =>
+        {
+            m._LocationType = (GamerLocationType)f.GetInt("_LocationType", (int)m._LocationType);
+            m._AngleX = f.GetFloat("_AngleX", m._AngleX);
+            m._AngleY = f.GetFloat("_AngleY", m._AngleY);
+            m._AngleZ = f.GetFloat("_AngleZ", m._AngleZ);
+            m.IsMoveFollow = f.GetBool("IsMoveFollow", m.IsMoveFollow);
+            m.NextLocationNeedRun = f.GetBool("NextLocationNeedRun", m.NextLocationNeedRun);
+            m.RocketActorNeedMove = f.GetBool("RocketActorNeedMove", m.RocketActorNeedMove);
+        });
+        Add<GamerPartnerLocation>(null);
+        Add<HostesConcealLocation>(static (m, f) =>
+        {
+            ReadGroup(m, f);
+            m._HostesAnimDirType = (HostesAnimDirType)f.GetInt("_HostesAnimDirType", (int)m._HostesAnimDirType);
+            m._HostesType = (HostesType)f.GetInt("_HostesType", (int)m._HostesType);
+        });
+        Add<HostesBornLocation>(static (m, f) =>
+        {
+            ReadGroup(m, f);
+            m._BossBornType = (BossBornType)f.GetInt("_BossBornType", (int)m._BossBornType);
+        });
+        Add<HostesATKLocation>(static (m, f) =>
+        {
+            ReadGroup(m, f);
+            m._HostesAnimDirType = (HostesAnimDirType)f.GetInt("_HostesAnimDirType", (int)m._HostesAnimDirType);
+        });
+        Add<HostesRoundsLocation>(static (m, f) => ReadGroup(m, f));
+        Add<BossATKLocation>(static (m, f) => ReadGroup(m, f));
+        Add<BossBornLocation>(static (m, f) => ReadGroup(m, f));
+        Add<HoguHp>(static (m, f) =>
+        {
+            float hp = f.GetFloat("hp", m.HoguDefaultHp);
+            m.HoguDefaultHp = hp;
+            m.SetHoguHp(hp);
+            m.HoguType = (HoguType)f.GetInt("HoguType", (int)m.HoguType);
+            m.Hogu_Collider = m.GetComponent<BoxCollider>();
+            SceneReferences.Resolve(m.GameObject, f.GetString("HitPoint_Trans", "HitPoint"), found => m.HitPoint_Trans = found?.Transform);
+        });
+        Add<SceneObjAssign>(static (m, f) =>
+        {
+            m.isAssignDelay = f.GetBool("isAssignDelay");
+            SceneReferences.ResolveTransforms(m.GameObject, f.GetStringArray("FarAwayTransList"), found => m.FarAwayTransList = found);
+            SceneReferences.ResolveTransforms(m.GameObject, f.GetStringArray("ReturnFarAwayTransList"), found => m.ReturnFarAwayTransList = found);
+        });
+        Add<SunHalo>(static (m, f) =>
+        {
+            SceneReferences.Resolve(m.GameObject, f.GetString("_SceneFacula"), found => m._SceneFacula = found?.Transform);
+            SceneReferences.Resolve(m.GameObject, f.GetString("_SunFacula"), found => m._SunFacula = found?.Transform);
+            SceneReferences.Resolve(m.GameObject, f.GetString("Parent_Trans"), found => m.Parent_Trans = found);
+        });
+        Add<SceneCameraEditorCom>(ReadCameraParams);
+    }
+
+    private static void ReadCameraParams(SceneCameraEditorCom c, JsonElement f)
+    {
+        SceneReferences.ResolveTransforms(c.GameObject, f.GetStringArray("waypoints"), found => c.WayCamPoints_Trans = found);
+        SceneReferences.ResolveTransforms(c.GameObject, f.GetStringArray("rotatePoints"), found => c.RotateCamPointsArr_Trans = found);
+        c.RotateCamTimeArr = f.GetFloatArray("RotateCamTimeArr");
+        c.MoveCamTime = f.GetFloat("MoveCamTime", c.MoveCamTime);
+        c.RotateCameraTime = f.GetFloat("RotateCameraTime", c.RotateCameraTime);
+        c.DoPathDelayTime = f.GetFloat("DoPathDelayTime", c.DoPathDelayTime);
+        if (f.GetString("EaseCamType") is { Length: > 0 } ease && Enum.TryParse(ease, out Ease parsed)) c.EaseCamType = parsed;
+        c.LCCamRotateShifts = f.GetFloat("LCCamRotateShifts", c.LCCamRotateShifts);
+        c.RCCamRotateShifts = f.GetFloat("RCCamRotateShifts", c.RCCamRotateShifts);
+        c.LSCamRotateShifts = f.GetFloat("LSCamRotateShifts", c.LSCamRotateShifts);
+        c.RSCamRotateShifts = f.GetFloat("RSCamRotateShifts", c.RSCamRotateShifts);
+        c.FallCamRotateShifts = f.GetFloat("FallCamRotateShifts", c.FallCamRotateShifts);
+        c.RocketCamRotateShifts = f.GetFloat("RocketCamRotateShifts", c.RocketCamRotateShifts);
+        c.CamOffsetPlayer = f.GetVector3("CamOffsetPlayer", c.CamOffsetPlayer);
+        c.SniperLensVelocity = f.GetFloat("SniperLensVelocity", c.SniperLensVelocity);
+        c.CamDir = f.GetFloat("CamDir", c.CamDir);
+        float[] lx = f.GetFloatArray("CamLimitX");
+        float[] ly = f.GetFloatArray("CamLimitY");
+        if (lx.Length == 2) c.CamLimitX = new Vector2(lx[0], lx[1]);
+        if (ly.Length == 2) c.CamLimitY = new Vector2(ly[0], ly[1]);
+        c.CamFov = f.GetFloat("CamFov", c.CamFov);
+        c.LCIdlePos = f.GetFloat("LCIdlePos", c.LCIdlePos);
+        c.RCIdlePos = f.GetFloat("RCIdlePos", c.RCIdlePos);
+        c.LSIdlePos = f.GetFloat("LSIdlePos", c.LSIdlePos);
+        c.RSIdlePos = f.GetFloat("RSIdlePos", c.RSIdlePos);
+        c.FallIdlePos = f.GetFloat("FallIdlePos", c.FallIdlePos);
+        c.RocketIdlePos = f.GetFloat("RocketIdlePos", c.RocketIdlePos);
+        c.LCShootPos = f.GetVector3("LCShootPos", c.LCShootPos);
+        c.RCShootPos = f.GetVector3("RCShootPos", c.RCShootPos);
+        c.LSShootPos = f.GetVector3("LSShootPos", c.LSShootPos);
+        c.RSShootPos = f.GetVector3("RSShootPos", c.RSShootPos);
+        c.FallShootPos = f.GetVector3("FallShootPos", c.FallShootPos);
+        c.RocketShootPos = f.GetVector3("RocketShootPos", c.RocketShootPos);
+        c.DeathCamOffset = f.GetVector3("DeathCamOffset", c.DeathCamOffset);
+        SceneReferences.Resolve(c.GameObject, f.GetString("LookAtPoint_Obj"), found => c.LookAtPoint_Obj = found);
+        SceneReferences.Resolve(c.GameObject, f.GetString("FirstRocketPoint_Obj"), found => c.FirstRocketPoint_Obj = found);
+        SceneReferences.Resolve(c.GameObject, f.GetString("SceneHideObj"), found => c.SceneHideObj = found?.GetComponent<SceneObjAssign>());
+    }
+
+    private static void ReadGroup(HostesLocation marker, JsonElement fields) => marker.groupId = fields.GetInt("groupId", marker.groupId);
+
+    private static void Add<T>(Action<T, JsonElement>? read) where T : Component, new()
+    {
+        if (!SceneComponentRegistry.IsRegistered(typeof(T).Name)) SceneComponentRegistry.Register<T>(typeof(T).Name, read);
+    }
+}

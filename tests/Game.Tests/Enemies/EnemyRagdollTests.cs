@@ -1,0 +1,156 @@
+using Korvane;
+using Platform.Engine;
+
+namespace Game.Tests.Enemies;
+
+[Collection("Engine")]
+public sealed class EnemyRagdollTests
+{
+    private static RagdollController.BodyPartInfo[] Parts(RagdollControllerGen ragdoll) =>
+        ragdoll.RagdollBones!.Select(b => new RagdollController.BodyPartInfo
+        {
+            transform = b, rigidBody = b.GetComponent<Rigidbody>(), collider = b.GetComponent<Collider>(),
+        }).ToArray();
+
+    [Fact]
+    public void Alive_the_bones_are_kinematic_triggers_that_follow_the_animation_and_serve_as_hit_zones()
+    {
+        using var battle = new EnemyBattle();
+        HostesEnityBase enemy = battle.Show();
+        battle.Step(2);
+        RagdollControllerGen ragdoll = enemy.RagdollComponent!;
+
+        Assert.True(ragdoll.Initialized);
+        Assert.Equal(11, ragdoll.BodypartCountZQ);
+        Assert.Equal(RagdollState.Animated, ragdoll.State);
+        Assert.All(Parts(ragdoll), p => Assert.True(p.rigidBody!.IsKinematic && p.collider!.IsTrigger));
+        VyxHostesBody[] zones = ragdoll.RagdollBones!.Select(b => b.GetComponent<VyxHostesBody>()!).ToArray();
+        Assert.All(zones, z => Assert.Same(enemy, z.ParentEnity));
+        Assert.Equal(new[] { 2 }, zones.Select((z, i) => (z, i)).Where(x => x.z.isHead).Select(x => x.i));
+
+        // A shot ray finds the enemy through a bone.
+        Vector3 chest = ragdoll.RagdollBones![1].Position;
+        Assert.True(Physics.Raycast(chest + new Vector3(0f, 0f, 5f), Vector3.Back, out RaycastHit hit, 10f, LayerMask.GetMask("Monster")));
+        Assert.Same(enemy, hit.Collider!.GetComponent<VyxHostesBody>()!.ParentEnity);
+    }
+
+    [Fact]
+    public void A_ragdoll_throws_the_struck_part_and_the_rest_at_their_speeds_falls_and_blends_back_to_the_animated_pose()
+    {
+        using var battle = new EnemyBattle();
+        battle.AddFloor();
+        HostesEnityBase enemy = battle.Show();
+        HostesEnityBase twin = battle.Show();
+        battle.Step(2);
+        RagdollControllerGen ragdoll = enemy.RagdollComponent!;
+        Animator animator = enemy.EnemyEntityAnimator!;
+
+        ragdoll.ActiveRagdoll(new[] { 4 }, new Vector3(0f, 0f, 6f), new Vector3(0f, 0f, 2f), false);
+        Assert.True(ragdoll.GetAnimatorBlend());
+        battle.Step();
+        Assert.Equal(RagdollState.Ragdoll, ragdoll.State);
+        Assert.False(animator.Enabled);
+        RagdollController.BodyPartInfo[] parts = Parts(ragdoll);
+        Assert.All(parts, p => Assert.False(p.rigidBody!.IsKinematic || p.collider!.IsTrigger));
+
+        battle.RunSeconds(2f);
+        Assert.All(parts, p => Assert.True(p.transform!.Position.Y < 0.7f && p.transform.Position.Y > -0.1f, $"{p.transform.Name} at {p.transform.Position}"));
+        Assert.True(parts[0].transform!.Position.Z > enemy.CachedTransform.Position.Z + 0.3f, "the body was not thrown along the shot");
+
+        ragdoll.BlendToAnim();
+        battle.Step();
+        Assert.Equal(RagdollState.Blend, ragdoll.State);
+        Assert.True(animator.Enabled);
+        Assert.All(parts, p => Assert.True(p.rigidBody!.IsKinematic && p.collider!.IsTrigger));
+        battle.RunSeconds(0.45f);
+
+        Assert.Equal(RagdollState.GettingUpAnim, ragdoll.State);
+        Assert.False(animator.ApplyRootMotion);
+        Assert.Equal(AnimatorUpdateMode.Normal, animator.UpdateMode);
+        // Both animators at one moment of one clip: what is left of the fall shows as a difference.
+        animator.Play(EnemyAnimatorControllerBuilder.IdleState, 0, 0f);
+        twin.EnemyEntityAnimator!.Play(EnemyAnimatorControllerBuilder.IdleState, 0, 0f);
+        battle.Step();
+        RagdollController.BodyPartInfo[] twinParts = Parts(twin.RagdollComponent!);
+        for (int i = 0; i < parts.Length; i++)
+        {
+            Vector3 offset = parts[i].transform!.Position - enemy.CachedTransform.Position;
+            Vector3 twinOffset = twinParts[i].transform!.Position - twin.CachedTransform.Position;
+            Assert.True((offset - twinOffset).Magnitude < 0.01f, $"bone {i} is off the animated pose by {(offset - twinOffset).Magnitude}");
+            Assert.True(Quaternion.Angle(parts[i].transform!.Rotation, twinParts[i].transform!.Rotation) < 1f, $"bone {i} is turned off the animated pose");
+        }
+    }
+
+    [Fact]
+    public void A_blend_request_while_animated_is_dropped()
+    {
+        using var battle = new EnemyBattle();
+        HostesEnityBase enemy = battle.Show();
+        battle.Step(2);
+        enemy.RagdollComponent!.BlendToAnim();
+        battle.Step();
+        Assert.Equal(RagdollState.Animated, enemy.RagdollComponent.State);
+        Assert.True(enemy.EnemyEntityAnimator!.Enabled);
+    }
+
+    [Fact]
+    public void A_skeleton_with_a_bone_without_a_rigid_body_never_completes_its_initialisation()
+    {
+        using var battle = new EnemyBattle();
+        var model = new GameObject("Model");
+        model.AddComponent<Animator>();
+        var bone = new GameObject("Bone");
+        bone.Transform.SetParent(model.Transform, false);
+        bone.AddComponent<BoxCollider>();
+        bone.AddComponent<BodyColliderVYXScript>();
+        RagdollControllerGen ragdoll = model.AddComponent<RagdollControllerGen>();
+        ragdoll.RagdollBones = new[] { bone.Transform };
+        battle.Step();
+        Assert.False(ragdoll.Initialized);
+    }
+
+    [Fact]
+    public void A_kill_throws_the_struck_bone_along_the_shot_once_and_the_death_blends_it_back()
+    {
+        using var battle = new EnemyBattle();
+        battle.AddFloor();
+        HostesEnityBase enemy = battle.Show(hp: 10);
+        battle.Step(2);
+        Transform upperArm = enemy.RagdollComponent!.RagdollBones![3];
+        Vector3 from = battle.PlayerData.Position;
+        Assert.True(Physics.Raycast(from, (upperArm.Position + new Vector3(0f, -0.1f, 0f) - from).Normalized, out RaycastHit hit, 50f, LayerMask.GetMask("Monster")));
+        var shot = new RayHitInfoGF { RayInfo_gf = hit };
+        int struck = hit.Collider!.GetComponent<BodyColliderVYXScript>()!.index;
+
+        enemy.NomalToHurtFunc(10, false, shot, -1);
+        Assert.True(enemy.isDoingRagDoll);
+        Assert.False(enemy.EnemyDynamicBoneCpm!.Enabled);
+        enemy.StartDoRagDollFunc(shot, from);
+        battle.Step();
+
+        Vector3 direction = (hit.Point - from).Normalized;
+        RagdollController.BodyPartInfo[] parts = Parts(enemy.RagdollComponent);
+        Assert.Equal(RagdollState.Ragdoll, enemy.RagdollComponent.State);
+        Assert.True(Vector3.Dot(parts[struck].rigidBody!.Velocity.Normalized, direction) > 0.8f);
+
+        Assert.True(battle.RunUntil(() => !enemy.Available, 3.5f));
+        Assert.False(enemy.isDoingRagDoll);
+        Assert.True(enemy.EnemyDynamicBoneCpm.Enabled);
+    }
+
+    [Fact]
+    public void A_rocket_kill_throws_the_body_straight_up()
+    {
+        using var battle = new EnemyBattle(roleRow: 7);
+        battle.AddFloor();
+        HostesEnityBase enemy = battle.Show(hp: 10);
+        battle.Step(2);
+
+        enemy.HostesBeHurt(10, false, null, -1);
+        battle.Step();
+
+        RagdollController.BodyPartInfo[] parts = Parts(enemy.RagdollComponent!);
+        Assert.Equal(RagdollState.Ragdoll, enemy.RagdollComponent!.State);
+        Assert.All(parts, p => Assert.True(p.rigidBody!.Velocity.Y > 5f, $"{p.transform!.Name} leaves at {p.rigidBody.Velocity}"));
+    }
+}

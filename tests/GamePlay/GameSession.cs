@@ -1,0 +1,132 @@
+using Korvane;
+using Platform.Backend;
+using Platform.Engine;
+using Platform.Framework.Core;
+using Platform.Framework.Logging;
+using Platform.Framework.Procedure;
+
+namespace GamePlay;
+
+/// <summary>
+/// The whole game booted headless on a manual clock, with the player's record in <see cref="DataFolder"/>, frames
+/// stepped with a fixed delta, and the scripted input that the mouse would feed. One lives at a time (the engine and
+/// the framework registry are process-wide).
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    public const float FrameDelta = 1f / 60f;
+
+    private readonly ErrorCounter m_Errors = new();
+
+    public GameSession(string contentRoot, string dataFolder)
+    {
+        Backends.UseHeadless();
+        Input = (ScriptedInput)Backends.Input;
+        Log.AddSink(m_Errors);
+        DataFolder = dataFolder;
+        Host = new GameHost(new HostOptions
+        {
+            ContentRoot = contentRoot,
+            DataFolder = dataFolder,
+            Clock = Clock,
+            NoAds = true,
+        });
+        Entry = GameBootstrap.Boot(Host);
+    }
+
+    public ManualClock Clock { get; } = new();
+
+    public GameHost Host { get; }
+
+    public GameObject Entry { get; }
+
+    public ScriptedInput Input { get; }
+
+    public string DataFolder { get; }
+
+    public FrameworkEntry Framework => Host.Framework;
+
+    public int FrameCount => Host.FrameCount;
+
+    /// <summary>Errors and fatal messages logged by game or platform code since the session started (or the last reset).</summary>
+    public int ErrorCount => m_Errors.Count;
+
+    public IReadOnlyList<string> Errors => m_Errors.Messages;
+
+    public Korvane.ProcedureBase? Procedure => Framework.Get<ProcedureComponent>()?.CurrentProcedure as Korvane.ProcedureBase;
+
+    /// <summary>The running battle game, or null outside a battle.</summary>
+    public GameBase? Battle => (Procedure as ProcedureBattle)?.CurrentGame;
+
+    /// <summary>Milliseconds of wall time the last <see cref="Step"/> took (the logic of one frame; nothing is drawn).</summary>
+    public double LastStepMilliseconds { get; private set; }
+
+    public void Step()
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        Host.Step(FrameDelta);
+        LastStepMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>Steps until <paramref name="done"/> holds, at most <paramref name="maxFrames"/>; throws with the step's name and <paramref name="describe"/> otherwise.</summary>
+    public void Until(string step, Func<bool> done, int maxFrames, Func<string>? describe = null)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (done()) return;
+            Step();
+        }
+        if (done()) return;
+        throw new StepFailedException(step, describe?.Invoke() ?? DescribeState());
+    }
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++) Step();
+    }
+
+    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / FrameDelta));
+
+    /// <summary>The procedure, the battle status and the last error, for failure messages.</summary>
+    public string DescribeState()
+    {
+        string procedure = Procedure?.GetType().Name ?? "none";
+        string status = Battle is { } game ? game.GameLevelStatus.ToString() : "-";
+        string error = m_Errors.Messages.Count > 0 ? m_Errors.Messages[^1] : "no error";
+        return $"frame {FrameCount}, procedure {procedure}, battle status {status}, last error: {error}";
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Log.RemoveSink(m_Errors);
+    }
+
+    private sealed class ErrorCounter : ILogSink
+    {
+        private readonly List<string> m_Messages = new();
+        private readonly object m_Gate = new();
+
+        public int Count
+        {
+            get
+            {
+                lock (m_Gate) return m_Messages.Count;
+            }
+        }
+
+        public IReadOnlyList<string> Messages
+        {
+            get
+            {
+                lock (m_Gate) return m_Messages.ToArray();
+            }
+        }
+
+        public void Write(LogLevel level, string message)
+        {
+            if (level < LogLevel.Error) return;
+            lock (m_Gate) m_Messages.Add(message);
+        }
+    }
+}

@@ -1,0 +1,152 @@
+#!/usr/bin/env python3
+"""Writes the six level scene layouts (two per chapter) under Assets/GameProject/ArtResource/Scenes/Levels.
+
+Every layout holds the areas Area1, Area2, Area3 and BossArea, so any Scene-table row may name any of them. Areas
+lie one after another along +Z; in each the player holds two hide points behind destructible covers and the enemies
+of each group spawn far ahead, run to their hide point behind their own cover and patrol between two points.
+Run it again after changing a theme: the JSON files are its output.
+"""
+import json, os
+
+OUT = os.path.join(os.path.dirname(__file__), "..", "Assets", "GameProject", "ArtResource", "Scenes", "Levels")
+SCENERY = "Assets/GameProject/Prefabs/Scenery/{}.prefab"
+AREA_SPACING = 32.0
+
+# HostesType: Normal 1, Car 2, Riflemen 3, Rocket 4, Grenades 5, Shield 6, Boss 31.
+THEMES = {
+    "Level01": dict(title="Dock yard", ground=[0.42, 0.42, 0.40], ambient=[0.55, 0.57, 0.6], sun=[50, -30, 0],
+                    dressing="IndustrialYard", player_cover="Crate", cover_tag="WoodObs", enemy_cover="Crate",
+                    props=["Container", "Barrel", "RustyBarrel", "LampPost"],
+                    kinds={"Area1": [1, 1, 1], "Area2": [1, 1, 1, 1], "Area3": [1, 1, 3, 1], "BossArea": [31, 1, 1]}),
+    "Level02": dict(title="City street", ground=[0.3, 0.3, 0.32], ambient=[0.58, 0.6, 0.64], sun=[40, 60, 0],
+                    dressing="CityStreet", player_cover="ConcreteBarrier", cover_tag="StoneObs", enemy_cover="Car",
+                    props=["Building", "LampPost", "Car", "Fence"],
+                    kinds={"Area1": [1, 1, 3], "Area2": [1, 3, 1, 1], "Area3": [3, 1, 1, 3], "BossArea": [31, 3, 1]}),
+    "Level03": dict(title="Desert base", ground=[0.76, 0.66, 0.45], ambient=[0.7, 0.64, 0.55], sun=[60, -60, 0],
+                    dressing="DesertBase", player_cover="SandbagWall", cover_tag="StoneObs", enemy_cover="SandbagWall",
+                    props=["Tent", "WatchTower", "AmmoBox", "Rock"],
+                    kinds={"Area1": [1, 5, 1], "Area2": [1, 6, 5, 1], "Area3": [5, 1, 6, 3], "BossArea": [31, 5, 1]}),
+    "Level04": dict(title="Oasis outpost", ground=[0.7, 0.6, 0.42], ambient=[0.66, 0.62, 0.56], sun=[35, 120, 0],
+                    dressing=None, player_cover="Rock", cover_tag="StoneObs", enemy_cover="Rock",
+                    props=["PalmTree", "Tent", "Rock", "Barrel"],
+                    kinds={"Area1": [1, 1, 5], "Area2": [6, 1, 1, 3], "Area3": [5, 3, 1, 6], "BossArea": [31, 6, 1]}),
+    "Level05": dict(title="Night rail yard", ground=[0.2, 0.21, 0.24], ambient=[0.32, 0.36, 0.48], sun=[25, -120, 0],
+                    dressing=None, player_cover="Container", cover_tag="IronObs", enemy_cover="ExplosiveBarrel",
+                    props=["TrainCar", "LampPost", "Container", "Block"],
+                    kinds={"Area1": [1, 4, 1], "Area2": [4, 1, 3, 5], "Area3": [6, 4, 1, 3], "BossArea": [31, 4, 3]}),
+    "Level06": dict(title="Pine forest", ground=[0.25, 0.36, 0.22], ambient=[0.4, 0.46, 0.5], sun=[45, 20, 0],
+                    dressing=None, player_cover="Rock", cover_tag="WoodObs", enemy_cover="Fence",
+                    props=["Tree", "Rock", "Fence", "Tent"],
+                    kinds={"Area1": [1, 1, 4], "Area2": [5, 1, 4, 3], "Area3": [4, 6, 5, 1], "BossArea": [31, 5, 4]}),
+}
+AREAS = ["Area1", "Area2", "Area3", "BossArea"]
+
+
+def vec(v):
+    return [round(float(x), 3) for x in v]
+
+
+def prop(name, prefab, pos, yaw=0.0, **extra):
+    obj = {"name": name, "prefab": SCENERY.format(prefab), "position": vec(pos), "euler": [0, yaw, 0]}
+    obj.update(extra)
+    return obj
+
+
+def enemy_group(group_id, kind, x, theme, boss):
+    """One enemy group: spawn point far ahead, hide point behind its cover, two patrol points."""
+    hide_z = 17.0 if not boss else 22.0
+    anim = 0 if x < 0 else 1  # crouch on the side that faces the player's open side
+    children = [
+        {"name": "Born", "position": vec([x * 1.2, 0, hide_z + 9]), "euler": [0, 180, 0],
+         "components": [{"type": "HostesBornLocation", "groupId": group_id, "_BossBornType": 1}]},
+        {"name": "Hide", "position": vec([x, 0, hide_z]), "euler": [0, 180, 0],
+         "components": [{"type": "HostesConcealLocation", "groupId": group_id, "_HostesType": kind,
+                         "_HostesAnimDirType": 4 if boss else anim}]},
+        {"name": "Patrol1", "position": vec([x - 1.2, 0, hide_z + 1.5]), "euler": [0, 180, 0],
+         "components": [{"type": "HostesRoundsLocation", "groupId": group_id}]},
+        {"name": "Patrol2", "position": vec([x + 1.2, 0, hide_z + 1.5]), "euler": [0, 180, 0],
+         "components": [{"type": "HostesRoundsLocation", "groupId": group_id}]},
+    ]
+    if not boss:
+        children.append(prop("Obs", theme["enemy_cover"], [x, 0, hide_z - 0.9], 0, layer="MonsterObs",
+                             tag=theme["cover_tag"],
+                             collider={"type": "box", "center": [0, 0.45, 0], "size": [1.3, 0.9, 0.5]}))
+    return {"name": str(group_id), "children": children}
+
+
+def area(theme, name, index, scene_name):
+    z0 = index * AREA_SPACING
+    kinds = theme["kinds"][name]
+    count = len(kinds)
+    xs = [(-4.5 + 9.0 * i / max(1, count - 1)) if count > 1 else 0.0 for i in range(count)]
+    groups = [enemy_group(i + 1, kind, xs[i], theme, kind == 31) for i, kind in enumerate(kinds)]
+
+    hide_points = [
+        {"name": "Hide1", "position": [-1.5, 0, 0], "euler": [0, 0, 0],
+         "components": [{"type": "GamerConcealLocation", "_LocationType": 1, "NextLocationNeedRun": True}]},
+        {"name": "Hide2", "position": [1.5, 0, 0], "euler": [0, 0, 0],
+         "components": [{"type": "GamerConcealLocation", "_LocationType": 2, "NextLocationNeedRun": True}]},
+    ]
+    covers = [
+        prop("Cover_L", theme["player_cover"], [-1.5, 0, 0.9], 0, layer="Barrier", tag=theme["cover_tag"],
+             collider={"type": "box", "center": [0, 0.5, 0], "size": [1.4, 1.0, 0.5]},
+             components=[{"type": "HoguHp", "hp": 4000}],
+             children=[{"name": "HitPoint", "position": [0, 0.8, 0]}]),
+        prop("Cover_R", theme["player_cover"], [1.5, 0, 0.9], 0, layer="Barrier", tag=theme["cover_tag"],
+             collider={"type": "box", "center": [0, 0.5, 0], "size": [1.4, 1.0, 0.5]},
+             components=[{"type": "HoguHp", "hp": 4000}],
+             children=[{"name": "HitPoint", "position": [0, 0.8, 0]}]),
+    ]
+    # The camera flies in from high behind and ends behind the first hide point, looking down the area.
+    camera = {"name": "CameraParams", "position": [0, 2.2, -3],
+              "components": [{"type": "SceneCameraEditorCom", "waypoints": ["Path/WP1", "Path/WP2", "Path/WP3"],
+                              "MoveCamTime": 3 if index == 0 else 2, "RotateCameraTime": 2, "DoPathDelayTime": 0.2,
+                              "CamOffsetPlayer": [-0.5, 0.3, -2], "CamLimitX": [-30, 30], "CamLimitY": [25, -20],
+                              "CamFov": 25, "DeathCamOffset": [0, 0.3, -6]}],
+              "children": [{"name": "Path", "children": [
+                  {"name": "WP1", "position": [6, 7, -12], "euler": [25, -20, 0]},
+                  {"name": "WP2", "position": [2, 4, -6], "euler": [15, -8, 0]},
+                  {"name": "WP3", "position": [-1.0, 0, 0], "euler": [4, 0, 0]}]}]}
+    scenery = []
+    for i, p in enumerate(theme["props"]):
+        side = -1 if i % 2 == 0 else 1
+        scenery.append(prop(f"Prop{i + 1}", p, [side * (8 + 2 * i), 0, 6 + 5 * i], 90 * side))
+    children = [camera, {"name": "PlayerPoints", "children": hide_points}, {"name": "PlayerCovers", "children": covers},
+                {"name": "Enemies", "children": groups}, {"name": "Scenery", "children": scenery}]
+    if index == 0:
+        children.insert(1, {"name": "PlayerBorn", "position": [-1.5, 0, -4], "euler": [0, 0, 0],
+                            "components": [{"type": "GamerBornLocation", "_LocationType": 1}]})
+    return {"name": name, "position": [0, 0, z0], "children": children}
+
+
+def scene(scene_name, theme):
+    length = AREA_SPACING * len(AREAS) + 40
+    objects = [
+        {"name": "Lighting", "children": [
+            {"name": "Sun", "euler": theme["sun"], "components": [{"type": "Light", "kind": "directional", "intensity": 1.1,
+                                                                   "color": [1, 0.96, 0.88]}]},
+            {"name": "Ambience", "components": [{"type": "LevelAmbience", "color": theme["ambient"]}]}]},
+        {"name": "Ground", "layer": "Plane", "tag": "StoneObs", "primitive": "box", "position": vec([0, -0.5, length / 2 - 20]),
+         "scale": vec([70, 1, length]), "color": theme["ground"], "collider": {"type": "box"},
+         "components": [{"type": "NavMeshSurface"}]},
+    ]
+    if theme["dressing"]:
+        objects.append({"name": "Backdrop", "children": [
+            prop("Backdrop_Left", theme["dressing"], [-22, 0, 10], 90),
+            prop("Backdrop_Right", theme["dressing"], [22, 0, 60], -90)]})
+    for i, name in enumerate(AREAS):
+        objects.append(area(theme, name, i, scene_name))
+    return {"name": scene_name, "objects": objects}
+
+
+def main():
+    os.makedirs(OUT, exist_ok=True)
+    for scene_name, theme in THEMES.items():
+        with open(os.path.join(OUT, scene_name + ".scene.json"), "w") as f:
+            f.write("// " + theme["title"] + ": written by tools/make_level_scenes.py\n")
+            json.dump(scene(scene_name, theme), f, indent=1)
+            f.write("\n")
+
+
+if __name__ == "__main__":
+    main()
