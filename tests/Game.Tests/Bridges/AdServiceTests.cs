@@ -148,6 +148,7 @@ public sealed class AdServiceTests
         proxy.OnVedioClose("3", "someone-elses-unit", true);  // a unit the game never registered
         proxy.OnVedioClose("7", AdsGame.VideoId, true);       // an unknown ad kind
         proxy.OnException("9", "boom");
+        proxy.OnInitSuccess();                                 // a second start report
         game.Frames(3);
 
         Assert.Equal(new[] { true }, results);
@@ -155,6 +156,7 @@ public sealed class AdServiceTests
         Assert.True(game.Log.Contains(LogLevel.Warning, "'someone-elses-unit', which the game never asked for"));
         Assert.True(game.Log.Contains(LogLevel.Warning, "unknown ad kind '7'"));
         Assert.True(game.Log.Contains(LogLevel.Warning, "unknown ad kind '9'"));
+        Assert.Equal(new[] { AdsGame.VideoId }, ((UGFSDK)AdsGame.Ads.Platform!).VideoAdsIdList);
     }
 
     [Theory]

@@ -17,7 +17,8 @@ public static class BattleAssets
     public const string SniperKillTime = "Sniper_DoKillTime";
 
     private static readonly object Gate = new();
-    private static bool s_TablesRegistered;
+    // Loaders belong to one host's resources; a new host (the next test, a restart) registers them again.
+    private static ResourceComponent? s_TablesRegisteredFor;
 
     /// <summary>What needs no table: the camera rig, the characters, the hands and the kill-shot objects.</summary>
     public static void Register(ResourceComponent resources)
@@ -28,8 +29,8 @@ public static class BattleAssets
         Add(resources, AssetUtility.GetEntityAsset("RocketEnity"), () => PlayerCharacters.Build("RocketEnity", 7, typeof(ProtagonistEntityRocket)));
         Add(resources, AssetUtility.GetPlayerHandPath(GunnerHand), () => PlayerCharacters.BuildHand(GunnerHand, rocket: false));
         Add(resources, AssetUtility.GetPlayerHandPath(RocketHand), () => PlayerCharacters.BuildHand(RocketHand, rocket: true));
-        Add(resources, AssetUtility.GetKillTimePath(TommyKillTime), () => KillShotObject(TommyKillTime));
-        Add(resources, AssetUtility.GetKillTimePath(SniperKillTime), () => KillShotObject(SniperKillTime));
+        Add(resources, AssetUtility.GetKillTimePath(TommyKillTime), () => KillShotAssets.Build(sniper: false));
+        Add(resources, AssetUtility.GetKillTimePath(SniperKillTime), () => KillShotAssets.Build(sniper: true));
         Add(resources, AssetUtility.GetEntityAsset("PlayerBullet01"), () => Bullets.Tracer("PlayerBullet01", new Color(1f, 0.85f, 0.4f)));
         Add(resources, AssetUtility.GetEntityAsset("PlayerBullet02"), () => Bullets.Tracer("PlayerBullet02", new Color(1f, 0.95f, 0.7f)));
         Add(resources, AssetUtility.GetEntityAsset("PlayerBullet03"), Bullets.Rocket);
@@ -43,8 +44,8 @@ public static class BattleAssets
     {
         lock (Gate)
         {
-            if (s_TablesRegistered || GameController.DataTable is not { } tables || GameController.Resource is not { } resources) return;
-            s_TablesRegistered = true;
+            if (GameController.DataTable is not { } tables || GameController.Resource is not { } resources || ReferenceEquals(s_TablesRegisteredFor, resources)) return;
+            s_TablesRegisteredFor = resources;
             if (tables.GetDataTable<DRGun>() is { } guns)
             {
                 foreach (DRGun row in guns.GetAllDataRows())
@@ -71,15 +72,6 @@ public static class BattleAssets
         GameObject gun = GunModelFactory.Build(row);
         gun.AddComponent<EntityLogicType>().LogicType = typeof(ArmsEnity);
         return gun;
-    }
-
-    private static GameObject KillShotObject(string name)
-    {
-        GameObject root = Prefabs.CreateRoot(name);
-        GameObject bullet = ModelParts.CylinderZ(root.Transform, "HitBullet", 0.02f, 0.08f, Vector3.Zero, ArtMaterials.Glowing(new Color(1f, 0.85f, 0.4f)));
-        WonderfulMomentBase moment = root.AddComponent<WonderfulMomentBase>();
-        moment.Bullet_MeshRender = new Renderer[] { bullet.GetComponent<MeshRenderer>()! };
-        return root;
     }
 
     private static void Add(ResourceComponent resources, string path, Func<GameObject> build)

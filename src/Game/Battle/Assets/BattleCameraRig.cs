@@ -17,9 +17,14 @@ public static class BattleCameraRig
         GameCameraEntity rig = root.AddComponent<GameCameraEntity>();
         Transform pivot = ModelParts.Node(root.Transform, "Rotate_Trans", Vector3.Zero);
         Transform recoil = ModelParts.Node(pivot, "RecoillCam_Trans", Vector3.Zero);
+        Transform shake = ModelParts.Node(recoil, "ShakeCam_Trans", Vector3.Zero);
+        CameraVibrationCom sineShake = shake.GameObject.AddComponent<CameraVibrationCom>();
+        sineShake.VibrationExtent = new Vector3(0f, 0.04f, 0f);
+        sineShake.VibrationAngle = new Vector3(0.8f, 0f, 0.5f);
+        sineShake.Enabled = false;
         var cameraObject = new GameObject("MainGameCamera");
         cameraObject.Tag = Camera.MainCameraTag;
-        cameraObject.Transform.SetParent(recoil, false);
+        cameraObject.Transform.SetParent(shake, false);
         Camera camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = rig.CamMaxFov;
         camera.NearClipPlane = 0.05f;
@@ -27,6 +32,8 @@ public static class BattleCameraRig
         camera.Depth = 0f;
         camera.CullingMask = GameCameraController.NormalCameraLayerMask;
         cameraObject.AddComponent<AudioListener>();
+        rig.Shake_Cam = cameraObject.AddComponent<CameraVibrationScene>();
+        rig.shake_NewCam = sineShake;
         rig.CamGroup = new[] { camera };
         rig.Rotate_Trans = pivot;
         rig.RecoillCam_Trans = recoil;

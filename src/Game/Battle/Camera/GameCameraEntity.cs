@@ -15,6 +15,8 @@ public sealed class GameCameraEntity : MonoBehaviour
     public Transform? RecoillCam_Trans;
     public Transform? IKShootTarget_Trans;
     public GameObject? FirstRocketPoint_Obj;
+    public CameraVibrationScene? Shake_Cam;
+    public CameraVibrationCom? shake_NewCam;
 
     // Per-area view settings (copied from the area's camera parameters).
     public Vector3 CamOffsetPlayer = new(-0.5f, 0.3f, -2f);
@@ -313,4 +315,13 @@ public sealed class GameCameraEntity : MonoBehaviour
             return 0.5f * ((2f * p1) + (-p0 + p2) * u + (2f * p0 - 5f * p1 + 4f * p2 - p3) * u2 + (-p0 + 3f * p1 - 3f * p2 + p3) * u3);
         }
     }
+
+    /// <summary>An explosion near the player: the view jitters hard for 0.4 s.</summary>
+    public void BombCameraRecoil() => Shake_Cam?.SetCamVibration(10f, 0.4f);
+
+    /// <summary>The player is hit: a short, light jitter.</summary>
+    public void HurtCameraRecoil() => Shake_Cam?.SetCamVibration(3f, 0.2f);
+
+    /// <summary>The mecha boss runs: the camera swings with its steps.</summary>
+    public void BossCameraRunRecoil() => shake_NewCam?.PlayVibration();
 }

@@ -4,7 +4,7 @@ using Platform.Engine;
 namespace Korvane;
 
 /// <summary>
-/// The two kill shot objects, "Tommy_DoKillTime" and "Sniper_DoKillTime", built in code: the gun with its firing
+/// The two kill shot objects, "Tommy_DoKillTime" and "Sniper_DoKillTime", built in code (registered by path with the battle's assets): the gun with its firing
 /// clip and the gun camera riding on it, the bullet (with the point the camera carrier follows) and the carrier.
 /// </summary>
 public static class KillShotAssets
@@ -12,18 +12,6 @@ public static class KillShotAssets
     public const string TommyAssetName = "Tommy_DoKillTime";
     public const string SniperAssetName = "Sniper_DoKillTime";
     private static readonly Color BulletColor = new(1f, 0.78f, 0.35f, 1f);
-
-    public static void Register()
-    {
-        RegisterOnce(TommyAssetName, () => Build(sniper: false));
-        RegisterOnce(SniperAssetName, () => Build(sniper: true));
-    }
-
-    private static void RegisterOnce(string assetName, Func<GameObject> build)
-    {
-        string path = AssetUtility.GetKillTimePath(assetName);
-        if (!Prefabs.IsRegistered(path)) Prefabs.Register(path, build);
-    }
 
     public static GameObject Build(bool sniper)
     {

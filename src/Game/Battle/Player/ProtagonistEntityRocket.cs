@@ -1,3 +1,4 @@
+using Platform.Framework.Fsm;
 using Platform.Engine;
 
 namespace Korvane;
@@ -38,7 +39,12 @@ public class ProtagonistEntityRocket : ProtagonistEntityBase
         fsm.Start(StartState);
     }
 
-    protected virtual Type StartState => typeof(PTGState_Hide);
+    protected virtual Type StartState => typeof(RocketPTGState_StandIdle);
+
+    protected override FsmState<ProtagonistEntityBase>[] CreateStates() => new FsmState<ProtagonistEntityBase>[]
+    {
+        new RocketPTGState_Reload(), new RocketPTGState_StandIdle(), new RocketPTGState_Run(), new PTGState_Death(), new RocketPTGState_Hide(),
+    };
 
     /// <summary>Puts the launcher's rocket back, and the hand gun's, hiding the hand's spare rocket.</summary>
     public void ReloadToRocket()

@@ -32,7 +32,12 @@ public class ProtagonistEntitySniper : ProtagonistEntityBase
     }
 
     /// <summary>The state the machine starts in.</summary>
-    protected virtual Type StartState => typeof(PTGState_Hide);
+    protected virtual Type StartState => typeof(SniperPTGState_StandIdle);
+
+    protected override FsmState<ProtagonistEntityBase>[] CreateStates() => new FsmState<ProtagonistEntityBase>[]
+    {
+        new SniperPTGState_Reload(), new SniperPTGState_StandIdle(), new PTGState_Death(),
+    };
 
     public override void SetToInvincibleMatFunc(bool isEnable, float time)
     {

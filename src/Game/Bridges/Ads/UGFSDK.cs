@@ -16,6 +16,7 @@ public sealed class UGFSDK : AdsBase
     public readonly List<string> BannarAdsIdList = new();
     private int? bannerBGViewSerialId;
     private bool bannerIsShowSuccess;
+    private bool m_LibraryStarted;
 
     public AnroidProxyCallback ProxyCallback => mAndroidCallBack;
 
@@ -44,6 +45,13 @@ public sealed class UGFSDK : AdsBase
 
     public void OnSDKInitSuccess()
     {
+        if (m_LibraryStarted)
+        {
+            Log.Warning("The ad library reported its start a second time; ignored.");
+            return;
+        }
+
+        m_LibraryStarted = true;
         if (_adArgs.VideoAdsIDs is { } videoIds)
         {
             VideoAdsIdList.AddRange(videoIds);

@@ -252,9 +252,13 @@ public sealed class DesktopAdsLibrary : IAdsLibrary
             return;
         }
 
+        Log.Info("Ad stand-in: {0} '{1}' shown.", kind, id);
         m_Screen ??= StandInAdScreen.Create();
-        m_Screen.Show(kind, id, kind == AdKind.Reward ? m_Options.RewardedSeconds : m_Options.InterstitialSeconds,
-            rewarded => Report(listener => listener.OnVedioClose(Code(kind), id, rewarded)));
+        m_Screen.Show(kind, id, kind == AdKind.Reward ? m_Options.RewardedSeconds : m_Options.InterstitialSeconds, rewarded =>
+        {
+            Log.Info("Ad stand-in: {0} '{1}' closed{2}.", kind, id, kind == AdKind.Reward ? rewarded ? " with its reward" : " early, no reward" : string.Empty);
+            Report(listener => listener.OnVedioClose(Code(kind), id, rewarded));
+        });
     }
 
     private IAdsLibraryListener? CurrentListener()

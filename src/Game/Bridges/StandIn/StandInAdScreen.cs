@@ -24,12 +24,12 @@ public sealed class StandInAdScreen : MonoBehaviour
     private bool m_PausedGame;
     private Action<bool>? m_OnFinished;
 
-    private static int s_Showing;
+    private static StandInAdScreen? s_Latest;
 
     public bool IsShowing => m_OnFinished is not null;
 
     /// <summary>A placeholder covers the game: a back key belongs to it, not to the screen below.</summary>
-    public static bool IsAnyShowing => s_Showing > 0;
+    public static bool IsAnyShowing => s_Latest is { IsDestroyed: false, IsShowing: true, GameObject.ActiveInHierarchy: true };
 
     public AdKind Kind => m_Kind;
 
@@ -70,7 +70,7 @@ public sealed class StandInAdScreen : MonoBehaviour
         m_CloseLabel.Content = kind == AdKind.Reward ? "Close (no reward)" : "Close";
         m_Close.GameObject.SetActive(kind == AdKind.Reward);
         GameObject.SetActive(true);
-        s_Showing++;
+        s_Latest = this;
         var gameBase = GameController.Base;
         m_PausedGame = gameBase is { IsGamePaused: false };
         if (m_PausedGame) gameBase!.PauseGame();
@@ -83,12 +83,6 @@ public sealed class StandInAdScreen : MonoBehaviour
         Refresh();
         // Back closes the placeholder when its close button is there, as a phone's back button does.
         if (IsShowing && m_Close.GameObject.ActiveSelf && Input.GetKeyDown(KeyCode.Escape)) OnCloseClicked();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (IsShowing) s_Showing = Math.Max(0, s_Showing - 1);
-        m_OnFinished = null;
     }
 
     private void Refresh()
@@ -110,7 +104,6 @@ public sealed class StandInAdScreen : MonoBehaviour
     {
         Action<bool>? onFinished = m_OnFinished;
         m_OnFinished = null;
-        s_Showing = Math.Max(0, s_Showing - 1);
         GameObject.SetActive(false);
         var gameBase = GameController.Base;
         if (m_PausedGame && gameBase is { IsGamePaused: true }) gameBase.ResumeGame();

@@ -184,8 +184,9 @@ public sealed partial class ShowHpComponent : MonoBehaviour
         pointer.Refresh(HudProjection.DirectionTo(camera, owner.Position + Vector3.Forward, m_ShowHpInstanceRoot!, CanvasCamera));
     }
 
-    // The battle rig tags its main camera "MainCamera"; without a battle there is none to project with.
-    private static Camera? DefaultMainCamera() => Camera.Main;
+    // Without a loaded battle rig there is no camera to project with.
+    private static Camera? DefaultMainCamera() => GameController.CameraMgr?.m_SceneCamera.MainCamera;
 
-    private static bool DefaultCameraPathActive() => false;
+    private static bool DefaultCameraPathActive() =>
+        GameController.CameraMgr?.m_SceneCamera is { } camera && (camera.IsReadyDoPathAnim() || camera.IsPlayDoPathMoveAnim());
 }

@@ -72,7 +72,6 @@ public static class GameBootstrap
         resources.RegisterLoader(AssetUtility.GetFontAsset(ProcedurePreload.FontName), static (_, _) => GameFonts.CreateMainFont());
         Prefabs.Register(AssetUtility.GetDynamicComponent(), DynamicComponentBundle.Build);
         TipFormPrefab.Register();
-        KillShotAssets.Register();
         ScreenLayouts.Register();
         EnemyPrefabs.Register();
         BannerBGFormPrefab.Register();

@@ -13,7 +13,7 @@ internal sealed class RecordDamage
     private readonly Dictionary<string, string> m_UnparsedOriginals = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> m_Fallbacks = new(StringComparer.Ordinal);
 
-    /// <summary>The stored record as a whole could not be read; it is kept as it is for the whole run.</summary>
+    /// <summary>The stored record as a whole could not be read: a copy was kept aside and this run saves a new record.</summary>
     public bool IsRecordUnreadable { get; set; }
 
     public bool HasDamage => IsRecordUnreadable || m_Undecodable.Count > 0 || m_UnparsedOriginals.Count > 0;
