@@ -132,8 +132,8 @@ def scene(scene_name, theme):
     ]
     if theme["dressing"]:
         objects.append({"name": "Backdrop", "children": [
-            prop("Backdrop_Left", theme["dressing"], [-22, 0, 10], 90),
-            prop("Backdrop_Right", theme["dressing"], [22, 0, 60], -90)]})
+            prop("Backdrop_Left", theme["dressing"], [-46, 0, 10], 0),
+            prop("Backdrop_Right", theme["dressing"], [46, 0, 60], 0)]})
     for i, name in enumerate(AREAS):
         objects.append(area(theme, name, i, scene_name))
     return {"name": scene_name, "objects": objects}

@@ -26,6 +26,12 @@ public class PlaceholderForm : UGuiForm
         if (m_View.Note is not null) m_View.Note.Content = m_View.NoteText;
     }
 
+    public override bool OnBackKey()
+    {
+        OnCloseClicked();
+        return true;
+    }
+
     private void OnCloseClicked()
     {
         PlayUISound(EnumUISound.ui_viewClose);

@@ -13,5 +13,6 @@ public static class ScreenLayouts
         PauseFormPrefab.Register();
         ContinueFormPrefab.Register();
         ResultFormPrefab.Register();
+        ScreenConventions.Create();
     }
 }

@@ -17,7 +17,8 @@ public static class BattleAssets
     public const string SniperKillTime = "Sniper_DoKillTime";
 
     private static readonly object Gate = new();
-    private static bool s_TablesRegistered;
+    // Loaders belong to one host's resources; a new host (the next test, a restart) registers them again.
+    private static ResourceComponent? s_TablesRegisteredFor;
 
     /// <summary>What needs no table: the camera rig, the characters, the hands and the kill-shot objects.</summary>
     public static void Register(ResourceComponent resources)
@@ -43,8 +44,8 @@ public static class BattleAssets
     {
         lock (Gate)
         {
-            if (s_TablesRegistered || GameController.DataTable is not { } tables || GameController.Resource is not { } resources) return;
-            s_TablesRegistered = true;
+            if (GameController.DataTable is not { } tables || GameController.Resource is not { } resources || ReferenceEquals(s_TablesRegisteredFor, resources)) return;
+            s_TablesRegisteredFor = resources;
             if (tables.GetDataTable<DRGun>() is { } guns)
             {
                 foreach (DRGun row in guns.GetAllDataRows())

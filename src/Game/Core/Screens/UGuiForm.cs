@@ -135,6 +135,9 @@ public abstract class UGuiForm : GameObjectUIFormLogic
         if (ignoreFade || !StartRoutine(CloseCo(FadeTime))) GameController.UI.CloseUIForm(this);
     }
 
+    /// <summary>The back key (Esc) reached this screen; true when it acted on it, so the screens below never see it.</summary>
+    public virtual bool OnBackKey() => false;
+
     public void PlayUISound(EnumUISound uiSoundId) => GameController.Sound.PlayUISound(uiSoundId);
 
     /// <summary>Localizes every text under the screen and gives it the main font; once per instance.</summary>

@@ -220,6 +220,12 @@ public sealed partial class BattleForm : UGuiForm, ICoinCounterScreen
         GameController.Event.Fire(this, GAME_PAUSEEventArgs.Create());
     }
 
+    public override bool OnBackKey()
+    {
+        PressPause();
+        return true;
+    }
+
     private void Subscribe(bool on)
     {
         Hook(on, BattleViewAimColorEventArgs.EventId, ReticleShootColor);

@@ -89,6 +89,13 @@ public sealed class PauseForm : UGuiForm
 
     private static GameCameraController? CameraLogic => GameController.CameraMgr?.m_SceneCamera;
 
+    /// <summary>Back on the pause screen resumes the battle.</summary>
+    public override bool OnBackKey()
+    {
+        Continue();
+        return true;
+    }
+
     private void Continue()
     {
         Close();

@@ -115,9 +115,9 @@ public sealed partial class ResultForm
         return true;
     }
 
-    /// <summary>A fill as a whole percent of its two-decimal rounding (0.29 shows 29%).</summary>
+    /// <summary>A fill as a percent of its two-decimal rounding, to 15 significant digits (0.29 shows 29%, not 28.999999999999996%).</summary>
     public static string PercentText(float fill) =>
-        (Math.Round(fill, 2) * 100d).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+        (Math.Round(fill, 2) * 100d).ToString("G15", System.Globalization.CultureInfo.InvariantCulture) + "%";
 
     public void PlayBoxAnim(bool isUnlock, bool isPlay)
     {

@@ -103,6 +103,9 @@ public sealed class ContinueForm : UGuiForm
         }
     }
 
+    /// <summary>The battle's end is decided on this screen's own buttons; back does nothing here.</summary>
+    public override bool OnBackKey() => true;
+
     public override void OnClose(bool isShutdown, object? userData)
     {
         base.OnClose(isShutdown, userData);

@@ -1,0 +1,209 @@
+using Game.Tests.Startup;
+using Korvane;
+using Platform.Engine;
+
+namespace Game.Tests.Screens;
+
+/// <summary>The battle display's rules, driven by the HUD events it listens to.</summary>
+[Collection("Engine")]
+public sealed class BattleDisplayTests
+{
+    private static BattleForm OpenDisplay(TestGame game)
+    {
+        game.StartUp();
+        var form = Assert.IsType<BattleForm>(game.Open(EnumUIForm.BattleForm));
+        game.Step();
+        return form;
+    }
+
+    private static void Fire(TestGame game, Platform.Framework.Event.GameEventArgs e)
+    {
+        GameController.Event.Fire(game, e);
+        game.Step();
+    }
+
+    public static TheoryData<int, int, string, float, bool, bool> HitPoints => new()
+    {
+        // current, maximum, text, fill, blink, pulse
+        { 100, 100, "100/100", 0.92f, false, false },
+        { -5, 100, "0/100", 0.269f, true, true },
+        { 50, 100, "50/100", 0.61f, false, false },
+        { 40, 100, "40/100", 0.548f, false, false },
+        { 30, 100, "30/100", 0.486f, true, false },
+        { 29, 100, "29/100", 0.4798f, true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(HitPoints))]
+    public void Hit_points_set_the_text_the_bar_and_the_low_health_warnings(int cur, int max, string text, float fill, bool blink, bool pulse)
+    {
+        using var game = new TestGame();
+        BattleForm form = OpenDisplay(game);
+        Fire(game, BattleViewPlayerHpEventArgs.Create(cur, max));
+        Assert.Equal(text, form.HpText);
+        Assert.Equal(fill, form.HpFill, 3);
+        Assert.Equal(blink, form.IsHpBlinking);
+        Assert.Equal(pulse, form.IsHurtPulsing);
+    }
+
+    [Fact]
+    public void A_flash_between_40_and_50_percent_shows_the_overlay_and_fades_it_out()
+    {
+        using var game = new TestGame();
+        BattleForm form = OpenDisplay(game);
+        Fire(game, BattleViewPlayerHpEventArgs.Create(45, 100));
+        Assert.Equal(1f, form.HurtAlpha, 3);
+        game.RunSeconds(1.6f);
+        Assert.Equal(0f, form.HurtAlpha, 3);
+        Fire(game, BattleViewPlayerHpEventArgs.Create(20, 100));
+        Assert.True(form.IsHurtPulsing);
+        Fire(game, BattleViewPlayerHpEventArgs.Create(80, 100));
+        Assert.False(form.IsHurtPulsing);
+        Assert.False(form.IsHpBlinking);
+    }
+
+    [Fact]
+    public void Opening_shows_no_kills_zero_coins_no_tip_no_boss_and_hides_the_coin_bar()
+    {
+        using var game = new TestGame();
+        BattleForm form = OpenDisplay(game);
+        Assert.Equal("0/0", form.EnemyCountText);
+        Assert.Equal("0", form.CoinText);
+        Assert.False(form.IsLevelTipShown);
+        Assert.False(form.IsBossBarShown);
+        Assert.False(form.IsBossNoticeShown);
+        Assert.False(form.IsReticleShown);
+        Assert.Equal("Level 1", form.LevelText);
+        TopCoinForm? bar = GameController.UI.GetUIForm(EnumUIForm.TopCoinForm) as TopCoinForm;
+        Assert.False(bar?.IsBarShown ?? false);
+    }
+
+    [Fact]
+    public void The_enemy_counter_counts_kills_and_an_empty_level_does_not_divide_by_zero()
+    {
+        using var game = new TestGame();
+        BattleForm form = OpenDisplay(game);
+        Fire(game, BattleViewEnemyCountEventArgs.Create(9, 12));
+        Assert.Equal("3/12", form.EnemyCountText);
+        Assert.Equal(0.25f, form.EnemyCountFill, 4);
+        Fire(game, BattleViewEnemyCountEventArgs.Create(0, 0));
+        Assert.Equal("0/0", form.EnemyCountText);
+        Assert.Equal(0f, form.EnemyCountFill);
+    }
+
+    [Fact]
+    public void Only_the_first_level_tip_of_an_opening_shows_and_it_goes_after_its_hold()
+    {
+        using var game = new TestGame();
+        BattleForm form = OpenDisplay(game);
+        Fire(game, BattleViewTipsEventArgs.Create("Wave one"));
+        Assert.True(form.IsLevelTipShown);
+        Fire(game, BattleViewTipsEventArgs.Create("Wave two"));
+        Assert.Equal("Wave one", form.LevelTipText);
+        game.RunSeconds(3.7f);
+        Assert.False(form.IsLevelTipShown);
+    }
+
+    [Fact]
+    public void The_boss_bar_enters_once_then_lets_the_boss_be_shot_and_the_warning_hides_the_top_elements()
+    {
+        using var game = new TestGame();
+        BattleForm form = OpenDisplay(game);
+        int canBeShot = 0;
+        Platform.Framework.Event.GameEventHandler count = (_, _) => canBeShot++;
+        GameController.Event.Subscribe(EnemyBossCanBeShootEventArgs.EventId, count);
+
+        Fire(game, BattleViewBossShowHpEventArgs.Create());
+        Fire(game, BattleViewBossShowHpEventArgs.Create());
+        game.RunSeconds(0.8f);
+        Assert.True(form.IsBossBarShown);
+        Assert.Equal(1f, form.BossHpFill, 3);
+        Assert.Equal(1, canBeShot);
+
+        Fire(game, BattleViewBossHpValueEventArgs.Create(0.4f));
+        game.RunSeconds(0.2f);
+        Assert.Equal(0.4f, form.BossHpFill, 3);
+
+        Fire(game, BattleViewBossWarningEventArgs.Create(false));
+        Assert.True(form.AreBossHiddenElementsShown);
+        game.RunSeconds(1.2f);
+        Assert.False(form.AreBossHiddenElementsShown);
+        GameController.Event.Unsubscribe(EnemyBossCanBeShootEventArgs.EventId, count);
+    }
+
+    [Fact]
+    public void A_shot_kicks_the_reticle_to_140_and_it_shrinks_back_to_70_on_game_time_only()
+    {
+        using var game = new TestGame();
+        BattleForm form = OpenDisplay(game);
+        Fire(game, BattleViewShootAnimEventArgs.Create());
+        Assert.InRange(form.TommyReticleSize, 130f, 140f);
+
+        GameController.Base.PauseGame();
+        game.RunSeconds(0.5f);
+        float paused = form.TommyReticleSize;
+        Assert.True(paused > 100f, $"the reticle shrank while paused ({paused})");
+        GameController.Base.ResumeGame();
+        game.RunSeconds(0.3f);
+        Assert.Equal(BattleForm.ReticleDefaultSize, form.TommyReticleSize);
+    }
+
+    [Fact]
+    public void Aim_events_show_and_recolour_the_reticle_and_bullet_counts_never_go_below_zero()
+    {
+        using var game = new TestGame();
+        BattleForm form = OpenDisplay(game);
+        Fire(game, BattleViewAimEnableEventArgs.Create(true));
+        Assert.True(form.IsReticleShown);
+        Fire(game, BattleViewAimColorEventArgs.Create(true));
+        Assert.Equal(new Color(0f, 1f, 0f, 1f), form.TommyReticleColor);
+        Fire(game, BattleViewAimColorEventArgs.Create(false));
+        Assert.Equal(Color.White, form.TommyReticleColor);
+
+        Fire(game, BattleViewBulletCountEventArgs.Create(-1, 0f, false));
+        Assert.Equal("X0", form.BulletCountText);
+        Fire(game, BattleViewBulletCountEventArgs.Create(12, 1.5f, true));
+        Assert.Equal("X0", form.BulletCountText);
+        Assert.True(form.IsReloadPanelShown);
+        game.RunSeconds(0.5f);
+        Assert.InRange(form.ReloadFill, 0.6f, 0.7f);
+        Fire(game, BattleViewStopReloadBulletEventArgs.Create());
+        Assert.False(form.IsReloadPanelShown);
+    }
+
+    [Fact]
+    public void A_kill_flies_four_coins_to_the_counter_each_adding_a_quarter_to_the_battle_tally()
+    {
+        using var game = new TestGame();
+        BattleForm form = OpenDisplay(game);
+        ExpenseControl.Instance.ResetToBattleCoinFunc();
+        float balance = PlayerDataHelper.Instance.GetCurCoinCount();
+        Fire(game, BattleGoldUpdateAnimEventArgs.Create(new Vector3(0f, 0f, 0f), 10d, 14f));
+        Assert.Equal(4, GameController.FloatItem.InFlightCount);
+        Assert.True(game.RunUntil(() => GameController.FloatItem.InFlightCount == 0, 300));
+        game.Step();
+        Assert.Equal(10d, ExpenseControl.Instance.GetToCurrentBattleCoin(), 5);
+        Assert.Equal("10", form.CoinText);
+        Assert.Equal(balance, PlayerDataHelper.Instance.GetCurCoinCount());
+    }
+
+    public static TheoryData<float, string> Intervals => new()
+    {
+        { 1f, "1s" },
+        { 0.995f, "1s" },
+        { 0.5f, "0.5s" },
+        { 0.011f, "0.02s" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Intervals))]
+    public void The_firing_interval_text_rounds_the_remaining_fraction_up_to_hundredths(float fraction, string text) =>
+        Assert.Equal(text, BattleForm.FiringIntervalTextOf(fraction));
+
+    [Theory]
+    [InlineData(0, 5, -114f)]
+    [InlineData(4, 5, 70f)]
+    [InlineData(0, 1, -20f)]
+    public void Sniper_bullet_icons_sit_around_the_centre_with_the_count_beside_them(int i, int n, float x) =>
+        Assert.Equal(x, BattleForm.SniperBulletX(i, n, 56f, 40f), 4);
+}

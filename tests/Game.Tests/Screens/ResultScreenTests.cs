@@ -1,0 +1,109 @@
+using Game.Tests.Startup;
+using Korvane;
+
+namespace Game.Tests.Screens;
+
+/// <summary>The result screen: reward arithmetic, the level strip, the opening timeline and the claims.</summary>
+[Collection("Engine")]
+public sealed class ResultScreenTests
+{
+    public static TheoryData<bool, double, double, int, int, bool, float, int, int, float> RewardCases => new()
+    {
+        // won, foe, head foe, enemies, head kills, boss → first row (win), first row (loss), head row, total
+        { true, 12d, 6d, 10, 3, true, 144f, 36, 18, 162f },
+        { false, 2.5d, 1.25d, 10, 4, false, 25f, 10, 5, 15f },
+        { false, 2.5d, 1.25d, 10, 0, false, 25f, 0, 0, 0f },
+        { true, 0d, 0d, 0, 0, false, 0f, 0, 0, 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(RewardCases))]
+    public void Rewards_count_kills_after_a_win_and_head_kills_after_a_loss(bool won, double foe, double headFoe, int count, int heads, bool boss,
+        float total, int kill, int head, float all)
+    {
+        var rewards = ResultForm.Rewards(won, foe, headFoe, count, heads, boss);
+        Assert.Equal(total, rewards.Total, 3);
+        Assert.Equal(kill, rewards.Kill);
+        Assert.Equal(head, rewards.Head);
+        Assert.Equal(all, rewards.All, 3);
+    }
+
+    [Theory]
+    [InlineData(1, 100, 1, 0)]
+    [InlineData(3, 100, 1, 2)]
+    [InlineData(4, 100, 2, 2)]
+    [InlineData(98, 100, 96, 2)]
+    [InlineData(100, 100, 96, 4)]
+    public void The_strip_shows_five_levels_around_the_played_one(int selected, int max, int first, int position)
+    {
+        int shown = ResultForm.FirstStripLevel(selected, max, 5);
+        Assert.Equal(first, shown);
+        Assert.Equal(position, selected - shown);
+    }
+
+    [Theory]
+    [InlineData(0.29f, "29%")]
+    [InlineData(0.2f, "20%")]
+    [InlineData(1f, "100%")]
+    [InlineData(0.333f, "33%")]
+    public void Box_progress_prints_the_two_decimal_fill_as_a_percent(float fill, string text) =>
+        Assert.Equal(text, ResultForm.PercentText(fill));
+
+    [Fact]
+    public void The_timeline_brings_the_rewards_then_the_buttons_then_the_plain_claim_in_order()
+    {
+        using var game = new TestGame();
+        game.StartUp();
+        GameController.Base.PauseGame();
+        int? serial = GameController.UI.OpenUIForm(EnumUIForm.ResultForm, null, true, true);
+        Assert.NotNull(serial);
+        var result = ScreenDriver.Screen<ResultForm>(game, EnumUIForm.ResultForm);
+
+        game.RunSeconds(0.5f);
+        Assert.False(result.AreButtonsShown);
+        Assert.False(result.IsPlainClaimShown);
+        Assert.Equal("+0", result.TotalRowText);
+        game.RunSeconds(0.75f);
+        Assert.True(result.AreButtonsShown);
+        Assert.False(result.IsPlainClaimShown);
+        Assert.True(result.IsVideoClaimShown);
+        game.RunSeconds(1f);
+        Assert.True(result.IsPlainClaimShown);
+        Assert.Equal(new[] { "1", "2", "3", "4", "5" }, result.StripLabels);
+        Assert.Equal(0f, result.StripFill);
+        Assert.True(GameController.Base.IsGamePaused);
+    }
+
+    [Fact]
+    public void A_claim_of_nothing_leaves_at_once_and_resumes_the_game()
+    {
+        using var game = new TestGame();
+        game.StartUp();
+        GameController.Base.PauseGame();
+        GameController.UI.OpenUIForm(EnumUIForm.ResultForm, null, false, true);
+        var result = ScreenDriver.Screen<ResultForm>(game, EnumUIForm.ResultForm);
+        game.RunSeconds(2.5f);
+        Assert.Equal(0f, result.AllGainReward);
+        Assert.True(result.IsAgainShown);
+        Assert.False(result.IsVideoClaimShown);
+
+        ScreenDriver.Tap(game, result, ResultFormPrefab.PlainClaimButtonName);
+        Assert.False(GameController.UI.HasUIForm(EnumUIForm.ResultForm));
+        Assert.False(GameController.Base.IsGamePaused);
+    }
+
+    [Fact]
+    public void Reopening_without_the_timeline_shows_the_final_state_at_once()
+    {
+        using var game = new TestGame();
+        game.StartUp();
+        GameController.UI.OpenUIForm(EnumUIForm.ResultForm, null, true, false);
+        var result = ScreenDriver.Screen<ResultForm>(game, EnumUIForm.ResultForm);
+        game.Step();
+        Assert.True(result.AreButtonsShown);
+        Assert.True(result.IsPlainClaimShown);
+        Assert.True(result.IsVideoClaimShown);
+        Assert.Equal(-1f, result.TimelinePosition);
+        Assert.Equal("0%", result.BoxProgressText);
+    }
+}

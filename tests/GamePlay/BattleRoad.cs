@@ -1,0 +1,44 @@
+using Korvane;
+
+namespace GamePlay;
+
+/// <summary>The steps of a battle road that scenario tests and the soak harness share, each bounded in frames.</summary>
+public static class BattleRoad
+{
+    public const int StartUpFrames = 600;
+    public const int LoadFrames = 600;
+    /// <summary>A level of two areas takes well under two minutes of play.</summary>
+    public const int BattleFrames = 60 * 240;
+
+    public const string StartButton = "button_enterGamecpmCpm";
+
+    public static void ToMainMenu(GameSession session) =>
+        session.Until("until the main menu", () => session.Procedure is ProcedureMainUI && !GameController.Loading.IsStartPageOpen
+            && GameController.UI.HasUIForm(AssetUtility.GetUIFormAsset("MainForm")), StartUpFrames);
+
+    public static void TapStart(GameSession session)
+    {
+        ScreenTaps.Tap(session, StartButton);
+        session.Until("until the battle runs", () => session.Procedure is ProcedureBattle { IsLoadingClosed: true } && session.Battle is { IsRunning: true }, LoadFrames);
+    }
+
+    /// <summary>Plays (to win or to lose) until the level has a result: won, or the player's death has run its course.</summary>
+    public static void Play(GameSession session, ScriptedPlayer player, int maxFrames = BattleFrames)
+    {
+        int frames = 0;
+        while (!HasResult(session))
+        {
+            if (++frames > maxFrames)
+                throw new StepFailedException(player.PlaysToWin ? "play to win" : "stand still and lose", session.DescribeState() + Progress(session));
+            player.Tick();
+            session.Step();
+        }
+    }
+
+    public static bool HasResult(GameSession session) =>
+        session.Battle is { GameLevelStatus: LevelStatus.GAME_RESULT } || session.Procedure is not ProcedureBattle;
+
+    private static string Progress(GameSession session) => session.Battle is { } game
+        ? $", kills {game.LevelEnemyControl.LevelData.KillEnemyCount}/{game.LevelEnemyControl.LevelData.AllEnemyCount}, hp {game.ActorData?.HP}"
+        : string.Empty;
+}

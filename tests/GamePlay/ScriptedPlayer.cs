@@ -1,0 +1,140 @@
+using Korvane;
+using Platform.Engine;
+using Platform.Framework.Entity;
+
+namespace GamePlay;
+
+/// <summary>
+/// Plays a battle through the pointer, as a person would with the sub-machine gun: press to stand up, drag so the
+/// reticle lies on the nearest living enemy's body hit box (as the battle camera projects it), hold to fire, let go
+/// to reload, and wait while the camera flies or the player runs. Standing still, it fires one burst (the enemies
+/// only attack once the player has fired) and then holds the finger down looking at the sky, so the exposed player is
+/// shot until he falls.
+/// </summary>
+public sealed class ScriptedPlayer
+{
+    /// <summary>Pixels of pointer movement per pixel of aim error per frame (the camera eases toward the aim, so this stays below 1).</summary>
+    public const float DragGain = 0.25f;
+    public const float MaxDragPerFrame = 40f;
+
+    private readonly GameSession m_Session;
+    private readonly PointerRelay m_Pointer;
+    private int m_RestFrames;
+    private float m_Wiggle = 0.5f;
+
+    public ScriptedPlayer(GameSession session, PointerRelay pointer)
+    {
+        m_Session = session;
+        m_Pointer = pointer;
+    }
+
+    /// <summary>Plays to win (true) or stands exposed after the first burst (false).</summary>
+    public bool PlaysToWin { get; set; } = true;
+
+    /// <summary>Frames in which the aim ray rested on an enemy's hit box.</summary>
+    public int FramesAimedAtEnemy { get; private set; }
+
+    /// <summary>One frame of play: decide what the finger does this frame (call before stepping the game).</summary>
+    public void Tick()
+    {
+        if (m_Session.Procedure is not ProcedureBattle { IsLoadingClosed: true } procedure || procedure.CurrentGame is not { } game)
+        {
+            m_Pointer.Up();
+            return;
+        }
+        GameCameraController? camera = GameController.CameraMgr?.m_SceneCamera;
+        ProtagonistEntityBase? player = game.ActorControl.GetPlayerEnity();
+        if (!game.IsRunning || camera is null || player is null || camera.IsPlayDoPathMoveAnim() || game.ActorData is not { IsDeath: false } data)
+        {
+            m_Pointer.Up();
+            return;
+        }
+        if (!PlaysToWin && GameController.EnemyController?.monsterControl.isPlayerShoot == true)
+        {
+            // The enemies only open fire once the player has: after the first shot, stand up and look at the sky.
+            if (!m_Pointer.IsDown) m_Pointer.Down(Centre);
+            else if (!m_Pointer.AtEdge(LookUp)) m_Pointer.MoveBy(LookUp);
+            return;
+        }
+
+        GamerFsmState state = player.CurrentPlayerFsmState;
+        if (state is GamerFsmState.RunState or GamerFsmState.ReloadState || data.Weapon_Oracle is { CurBulletNumber: <= 0 })
+        {
+            // Let go: the empty gun reloads in cover, the run goes on by itself.
+            m_Pointer.Up();
+            m_RestFrames = 10;
+            return;
+        }
+        if (m_RestFrames > 0)
+        {
+            m_RestFrames--;
+            return;
+        }
+        if (!m_Pointer.IsDown)
+        {
+            m_Pointer.Down(Centre);
+            return;
+        }
+        if (camera.MainCamera is not { } view || NearestTarget(view, data.Position) is not { } target) return;
+        Vector3 screen = view.WorldToScreenPoint(target);
+        if (screen.Z <= 0f) return;
+        Vector3 reticle = game.CursorScreenpoint;
+        var error = new Vector2(screen.X - reticle.X, screen.Y - reticle.Y);
+        if (game.ActorControl.RayHitInfo.RayInfo_gf.Collider?.GameObject.GetComponent<VyxHostesBody>() is not null) FramesAimedAtEnemy++;
+        Vector2 step = error * DragGain;
+        float length = step.Magnitude;
+        if (length > MaxDragPerFrame) step *= MaxDragPerFrame / length;
+        // Keep the drag alive even when on target, so the gun keeps firing.
+        if (length < 0.5f) step = new Vector2(m_Wiggle = -m_Wiggle, 0f);
+        if (m_Pointer.AtEdge(step))
+        {
+            m_Pointer.Up();
+            m_RestFrames = 2;
+            return;
+        }
+        m_Pointer.MoveBy(step);
+    }
+
+    private static Vector2 Centre => new(Screen.Width * 0.5f, Screen.Height * 0.5f);
+
+    private static readonly Vector2 LookUp = new(0f, 12f);
+
+    private static readonly int SightMask = LayerMask.GetMask("Monster", "Default", "MonsterObs");
+
+    /// <summary>
+    /// A hit box of the nearest living enemy that the camera can see (its first hit along the line of sight is that
+    /// enemy), else the head of the nearest one, to wait on until it shows itself.
+    /// </summary>
+    public static Vector3? NearestTarget(Camera view, Vector3 from)
+    {
+        if (GameController.Entity?.GetEntityGroup(EntityExtension.MonsterGroup) is not { } group) return null;
+        Vector3? visible = null, fallback = null;
+        float visibleDistance = float.MaxValue, fallbackDistance = float.MaxValue;
+        Vector3 eye = view.Transform.Position;
+        foreach (Platform.Framework.Entity.Entity entity in group.GetAllEntities())
+        {
+            if (entity.Logic is not HostesEnityBase { Available: true } enemy || enemy.GetToIsDeath() || enemy.GameObject is not { ActiveInHierarchy: true } go) continue;
+            float distance = Vector3.Distance(from, go.Transform.Position);
+            foreach (VyxHostesBody body in go.GetComponentsInChildren<VyxHostesBody>())
+            {
+                if (body.isDefence || body.GetComponent<BoxCollider>() is not { } box) continue;
+                Vector3 point = box.Transform.TransformPoint(box.Center);
+                if (view.WorldToScreenPoint(point).Z <= 0f) continue;
+                if (body.isHead && distance < fallbackDistance)
+                {
+                    fallbackDistance = distance;
+                    fallback = point;
+                }
+                if (distance >= visibleDistance) continue;
+                Vector3 direction = point - eye;
+                if (Physics.Raycast(eye, direction.Normalized, out RaycastHit hit, direction.Magnitude + 1f, SightMask)
+                    && hit.Collider?.GameObject.GetComponent<VyxHostesBody>()?.ParentEnity == enemy)
+                {
+                    visibleDistance = distance;
+                    visible = point;
+                }
+            }
+        }
+        return visible ?? fallback;
+    }
+}
