@@ -15,7 +15,8 @@ public static partial class SideBySide
     public static int Run(int runs)
     {
         string folder = AppContext.BaseDirectory;
-        string game = Path.Combine(folder, "Desktop.dll");
+        string game = FindGame(folder);
+        Console.WriteLine($"Game: {game}");
         string plain = Path.Combine(folder, "BenchReference.dll");
         var plainStart = new List<double>();
         var gameStart = new List<double>();
@@ -33,6 +34,18 @@ public static partial class SideBySide
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Start-up to the first interactive frame, median of {runs}: game {gs:F0} ms, plain window {ps:F0} ms, {gs / ps:F2} x"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Benchmark frame, median of {runs}: game {gr:F1} fps, plain {pr:F1} fps, ratio {gr / pr:F2}"));
         return 0;
+    }
+
+    /// <summary>The game as its own Release build left it (compiled ahead of time), else the copy beside this program.</summary>
+    private static string FindGame(string folder)
+    {
+        for (var up = new DirectoryInfo(folder); up is not null; up = up.Parent)
+        {
+            string built = Path.Combine(up.FullName, "src", "Desktop", "bin", "Release", "net10.0", "linux-x64", "Desktop.dll");
+            if (File.Exists(built)) return built;
+        }
+
+        return Path.Combine(folder, "Desktop.dll");
     }
 
     private static string StartGame(string game, params string[] arguments)

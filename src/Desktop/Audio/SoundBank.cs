@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using Platform.Engine;
+using Platform.Framework.Logging;
 
 namespace Desktop.Audio;
 
@@ -10,6 +12,7 @@ namespace Desktop.Audio;
 public sealed class SoundBank
 {
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.OrdinalIgnoreCase);
+    private readonly ConcurrentDictionary<string, float[]> _rendered = new(StringComparer.OrdinalIgnoreCase);
 
     public int Count => _clips.Count;
 
@@ -18,17 +21,35 @@ public sealed class SoundBank
     {
         string name = Path.GetFileNameWithoutExtension(assetName);
         if (_clips.TryGetValue(name, out AudioClip? clip)) return clip;
-        float[] samples = SoundSynthesizer.Render(name);
+        float[] samples = _rendered.TryRemove(name, out float[]? ready) ? ready : SoundSynthesizer.Render(name);
         clip = AudioClip.Create(name, samples, 1, SoundSynthesizer.SampleRate);
         _clips[name] = clip;
         return clip;
     }
 
-    /// <summary>Makes every sound the tables name now, so the first shot in battle does not stall a frame.</summary>
-    public void Prepare(IEnumerable<string> assetNames)
+    /// <summary>
+    /// Synthesizes the samples of these sounds on a worker thread, so the start does not wait for them and the first
+    /// shot in battle finds them made. Only samples are made there; clips are made on the game's thread by <see cref="Load"/>.
+    /// </summary>
+    public Task PrepareInBackground(IReadOnlyList<string> assetNames) => Task.Run(() =>
     {
-        foreach (string name in assetNames) Load(name);
-    }
+        try
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            foreach (string assetName in assetNames)
+            {
+                string name = Path.GetFileNameWithoutExtension(assetName);
+                if (!_rendered.ContainsKey(name)) _rendered.TryAdd(name, SoundSynthesizer.Render(name));
+            }
+
+            Log.Info($"{assetNames.Count} sounds and music loops synthesized in {clock.ElapsedMilliseconds} ms, beside the game.");
+        }
+        catch (Exception e)
+        {
+            // What is missing is made when first played.
+            Log.Warning($"Sounds could not be made ahead: {e.Message}");
+        }
+    });
 
     /// <summary>
     /// The AssetName column of the sound, interface sound and music tables (tab-separated text, '#' header

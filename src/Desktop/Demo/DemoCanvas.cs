@@ -5,8 +5,8 @@ namespace Desktop.Demo;
 
 /// <summary>
 /// A strip of the interface toolkit along the bottom of the demo: a sliced panel, a radial and a horizontal fill,
-/// an outlined rich text, and a text clipped by a rectangle mask. It goes through the same render list the game's
-/// screens do.
+/// an outlined rich text, a text clipped by a rectangle mask, and the screen's own coins and sparks, drawn in the
+/// screen's order. It goes through the same render list the game's screens do.
 /// </summary>
 public static class DemoCanvas
 {
@@ -38,6 +38,28 @@ public static class DemoCanvas
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0.55f;
         bar.Color = new Color(1f, 0.5f, 0.2f);
+
+        // A screen's own effects, drawn in the screen's order: coins and sparks over the panel, under the clip window.
+        for (int i = 0; i < 4; i++)
+        {
+            var coin = new GameObject("Coin");
+            coin.Transform.SetParent(panel.Transform, false);
+            coin.Transform.LocalPosition = new Vector3(-90f + i * 70f, 70f + i * 25f, 0f);
+            SpriteRenderer sprite = coin.AddComponent<SpriteRenderer>();
+            sprite.Sprite = Sprite.Named("coin", 48f, 48f, 1f);
+            sprite.Color = new Color(1f, 0.82f, 0.2f);
+        }
+
+        var sparks = new GameObject("Sparks");
+        sparks.Transform.SetParent(panel.Transform, false);
+        sparks.Transform.LocalPosition = new Vector3(470f, 60f, 0f);
+        ParticleSystem burst = sparks.AddComponent<ParticleSystem>();
+        burst.StartSize = 26f;
+        burst.StartSpeed = 120f;
+        burst.StartLifetime = 0.8f;
+        burst.RateOverTime = 40f;
+        burst.ShapeRadius = 20f;
+        burst.StartColor = new Color(1f, 0.9f, 0.4f, 0.9f);
 
         Image window = AddImage("Clip", panel.Transform, new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(230f, 50f), new Vector2(790f, 24f));
         window.Color = new Color(0f, 0f, 0f, 0.4f);

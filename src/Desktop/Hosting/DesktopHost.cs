@@ -92,6 +92,8 @@ public sealed class DesktopHost
     {
         _startup.Mark("runtime");
         string contentRoot = ContentFolder.Find();
+        // Asking fontconfig starts a process: let it run while the window opens.
+        Task<string?> fontFile = Task.Run(() => FontLibrary.FindFontFile(Environment.GetEnvironmentVariable, FontLibrary.AskFontconfig));
         RaylibLog.Install();
         using var window = new RaylibWindow(WindowWidth, WindowHeight, BuildTitle.FromContent(contentRoot));
         _startup.Mark("window");
@@ -99,7 +101,7 @@ public sealed class DesktopHost
         if (_options.Bench) Raylib.ClearWindowState(ConfigFlags.VSyncHint);
 
         var input = new RaylibInput(window);
-        using var draw = new RaylibDraw(window, input, FontLibrary.FindFontFile(Environment.GetEnvironmentVariable, FontLibrary.AskFontconfig));
+        using var draw = new RaylibDraw(window, input, fontFile.Result);
         _startup.Mark("drawing");
         using RaylibAudio? audio = OpenAudio();
 
@@ -108,11 +110,7 @@ public sealed class DesktopHost
         Backends.Audio = audio is null ? new SilentAudio() : audio;
         Backends.Draw = draw;
         UISystem.FontMetrics = new RaylibFontMetrics(draw.Fonts);
-        if (audio is not null)
-        {
-            _sounds.Prepare(SoundBank.NamesInTables(contentRoot));
-            Log.Info($"{_sounds.Count} sounds and music loops synthesized.");
-        }
+        if (audio is not null) _sounds.PrepareInBackground(SoundBank.NamesInTables(contentRoot));
 
         _startup.Mark("sound");
         using GameHost host = StartHost(dataFolder);

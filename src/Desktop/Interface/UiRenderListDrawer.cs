@@ -17,6 +17,7 @@ public sealed class UiRenderListDrawer
     private readonly FontLibrary _fonts;
     private readonly ProceduralTextures _textures;
     private readonly Shader _maskShader;
+    private readonly ScreenEffectPainter _effects;
     private Letterbox _box;
     private bool _clipOn;
     private EngineRect _clip;
@@ -28,6 +29,7 @@ public sealed class UiRenderListDrawer
         _fonts = fonts;
         _textures = textures;
         _maskShader = maskShader;
+        _effects = new ScreenEffectPainter(textures);
     }
 
     public int ItemsDrawn { get; private set; }
@@ -37,7 +39,8 @@ public sealed class UiRenderListDrawer
         _box = box;
         ItemsDrawn = 0;
         IReadOnlyList<UIDrawItem> items = list.Items;
-        if (items.Count == 0) return;
+        IReadOnlyList<UIEffectDraw> effects = list.Effects;
+        if (items.Count == 0 && effects.Count == 0) return;
 
         Rlgl.DrawRenderBatchActive();
         Gl.ClearStencil(0);
@@ -46,8 +49,10 @@ public sealed class UiRenderListDrawer
         _stencil = UIStencil.None;
         Raylib.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
 
+        int nextEffect = 0;
         for (int i = 0; i < items.Count; i++)
         {
+            nextEffect = DrawEffectsBefore(list, i, nextEffect);
             UIDrawItem item = items[i];
             SetClip(item.HasClipRect, item.ClipRect);
             SetStencil(item.Stencil);
@@ -56,9 +61,25 @@ public sealed class UiRenderListDrawer
             ItemsDrawn++;
         }
 
+        DrawEffectsBefore(list, int.MaxValue, nextEffect);
         SetStencil(UIStencil.None);
         Rlgl.DrawRenderBatchActive();
         Raylib.EndScissorMode();
+    }
+
+    /// <summary>A screen's particles, trails, lines and sprites that come before item <paramref name="item"/>.</summary>
+    private int DrawEffectsBefore(UIRenderList list, int item, int next)
+    {
+        IReadOnlyList<UIEffectDraw> effects = list.Effects;
+        for (; next < effects.Count && effects[next].BeforeItem <= item; next++)
+        {
+            SetClip(false, default);
+            SetStencil(UIStencil.None);
+            UIEffectDraw effect = effects[next];
+            _effects.Draw(effect, list.Canvases[effect.CanvasIndex].Canvas, _box);
+        }
+
+        return next;
     }
 
     private void DrawMesh(UIRenderList list, in UIDrawItem item)

@@ -3,6 +3,7 @@ using Vector3 = System.Numerics.Vector3;
 using Vector4 = System.Numerics.Vector4;
 using Matrix4x4 = System.Numerics.Matrix4x4;
 using Platform.Engine;
+using Platform.UI;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
 
@@ -11,14 +12,13 @@ namespace Desktop.Rendering;
 /// <summary>
 /// Camera-facing geometry through rlgl's immediate mode: particles as soft billboards, trails and lines as
 /// ribbons that face the eye, sprites as textured quads. Drawn after the solids, blended, without depth writes.
+/// Effects that belong to a screen are left to the interface (see <see cref="Desktop.Interface.ScreenEffectPainter"/>).
 /// </summary>
 public sealed class EffectsRenderer : IDisposable
 {
     private readonly ProceduralTextures _textures;
     private readonly List<Renderer> _pending = new();
-    private readonly List<Vector3> _ribbonPoints = new();
-    private readonly List<float> _ribbonWidths = new();
-    private readonly List<RColor> _ribbonColors = new();
+    private readonly RibbonPoints _ribbon = new();
 
     public EffectsRenderer(ProceduralTextures textures) => _textures = textures;
 
@@ -39,8 +39,7 @@ public sealed class EffectsRenderer : IDisposable
         {
             switch (_pending[i])
             {
-                case TrailRenderer trail: DrawTrail(trail, eye); break;
-                case LineRenderer line: DrawLine(line, eye); break;
+                case TrailRenderer or LineRenderer: DrawRibbon(_pending[i], eye); break;
                 case SpriteRenderer sprite: DrawSprite(sprite); break;
             }
         }
@@ -51,6 +50,7 @@ public sealed class EffectsRenderer : IDisposable
             ParticleSystem system = systems[i];
             if (system.ParticleCount == 0 || !system.GameObject.ActiveInHierarchy) continue;
             if ((cullingMask & (1 << system.GameObject.Layer)) == 0) continue;
+            if (UIScreenEffects.BelongsToScreen(system.Transform)) continue; // drawn in its screen's order
             DrawParticles(system, right, billboardUp);
         }
 
@@ -89,71 +89,19 @@ public sealed class EffectsRenderer : IDisposable
         Rlgl.End();
     }
 
-    private void DrawTrail(TrailRenderer trail, Vector3 eye)
+    private void DrawRibbon(Renderer renderer, Vector3 eye)
     {
-        IReadOnlyList<Platform.Engine.Vector3> points = trail.Points;
-        if (points.Count < 2) return;
-        float life = MathF.Max(trail.Time, 0.0001f);
-        ClearRibbon();
-        for (int i = 0; i < points.Count; i++)
-        {
-            float t = Math.Clamp(trail.AgeOf(i) / life, 0f, 1f);
-            AddRibbonPoint(points[i], Mathf.Lerp(trail.StartWidth, trail.EndWidth, t) * trail.WidthMultiplier, Tint(trail, trail.ColorGradient.Evaluate(t)));
-        }
-
-        DrawRibbon(eye);
-    }
-
-    private void DrawLine(LineRenderer line, Vector3 eye)
-    {
-        int count = line.PositionCount;
-        if (count < 2) return;
-        Platform.Engine.Matrix4x4 toWorld = line.Transform.LocalToWorldMatrix;
-        ClearRibbon();
-        for (int i = 0; i < count; i++)
-        {
-            float t = i / (float)(count - 1);
-            Platform.Engine.Vector3 p = line.UseWorldSpace ? line.GetPosition(i) : toWorld.MultiplyPoint3x4(line.GetPosition(i));
-            AddRibbonPoint(p, line.WidthAt(t), Tint(line, line.ColorGradient.Evaluate(t)));
-        }
-
-        if (line.Loop) AddRibbonPoint(line.UseWorldSpace ? line.GetPosition(0) : toWorld.MultiplyPoint3x4(line.GetPosition(0)), line.WidthAt(0f), Tint(line, line.ColorGradient.Evaluate(0f)));
-        DrawRibbon(eye);
-    }
-
-    private static Platform.Engine.Color Tint(Renderer renderer, Platform.Engine.Color c)
-    {
-        ReadOnlySpan<Platform.Engine.Material> materials = renderer.DrawMaterials;
-        return materials.Length == 0 || materials[0] is null ? c : c * materials[0].Color;
-    }
-
-    private void ClearRibbon()
-    {
-        _ribbonPoints.Clear();
-        _ribbonWidths.Clear();
-        _ribbonColors.Clear();
-    }
-
-    private void AddRibbonPoint(Platform.Engine.Vector3 point, float width, Platform.Engine.Color color)
-    {
-        _ribbonPoints.Add(RaylibSpace.Point(point));
-        _ribbonWidths.Add(width);
-        _ribbonColors.Add(Colors.ToRaylib(color));
-    }
-
-    /// <summary>A strip of quads through the points, each segment widened across the direction to the eye.</summary>
-    private void DrawRibbon(Vector3 eye)
-    {
+        if (!_ribbon.Read(renderer)) return;
         Rlgl.SetTexture(_textures.White.Id);
         Rlgl.Begin(DrawMode.Quads);
-        for (int i = 1; i < _ribbonPoints.Count; i++)
+        for (int i = 1; i < _ribbon.Count; i++)
         {
-            Vector3 previous = _ribbonPoints[i - 1], next = _ribbonPoints[i];
+            Vector3 previous = RaylibSpace.Point(_ribbon.Point(i - 1)), next = RaylibSpace.Point(_ribbon.Point(i));
             Vector3 side = Vector3.Cross(next - previous, eye - previous);
             if (side.LengthSquared() <= 1e-12f) continue;
             side = Vector3.Normalize(side);
-            float w0 = _ribbonWidths[i - 1] * 0.5f, w1 = _ribbonWidths[i] * 0.5f;
-            RColor a = _ribbonColors[i - 1], b = _ribbonColors[i];
+            float w0 = _ribbon.Width(i - 1) * 0.5f, w1 = _ribbon.Width(i) * 0.5f;
+            RColor a = Colors.ToRaylib(_ribbon.Color(i - 1)), b = Colors.ToRaylib(_ribbon.Color(i));
             Rlgl.Color4ub(a.R, a.G, a.B, a.A);
             Vertex(previous - side * w0, 0f, 0f);
             Vertex(previous + side * w0, 0f, 1f);

@@ -3,6 +3,7 @@ using Vector3 = System.Numerics.Vector3;
 using Vector4 = System.Numerics.Vector4;
 using Matrix4x4 = System.Numerics.Matrix4x4;
 using Platform.Engine;
+using Platform.UI;
 using Raylib_cs;
 using EngineCamera = Platform.Engine.Camera;
 using EngineMaterial = Platform.Engine.Material;
@@ -185,7 +186,8 @@ public sealed class WorldRenderer : IDisposable
             };
             if (mesh is null)
             {
-                _effects.Add(renderer);
+                // A trail, line or sprite under a canvas is drawn in its screen's order, not by the cameras.
+                if (!UIScreenEffects.BelongsToScreen(renderer.Transform)) _effects.Add(renderer);
                 continue;
             }
 

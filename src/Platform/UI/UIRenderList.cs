@@ -18,6 +18,8 @@ public sealed class UIRenderList
     private readonly List<UICanvasBatch> _canvases = new();
     private readonly List<int> _openMasks = new();
     private readonly List<Shadow> _effects = new();
+    private readonly List<UIEffectDraw> _screenEffects = new();
+    private readonly List<UIScreenEffects.Pending> _pendingEffects = new();
 
     public IReadOnlyList<UIDrawItem> Items => _items;
 
@@ -29,6 +31,9 @@ public sealed class UIRenderList
 
     public IReadOnlyList<UICanvasBatch> Canvases => _canvases;
 
+    /// <summary>Particles, trails, lines and sprites under canvases, by the item they are drawn before (ascending).</summary>
+    public IReadOnlyList<UIEffectDraw> Effects => _screenEffects;
+
     /// <summary>The screen height the positions were made for (to flip y for a top-left origin: y' = ScreenHeight − y).</summary>
     public float ScreenHeight { get; private set; }
 
@@ -39,7 +44,9 @@ public sealed class UIRenderList
         _indices.Clear();
         _textRuns.Clear();
         _canvases.Clear();
+        _screenEffects.Clear();
         ScreenHeight = UISystem.ScreenSize.Y;
+        UIScreenEffects.Collect(_pendingEffects);
 
         ReadOnlySpan<int> order = graph.SortGroupOrder;
         for (int o = 0; o < order.Length; o++)
@@ -58,7 +65,45 @@ public sealed class UIRenderList
                 if (node.OwnMask >= 0) _openMasks.Add(node.OwnMask);
             }
             CloseMasksNotContaining(graph, int.MaxValue, canvasIndex, camera);
+            PlaceEffects(group.Canvas, canvasIndex, camera, first);
             _canvases.Add(new UICanvasBatch(group.Canvas, group.Root.RenderMode, group.Canvas.SortingOrder, group.Root.ScaleFactor, first, _items.Count - first));
+        }
+    }
+
+    /// <summary>Each effect of this canvas goes before the first item of a graphic that follows it in the hierarchy.</summary>
+    private void PlaceEffects(Canvas canvas, int canvasIndex, Camera? camera, int first)
+    {
+        int start = _screenEffects.Count;
+        for (int e = 0; e < _pendingEffects.Count; e++)
+        {
+            UIScreenEffects.Pending pending = _pendingEffects[e];
+            if (pending.Canvas != canvas) continue;
+            int before = _items.Count;
+            for (int i = first; i < _items.Count; i++)
+            {
+                UIDrawItem item = _items[i];
+                if (!item.IsMaskClear && item.Graphic.Depth > pending.AfterDepth)
+                {
+                    before = i;
+                    break;
+                }
+            }
+
+            _screenEffects.Add(new UIEffectDraw(pending.Effect, canvasIndex, before, camera, pending.Alpha));
+        }
+
+        // Stable: effects bound for the same item keep their own order.
+        for (int i = start + 1; i < _screenEffects.Count; i++)
+        {
+            UIEffectDraw moving = _screenEffects[i];
+            int j = i - 1;
+            while (j >= start && _screenEffects[j].BeforeItem > moving.BeforeItem)
+            {
+                _screenEffects[j + 1] = _screenEffects[j];
+                j--;
+            }
+
+            _screenEffects[j + 1] = moving;
         }
     }
 
