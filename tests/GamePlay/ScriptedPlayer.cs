@@ -7,9 +7,10 @@ namespace GamePlay;
 /// <summary>
 /// Plays a battle through the pointer, as a person would. With the sub-machine gun: press to stand up, drag so the
 /// reticle lies on the nearest living enemy's body hit box (as the battle camera projects it), hold to fire, let go
-/// to reload, and wait while the camera flies or the player runs. Standing still, it holds the finger down without
-/// aiming, so the exposed player is shot until he falls. With the sniper rifle and the rocket launcher: press, drag the
-/// reticle onto the nearest enemy and release there to fire.
+/// to reload, and wait while the camera flies or the player runs. Standing still, it fires one burst (the enemies
+/// only attack once the player has fired) and then holds the finger down looking at the sky, so the exposed player is
+/// shot until he falls. With the sniper rifle and the rocket launcher: press, drag the reticle onto the nearest enemy
+/// and release there to fire.
 /// </summary>
 public sealed class ScriptedPlayer
 {
@@ -29,7 +30,7 @@ public sealed class ScriptedPlayer
         m_Pointer = pointer;
     }
 
-    /// <summary>Plays to win (true) or stands exposed without firing (false).</summary>
+    /// <summary>Plays to win (true) or stands exposed after the first burst (false).</summary>
     public bool PlaysToWin { get; set; } = true;
 
     /// <summary>Frames in which the aim ray rested on an enemy's hit box.</summary>
@@ -53,9 +54,11 @@ public sealed class ScriptedPlayer
             m_Pointer.Up();
             return;
         }
-        if (!PlaysToWin)
+        if (!PlaysToWin && GameController.EnemyController?.monsterControl.isPlayerShoot == true)
         {
+            // The enemies only open fire once the player has: after the first shot, stand up and look at the sky.
             if (!m_Pointer.IsDown) m_Pointer.Down(Centre);
+            else if (!m_Pointer.AtEdge(LookUp)) m_Pointer.MoveBy(LookUp);
             return;
         }
 
@@ -166,6 +169,8 @@ public sealed class ScriptedPlayer
         hit.Collider?.GameObject.GetComponent<VyxHostesBody>() is { ParentEnity: { } enemy } && !enemy.GetToIsDeath();
 
     private static Vector2 Centre => new(Screen.Width * 0.5f, Screen.Height * 0.5f);
+
+    private static readonly Vector2 LookUp = new(0f, 12f);
 
     private static readonly int SightMask = LayerMask.GetMask("Monster", "Default", "MonsterObs");
 

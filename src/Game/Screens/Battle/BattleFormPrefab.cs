@@ -66,7 +66,8 @@ public static partial class BattleFormPrefab
         ScreenKit.Panel("StatusBack", top, new Vector2(1100f, 250f), new Vector2(0f, 10f), ScreenPalette.Bar);
 
         RectTransform portrait = ScreenKit.Panel("PortraitFrame", top, new Vector2(130f, 130f), new Vector2(-455f, 25f), ScreenPalette.PanelEdge);
-        ScreenKit.Icon("PlayerPortrait_Img", portrait, ScreenIcons.Disc, new Vector2(110f, 110f), Vector2.Zero, ScreenPalette.PanelLight);
+        ScreenKit.Icon("PortraitBack", portrait, ScreenIcons.Disc, new Vector2(116f, 116f), Vector2.Zero, ScreenPalette.PanelLight);
+        ScreenKit.Icon("PlayerPortrait_Img", portrait, ScreenIcons.Disc, new Vector2(90f, 90f), Vector2.Zero, ScreenPalette.Text);
 
         Image hp = ScreenKit.Bar("PlayerHpBar", top, new Vector2(470f, 54f), new Vector2(-130f, 62f), ScreenPalette.Hp, 0.92f, fillName: "PlayerHpSlider_Btn");
         Image blink = UIBuild.Image(UIBuild.Stretch("KillCount_Img", hp.Transform.Parent!), new Color(1f, 0.15f, 0.15f, 0f));
