@@ -21,6 +21,7 @@ public sealed class ScriptedPlayer
     private readonly PointerRelay m_Pointer;
     private int m_RestFrames;
     private float m_Wiggle = 0.5f;
+    private int m_HeldFrames;
 
     public ScriptedPlayer(GameSession session, PointerRelay pointer)
     {
@@ -54,6 +55,12 @@ public sealed class ScriptedPlayer
             // The enemies only open fire once the player has: after the first shot, stand up and look at the sky.
             if (!m_Pointer.IsDown) m_Pointer.Down(Centre);
             else if (!m_Pointer.AtEdge(LookUp)) m_Pointer.MoveBy(LookUp);
+            return;
+        }
+
+        if (game.GameMode != GameMode.TommyMode)
+        {
+            ReleaseToFire(game, camera, data);
             return;
         }
 
@@ -93,6 +100,54 @@ public sealed class ScriptedPlayer
             return;
         }
         m_Pointer.MoveBy(step);
+    }
+
+    /// <summary>
+    /// The sniper rifle and the launcher fire on release: press, drag onto the target (to lose: look at the sky), hold a
+    /// moment (a release within 0.25 s of opening the scope is dropped), let go, and wait before the next shot.
+    /// </summary>
+    private void ReleaseToFire(GameBase game, GameCameraController camera, ActorEntityData data)
+    {
+        if (m_RestFrames > 0)
+        {
+            m_RestFrames--;
+            return;
+        }
+        if (!m_Pointer.IsDown)
+        {
+            m_Pointer.Down(Centre);
+            m_HeldFrames = 0;
+            return;
+        }
+        m_HeldFrames++;
+        bool losing = !PlaysToWin && GameController.EnemyController?.monsterControl.isPlayerShoot == true;
+        if (losing && game.GameMode == GameMode.RocketMode)
+        {
+            // Exposed anyway: stand and look at the sky until the enemies' fire ends it.
+            if (!m_Pointer.AtEdge(LookUp)) m_Pointer.MoveBy(LookUp);
+            return;
+        }
+        bool onTarget = false;
+        if (losing || !PlaysToWin)
+        {
+            if (!m_Pointer.AtEdge(LookUp)) m_Pointer.MoveBy(LookUp);
+            onTarget = m_HeldFrames > 30;
+        }
+        else if (camera.MainCamera is { } view && NearestTarget(view, data.Position) is { } target)
+        {
+            Vector3 screen = view.WorldToScreenPoint(target);
+            Vector3 reticle = game.CursorScreenpoint;
+            var error = new Vector2(screen.X - reticle.X, screen.Y - reticle.Y);
+            onTarget = error.Magnitude < 6f && game.ActorControl.RayHitInfo.RayInfo_gf.Collider?.GameObject.GetComponent<VyxHostesBody>() is not null;
+            if (onTarget) FramesAimedAtEnemy++;
+            Vector2 step = error * DragGain;
+            if (step.Magnitude > MaxDragPerFrame) step *= MaxDragPerFrame / step.Magnitude;
+            // A release fires here, so the finger is never lifted to grab again: at the edge it just stops.
+            if (step.Magnitude > 0.1f && !m_Pointer.AtEdge(step)) m_Pointer.MoveBy(step);
+        }
+        if (!onTarget || m_HeldFrames < 24) return;
+        m_Pointer.Up();
+        m_RestFrames = 30;
     }
 
     private static Vector2 Centre => new(Screen.Width * 0.5f, Screen.Height * 0.5f);
