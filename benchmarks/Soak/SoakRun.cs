@@ -8,6 +8,7 @@ namespace Soak;
 public sealed class SoakRun
 {
     private const string ClaimButton = "NoTanks_Btn";
+    private const string PlaceholderCloseButton = "CloseButton";
     private const int ResultFrames = 60 * 30;
 
     private readonly SoakOptions m_Options;
@@ -85,8 +86,10 @@ public sealed class SoakRun
                 claimed = true;
                 continue;
             }
-            if (!claimed && i > 90)
+            if (!claimed && i > 600)
             {
+                // The stand-in result screen only closes: close it as a person would, then leave the way the pause screen does.
+                if (ScreenTaps.CentreOf(PlaceholderCloseButton) is not null) ScreenTaps.Tap(session, PlaceholderCloseButton);
                 GameController.Event.Fire(typeof(SoakRun), GAME_RETURNEventArgs.Create());
                 session.Step();
                 break;
