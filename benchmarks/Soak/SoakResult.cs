@@ -11,17 +11,35 @@ public sealed class SoakResult
     public int Kills { get; set; }
     public int Exceptions { get; set; }
     public double MemoryGrowthPercent { get; set; }
-    public List<double> FrameMilliseconds { get; } = new();
+    // Frame times go into fixed buckets of 10 µs (the last holds everything from 100 ms), so measuring a long soak
+    // allocates nothing and does not itself grow the heap it reports on.
+    private const double BucketMilliseconds = 0.01;
+    private readonly long[] m_Buckets = new long[10_001];
+    private long m_Frames;
+    private double m_TotalMilliseconds;
 
-    public double MeanMilliseconds => FrameMilliseconds.Count == 0 ? 0d : FrameMilliseconds.Average();
+    public void AddFrame(double milliseconds)
+    {
+        m_Frames++;
+        m_TotalMilliseconds += milliseconds;
+        m_Buckets[Math.Clamp((int)(milliseconds / BucketMilliseconds), 0, m_Buckets.Length - 1)]++;
+    }
+
+    public double MeanMilliseconds => m_Frames == 0 ? 0d : m_TotalMilliseconds / m_Frames;
 
     public double P99Milliseconds
     {
         get
         {
-            if (FrameMilliseconds.Count == 0) return 0d;
-            double[] sorted = FrameMilliseconds.OrderBy(static m => m).ToArray();
-            return sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(sorted.Length * 0.99) - 1)];
+            if (m_Frames == 0) return 0d;
+            long rank = (long)Math.Ceiling(m_Frames * 0.99);
+            long seen = 0;
+            for (int i = 0; i < m_Buckets.Length; i++)
+            {
+                seen += m_Buckets[i];
+                if (seen >= rank) return (i + 1) * BucketMilliseconds;
+            }
+            return m_Buckets.Length * BucketMilliseconds;
         }
     }
 

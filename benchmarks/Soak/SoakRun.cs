@@ -61,7 +61,7 @@ public sealed class SoakRun
                 throw new StepFailedException($"battle {battle}", session.DescribeState());
             player.Tick();
             session.Step();
-            result.FrameMilliseconds.Add(session.LastStepMilliseconds);
+            result.AddFrame(session.LastStepMilliseconds);
         }
         bool won = GameController.DataNode.GetData(LevelGFManager.IsClearLevelPath, false);
         int kills = game.LevelEnemyControl.LevelData.KillEnemyCount;
