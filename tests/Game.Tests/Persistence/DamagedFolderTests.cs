@@ -133,6 +133,10 @@ public sealed class DamagedFolderTests
             GameDataHelper.Instance.SaveData();
         }
 
+        // Right after the kill: the settings file and the backup are both still complete good copies.
+        Assert.Equal(MainCoins, CoinsIn(killedAfter == SettingsSaveStep.MainReplaced ? Backup(folder) : MainFile(folder)));
+        Assert.NotNull(CoinsIn(Backup(folder)));
+
         // A kill while the temp file was being written leaves part of it.
         if (tempHalfWritten) Truncate(Temp(folder));
         float expected = tempHalfWritten ? MainCoins : MainCoins + 50f;
