@@ -24,6 +24,7 @@ public sealed class DesktopHost
     public const int WindowHeight = 960;
     private const float HeadlessFrameSeconds = 1f / 60f;
     private const int HeadlessFallbackFrameRate = 60;
+    private const int WindowFrameRate = 60;
     private const int DemoDelayFrames = 10;
     private const int BenchWarmUpFrames = 30;
 
@@ -98,7 +99,9 @@ public sealed class DesktopHost
         RaylibLog.Install();
         using var window = new RaylibWindow(WindowWidth, WindowHeight, BuildTitle.FromContent(contentRoot));
         _startup.Mark("window");
-        Raylib.SetTargetFPS(_options.Bench ? 0 : 60);
+        // Paced here rather than by Raylib, whose wait oversleeps a little each frame (57 to 59 frames a second).
+        Raylib.SetTargetFPS(0);
+        FramePacer? pacer = _options.Bench ? null : FramePacer.RealTime();
         if (_options.Bench) Raylib.ClearWindowState(ConfigFlags.VSyncHint);
 
         var input = new RaylibInput(window);
@@ -146,10 +149,12 @@ public sealed class DesktopHost
                 input.ScreenshotRequested = false;
                 draw.CaptureScreenshot(ScreenshotFiles.Next(dataFolder));
             }
+
             draw.Present();
             if (host.FrameCount == 1) _startup.Mark("first frame");
             if (!_startup.Finished && MainMenuTakesInput()) Log.Info(_startup.Finish("main menu interactive")!);
             if (lastFrame) break;
+            pacer?.WaitForNextFrame(Time.TargetFrameRate > 0 ? Time.TargetFrameRate : WindowFrameRate);
         }
 
         if (_options.Bench && host.FrameCount > BenchWarmUpFrames) ReportBench(host.FrameCount - BenchWarmUpFrames, Raylib.GetTime() - benchStart, window, draw);
