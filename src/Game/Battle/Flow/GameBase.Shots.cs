@@ -113,11 +113,33 @@ public abstract partial class GameBase
         gun.Transform.Position = start;
         if (targets.Count > 0) gun.Transform.LookAt(targets[0]);
         gun.GameObject.SetActive(true);
+        LevelStatus before = m_GameLevelStatus is LevelStatus.GAME_KILLTIME ? LevelStatus.GAME_CONTINUE : m_GameLevelStatus;
         gun.PlayKillTimeAnim(this, targets.ToArray(), () =>
         {
             actorControl.killTimeToHurtFunc(r);
             VibrateLight();
+            ResumeAfterKillShotThatKilledNothing(enemies, before);
         });
+    }
+
+    /// <summary>
+    /// The final-shot test weighs the body that was aimed at, but the kill shot strikes the head or the chest at
+    /// random; a chest strike after a predicted head kill leaves the enemy alive. The battle then goes on (running
+    /// again, the survivors no longer marked as the final shot's), so a level can never hang on its last kill.
+    /// </summary>
+    private void ResumeAfterKillShotThatKilledNothing(List<HostesEnityBase> enemies, LevelStatus running)
+    {
+        if (m_GameLevelStatus != LevelStatus.GAME_KILLTIME) return;
+        bool anyAlive = false;
+        foreach (HostesEnityBase enemy in enemies)
+        {
+            if (enemy.GetToIsDeath()) continue;
+            anyAlive = true;
+            enemy.IsFinalToShoot = false;
+        }
+        if (!anyAlive) return;
+        m_IsFinalShot = false;
+        m_GameLevelStatus = running is LevelStatus.GAME_START or LevelStatus.GAME_CONTINUE ? running : LevelStatus.GAME_CONTINUE;
     }
 
     public void VibrateLight() => VibHelper.LightImpact(m_ActorData?.Weapon_Oracle?.DRGun?.GFVibrateValue ?? 0);
