@@ -6,7 +6,12 @@ namespace Korvane;
 /// </summary>
 public static class BattleReports
 {
-    public static void LevelStarted(int enemyCount) => FireSDKEventUtil.EnterGameLevel();
+    /// <summary>Opens the battle's statistics first: the level-start event reports the counts they were reset to.</summary>
+    public static void LevelStarted(int enemyCount)
+    {
+        AnalyzeControl.Instance.StartGame(enemyCount);
+        FireSDKEventUtil.EnterGameLevel();
+    }
 
     public static void LevelEnded(bool finish) => FireSDKEventUtil.EndGameLevel(finish);
 
@@ -15,27 +20,20 @@ public static class BattleReports
     {
     }
 
-    public static void EnemyDied()
-    {
-    }
+    public static void EnemyDied() => AnalyzeControl.Instance.AddCurDeadEnemys();
 
-    public static void BattleStatisticsClosed()
-    {
-    }
+    /// <summary>Call after <see cref="LevelEnded"/>: closing forgets the trial gun and the hits the end event reports.</summary>
+    public static void BattleStatisticsClosed() => AnalyzeControl.Instance.EndGame();
 
-    public static void OfferBattleInterstitial()
-    {
-    }
+    public static void OfferBattleInterstitial() => InterHelper.Instance.CheckAndDisplayBattle();
 
-    public static void StoreReview()
-    {
-    }
+    public static void StoreReview() => SDKHelper.AppleReview();
 
-    /// <summary>The rating-prompt level of the remote configuration (-1: none configured).</summary>
-    public static int RateLevel => -1;
+    /// <summary>The rating-prompt level of the remote configuration.</summary>
+    public static int RateLevel => DataServerControll.Instance.GetShowRateLevelRemoteConfig();
 
     /// <summary>The remote switch that lets the battle interstitial be offered after a result.</summary>
-    public static int InterstitialAfterResult => 0;
+    public static int InterstitialAfterResult => DataServerControll.Instance.GetAdsIntShowPathRemoteConfig();
 
     /// <summary>The trial gun lent for this battle, or 0 for none.</summary>
     public static int TrialGunId => 0;

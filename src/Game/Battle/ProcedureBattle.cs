@@ -76,9 +76,10 @@ public sealed class ProcedureBattle : ProcedureBase
 
     public override void OnEnter(Fsm<ProcedureComponent> procedureOwner)
     {
+        LevelGFManager levels = LevelGFManager.Instance;
+        if (levels.IsOpenBanner()) AdsSDKManager.Instance.ShowBanner(GameController.DataNode.GetData(Constant.GameGlobalData.BANNER, string.Empty), string.Empty);
         m_LoadFailures.Clear();
         BattleAssets.RegisterFromTables();
-        LevelGFManager levels = LevelGFManager.Instance;
         if (levels.GetCurSelectLevel() == levels.GetNeweastLevel()) levels.SetBattleNewLv(true);
         m_SceneData = new SceneOracle();
         m_SceneData.InitSceneOracle();

@@ -7,6 +7,7 @@ public static class ScreenLayouts
     {
         // A new game starts with no coin burst in flight.
         WalletAnimation.ResetAll();
+        GameFonts.RegisterFaces();
         TopCoinFormPrefab.Register();
         MainFormPrefab.Register();
         BattleFormPrefab.Register();

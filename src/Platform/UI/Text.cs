@@ -269,7 +269,10 @@ public class Text : MaskableGraphic, ILayoutElement
 
     private float LineStep(int size) => Metrics.LineHeight(FontName, size) * _lineSpacing;
 
-    private float CharWidth(char c, int size) => Metrics.MeasureWidth(FontName, size, _fontStyle, new ReadOnlySpan<char>(in c));
+    // The style asked for, plus what the named font's face brings (a bold face draws bold).
+    private FontStyle DrawnStyle => _fontStyle | FontFaces.StyleOf(FontName);
+
+    private float CharWidth(char c, int size) => Metrics.MeasureWidth(FontName, size, DrawnStyle, new ReadOnlySpan<char>(in c));
 
     private void EnsureLayout()
     {
@@ -326,7 +329,7 @@ public class Text : MaskableGraphic, ILayoutElement
         {
             int end = text.IndexOf('\n', start);
             if (end < 0) end = text.Length;
-            float w = Metrics.MeasureWidth(FontName, size, _fontStyle, text.AsSpan(start, end - start));
+            float w = Metrics.MeasureWidth(FontName, size, DrawnStyle, text.AsSpan(start, end - start));
             if (w > widest) widest = w;
             start = end + 1;
         }
@@ -375,7 +378,7 @@ public class Text : MaskableGraphic, ILayoutElement
                     lines.Add((lineStart, i - lineStart, width));
                     lineStart = i;
                 }
-                width = Metrics.MeasureWidth(FontName, size, _fontStyle, text.AsSpan(lineStart, i - lineStart));
+                width = Metrics.MeasureWidth(FontName, size, DrawnStyle, text.AsSpan(lineStart, i - lineStart));
                 lastBreak = -1;
                 continue;
             }
@@ -431,8 +434,8 @@ public class Text : MaskableGraphic, ILayoutElement
                 Color color = ColorAt(p, baseColor, out int spanEnd);
                 int pieceEnd = Math.Min(end, spanEnd);
                 ReadOnlySpan<char> piece = _shown.AsSpan(p, pieceEnd - p);
-                float w = Metrics.MeasureWidth(FontName, size, _fontStyle, piece);
-                _runs.Add(new TextRun(piece.ToString(), color, new Vector2(x, y), w, size, _fontStyle, l));
+                float w = Metrics.MeasureWidth(FontName, size, DrawnStyle, piece);
+                _runs.Add(new TextRun(piece.ToString(), color, new Vector2(x, y), w, size, DrawnStyle, l));
                 x += w;
                 p = pieceEnd;
             }

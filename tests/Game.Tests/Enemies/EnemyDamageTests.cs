@@ -17,6 +17,7 @@ public sealed class EnemyDamageTests
         { 50f, 100d, false, LevelStatus.GAME_PAUSE, 50f, false },
         { 50f, 100d, true, LevelStatus.GAME_RESULT, 50f, false },
         { 50f, 100d, false, LevelStatus.GAME_SUCCESS, 50f, false },
+        { 0f, 0.5d, false, LevelStatus.GAME_START, -0.5f, true },
     };
 
     [Theory]
@@ -39,6 +40,23 @@ public sealed class EnemyDamageTests
         Assert.Equal(killed && head ? 1 : 0, battle.Monsters.m_HeadKillValue);
         // The flinch shows whatever the level status let through.
         Assert.NotEqual(Quaternion.Identity, enemy.TransformRoot_Hurt!.LocalRotation);
+    }
+
+    [Fact]
+    public void An_enemy_without_its_row_fights_harmlessly_and_says_so()
+    {
+        using var battle = new EnemyBattle();
+        battle.AddPlayerBody();
+        HostesEnityBase enemy = battle.Show(enemyId: 999);
+        Platform.Engine.Random.Source = new FixedRandom(0);
+
+        enemy.FireShoot(battle.PlayerCover.Transform.Position, battle.HitPoint.Position);
+        battle.RunSeconds(1.5f);
+
+        Assert.Contains(battle.Game.LogSink.Entries, e => e.Message.Contains("999"));
+        Assert.Empty(battle.Player.Hurts);
+        enemy.HostesBeHurt(1000, false, null, -1);
+        Assert.True(enemy.GetToIsDeath());
     }
 
     [Fact]

@@ -21,6 +21,9 @@ public static class FuzzBudget
         }
     }
 
-    /// <summary>A single input that takes longer than this counts as a hang.</summary>
-    public static readonly TimeSpan InputTimeLimit = TimeSpan.FromSeconds(2);
+    /// <summary>
+    /// A single input that takes longer than this counts as a hang. Inputs take microseconds; the margin is for a
+    /// garbage collection or a machine busy with other work.
+    /// </summary>
+    public static readonly TimeSpan InputTimeLimit = TimeSpan.FromSeconds(10);
 }

@@ -30,4 +30,16 @@ public sealed class FuzzFindingsTests
         if (refused) Assert.NotNull(error);
         else Assert.Equal(new[] { "key (String)" }, wrongTypes);
     }
+
+    [Fact]
+    public void A_binary_row_whose_string_length_is_damaged_fails_without_asking_for_the_whole_length()
+    {
+        // Id 1, then a string said to be int.MaxValue bytes long, then three bytes.
+        byte[] row = { 0x01, 0xFF, 0xFF, 0xFF, 0xFF, 0x07, 0x41, 0x42, 0x43 };
+        long before = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.Throws<EndOfStreamException>(() => new DRSound().ParseDataRow(row, 0, row.Length, null));
+
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 1_000_000, "the reader allocated the damaged length");
+    }
 }

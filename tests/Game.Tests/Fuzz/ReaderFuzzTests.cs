@@ -40,7 +40,7 @@ public sealed class ReaderFuzzTests
         Gen.Select(Gen.Int[0, corpusSize - 1], Gen.Int.Array[0, 6], Gen.Byte.Array[0, 24], static (pick, steps, noise) => new Damage(pick, steps, noise));
 
     [Fact]
-    public void TheRowReaderAnswersEveryRowWithARowOrAFormatError()
+    public void TheRowReadersAnswerEveryRowWithARowOrAFormatError()
     {
         Damages(Rows.Length).Sample(damage =>
         {
@@ -53,6 +53,16 @@ public sealed class ReaderFuzzTests
                     info.CreateRow().ParseDataRow(text, null);
                 }
                 catch (FormatException)
+                {
+                }
+
+                // The binary form of the same row type, from the damaged text's bytes.
+                byte[] bytes = Encoding.UTF8.GetBytes(text);
+                try
+                {
+                    info.CreateRow().ParseDataRow(bytes, 0, bytes.Length, null);
+                }
+                catch (Exception exception) when (exception is FormatException or EndOfStreamException)
                 {
                 }
 

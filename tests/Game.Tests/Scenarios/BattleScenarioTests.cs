@@ -27,4 +27,25 @@ public sealed class BattleScenarioTests
         Assert.True(player.FramesAimedAtEnemy > 0);
         Assert.Empty(session.Errors);
     }
+
+    [Fact]
+    public void Standing_still_out_of_cover_loses_level_one_without_a_revive_offer_and_keeps_the_newest_level()
+    {
+        using var folder = new TempFolder();
+        using var session = new GameSession(RepositoryRoot.Path, folder.Path);
+        BattleRoad.ToMainMenu(session);
+        BattleRoad.TapStart(session);
+
+        var player = new ScriptedPlayer(session, new PointerRelay(session.Input)) { PlaysToWin = false };
+        // About 40 hits of 25 at a hit chance of 0.21 a volley.
+        BattleRoad.Play(session, player, maxFrames: 60 * 600);
+
+        GameBase game = session.Battle!;
+        Assert.True(game.ActorData!.IsDeath);
+        Assert.Equal(0, game.LevelEnemyControl.LevelData.KillEnemyCount);
+        Assert.False(GameController.DataNode.GetData(LevelGFManager.IsClearLevelPath, true));
+        Assert.Equal(0, GameController.DataNode.GetData(GameBase.ReviveCountPath, (short)-1));
+        Assert.Equal(1, LevelGFManager.Instance.GetNeweastLevel());
+        Assert.Empty(session.Errors);
+    }
 }

@@ -9,10 +9,16 @@ public static class PlayerCharacters
     /// <summary>The agent's speed before the run's boost to 5.5.</summary>
     public const float RunSpeed = 4f;
 
+    public const float BodyHeight = 1.8f;
+
     public static GameObject Build(string name, int lookRoleId, Type logicType)
     {
         GameObject root = SoldierModelFactory.BuildRole(lookRoleId, name);
         root.AddComponent<EntityLogicType>().LogicType = logicType;
+        // The body enemy bullets strike (the character's layers become "Role" when it is shown).
+        BoxCollider body = root.AddComponent<BoxCollider>();
+        body.Center = new Vector3(0f, BodyHeight * 0.5f, 0f);
+        body.Size = new Vector3(0.6f, BodyHeight, 0.5f);
         Animator animator = root.AddComponent<Animator>();
         animator.RuntimeAnimatorController = PlayerAnimators.Character;
         root.AddComponent<IKAnimation>().anim_Ik = animator;

@@ -65,6 +65,8 @@ public abstract partial class GameBase
         if (args.ResultType == ResultFail) PauseToBattleCmp();
         FinishBattle();
         if (IsClearLevel) return;
+        // A defeat is reported as the level's end too, so every level start in the analytics log has its end.
+        BattleReports.LevelEnded(false);
         BattleReports.BattleStatisticsClosed();
         LevelGFManager.Instance.AddBattleFailTimes(actorControl, false);
     }

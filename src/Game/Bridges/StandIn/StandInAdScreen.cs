@@ -25,11 +25,18 @@ public sealed class StandInAdScreen : MonoBehaviour
     private Action<bool>? m_OnFinished;
 
     private static StandInAdScreen? s_Latest;
+    private static int s_BackKeyFrame = -1;
 
     public bool IsShowing => m_OnFinished is not null;
 
     /// <summary>A placeholder covers the game: a back key belongs to it, not to the screen below.</summary>
     public static bool IsAnyShowing => s_Latest is { IsDestroyed: false, IsShowing: true, GameObject.ActiveInHierarchy: true };
+
+    /// <summary>
+    /// The back key of this frame belongs to a placeholder: one is showing, or this frame's back key has already
+    /// closed one (before the screens below looked at the key).
+    /// </summary>
+    public static bool HoldsBackKey => IsAnyShowing || s_BackKeyFrame == Time.FrameCount;
 
     public AdKind Kind => m_Kind;
 
@@ -49,6 +56,7 @@ public sealed class StandInAdScreen : MonoBehaviour
         UIBuild.Image(UIBuild.Stretch("Backdrop", root), new Color(0.02f, 0.02f, 0.04f, 1f), raycastTarget: true);
         UIBuild.RoundedImage(UIBuild.Rect("Frame", root, UIBuild.Centre, new Vector2(940f, 620f), new Vector2(0f, 120f)), new Color(0.18f, 0.2f, 0.26f));
         StandInAdScreen screen = root.GameObject.AddComponent<StandInAdScreen>();
+        s_BackKeyFrame = -1;
         screen.m_Title = UIBuild.Text(UIBuild.Rect("Title", root, UIBuild.Centre, new Vector2(900f, 120f), new Vector2(0f, 300f)), string.Empty, 56, new Color(1f, 0.8f, 0.3f));
         UIBuild.Text(UIBuild.Rect("Note", root, UIBuild.Centre, new Vector2(900f, 100f), new Vector2(0f, 180f)), "Desktop stand-in: no real ad is shown", 34, new Color(0.75f, 0.8f, 0.88f));
         screen.m_Countdown = UIBuild.Text(UIBuild.Rect(CountdownName, root, UIBuild.Centre, new Vector2(600f, 200f), new Vector2(0f, 10f)), string.Empty, 120, Color.White);
@@ -82,7 +90,11 @@ public sealed class StandInAdScreen : MonoBehaviour
         if (!IsShowing) return;
         Refresh();
         // Back closes the placeholder when its close button is there, as a phone's back button does.
-        if (IsShowing && m_Close.GameObject.ActiveSelf && Input.GetKeyDown(KeyCode.Escape)) OnCloseClicked();
+        if (IsShowing && m_Close.GameObject.ActiveSelf && Input.GetKeyDown(KeyCode.Escape))
+        {
+            s_BackKeyFrame = Time.FrameCount;
+            OnCloseClicked();
+        }
     }
 
     private void Refresh()

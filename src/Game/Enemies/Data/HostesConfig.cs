@@ -29,4 +29,21 @@ public sealed class HostesConfig
 
     /// <summary>Set by the roster after construction for the boss entry.</summary>
     public bool isBossHostes_bool { get; set; }
+
+    public int HostesGroupId => HostesGroupId_int;
+
+    public int GetToHostesId() => HostesId_int;
+
+    public int GetToHostesHp() => HostesHp_int;
+
+    public float GetToHostesNDPS() => nHostesDPS_float;
+
+    public int GetToHostesRound() => HostesRound_int;
+
+    public void SetUpHostesBoss(bool _isBoss) => isBossHostes_bool = _isBoss;
+
+    /// <summary>Kept for the roster's debug listing; prints nothing.</summary>
+    public void PrintToHostesInfo()
+    {
+    }
 }

@@ -1,5 +1,6 @@
 using Platform.Engine;
 using Platform.Framework.DataTable;
+using Platform.Framework.Logging;
 
 namespace Korvane;
 
@@ -62,6 +63,8 @@ public class HostesEntityData : TargetableObjectData
         DataTable<DREnemy>? table = GameController.DataTable?.GetDataTable<DREnemy>();
         int id = m_HostesConfigData.HostesId_int;
         m_dREnemy = table?.GetDataRow(row => row.GFEnemyID == id);
+        // Without its row the enemy can neither hurt nor be told apart; it still fights so the wave can end.
+        if (table is not null && m_dREnemy is null) Log.Warning("No Enemy row has the enemy id {0}; the enemy deals no damage.", id);
     }
 
     private static bool IsWinMode => LoveController.Instance.GetToLoveWinOrFail() == 1;

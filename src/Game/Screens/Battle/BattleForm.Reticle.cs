@@ -126,6 +126,7 @@ public sealed partial class BattleForm
         RocketShootTip_Obj.SetActive(false);
         mSniperShootFiringIntervalTime = BattleGunShootTime();
         ActiveReloadBtn(!IsSniper);
+        trans_sniperBullet.GameObject.SetActive(IsSniper);
         if (IsSniper) BuildSniperBullets();
         string releaseTip = GameController.Localization.GetString(LocalizationConfig.BattleForm_ReleaseShootNotice);
         SniperShootTip_Txt.Content = releaseTip;

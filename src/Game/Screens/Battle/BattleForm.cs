@@ -262,9 +262,11 @@ public sealed partial class BattleForm : UGuiForm, ICoinCounterScreen
 
     private void SetPortrait()
     {
-        string? head = PlayerDataHelper.Instance.GamerData.GetCurPlayerRoleData()?.GetDRRole().GFHeadResName;
+        RoleData? role = PlayerDataHelper.Instance.GamerData.GetCurPlayerRoleData();
+        string? head = role?.GetDRRole().GFHeadResName;
         Sprite? sprite = Res_Sprite.FirstOrDefault(s => s.Name == head);
-        if (sprite is not null) PlayerPortrait_Img.Sprite = sprite;
+        // Until role portraits are drawn, the role's weapon class stands for it.
+        PlayerPortrait_Img.Sprite = sprite ?? ScreenIcons.WeaponClass(role?.GetRoleType() ?? ArmAimType.TommyArm);
     }
 
     // ---- hit points ----

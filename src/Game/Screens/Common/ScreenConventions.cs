@@ -26,7 +26,8 @@ public sealed class ScreenConventions : MonoBehaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape)) Back();
+        // While an ad placeholder covers the game, the back key is its own.
+        if (Input.GetKeyDown(KeyCode.Escape) && !StandInAdScreen.HoldsBackKey) Back();
     }
 
     /// <summary>Hands the back key to the open screens from the top down until one takes it.</summary>

@@ -26,14 +26,24 @@ internal static partial class PhysicsWorld
         if (joint.Registered) DestroyConstraints(joint);
     }
 
+    /// <summary>
+    /// Makes the constraints of joints that can act, and drops those of joints whose bodies are both kinematic (or a
+    /// kinematic body held to the world): such a joint moves nothing, and a skeleton of animated bones would otherwise
+    /// cost the solver every step. A joint is made again, from the placement of that moment, once a body is dynamic.
+    /// </summary>
     private static void BuildPendingJoints()
     {
         foreach (CharacterJoint joint in Joints)
         {
-            if (joint.IsBuilt) continue;
             Rigidbody? own = joint.GameObject.GetComponent<Rigidbody>();
             Rigidbody? other = joint.ConnectedBody;
-            if (own is null || !own.Registered) continue;
+            bool idle = own is not null && own.IsKinematic && (other is null || other.IsKinematic);
+            if (joint.IsBuilt)
+            {
+                if (idle) DestroyConstraints(joint);
+                continue;
+            }
+            if (idle || own is null || !own.Registered) continue;
             if (other is not null && (!other.Registered || other == own)) continue;
             JWorld world = Simulation;
             JRigidBody body1 = own.Body!;

@@ -13,17 +13,49 @@ internal static partial class PhysicsWorld
         JWorld world = Simulation;
         _stepNumber++;
         SyncColliders();
-        for (int i = 0; i < Bodies.Count; i++) PrepareBody(Bodies[i], dt);
+        MarkBodiesThatTakePart();
+        for (int i = 0; i < Bodies.Count; i++)
+        {
+            if (Bodies[i].TakesPart) PrepareBody(Bodies[i], dt);
+        }
         BuildPendingJoints();
         world.Step(dt, false);
         for (int i = 0; i < Bodies.Count; i++) Bodies[i].Depth = DepthOf(Bodies[i].CachedTransform!);
         Bodies.Sort(ByDepth);
         for (int i = 0; i < Bodies.Count; i++) FinishBody(Bodies[i]);
-        for (int i = 0; i < Bodies.Count; i++) Bodies[i].SyncedVersion = Bodies[i].CachedTransform!.ChangeVersion;
+        for (int i = 0; i < Bodies.Count; i++)
+        {
+            if (Bodies[i].TakesPart) Bodies[i].SyncedVersion = Bodies[i].CachedTransform!.ChangeVersion;
+        }
         SyncColliders();
         FindTriggerOverlaps();
         DispatchContacts();
         DispatchTriggers();
+    }
+
+    /// <summary>
+    /// Finds the bodies the simulation needs this step. Kinematic bodies whose colliders are all triggers (a live
+    /// enemy's animated bones) can touch nothing there (triggers are found apart), so their poses are not handed over
+    /// until they become dynamic, get a solid collider or a joint that acts; queries use the colliders, not the bodies.
+    /// </summary>
+    private static void MarkBodiesThatTakePart()
+    {
+        List<Rigidbody> bodies = Bodies;
+        for (int i = 0; i < bodies.Count; i++) bodies[i].TakesPart = !bodies[i].IsKinematic || bodies[i].HasMoveTarget || bodies[i].HasRotateTarget;
+        List<Collider> colliders = Colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            Collider c = colliders[i];
+            if (c.Body is { } body && !c.IsTrigger) body.TakesPart = true;
+        }
+        foreach (CharacterJoint joint in Joints)
+        {
+            Rigidbody? own = joint.GameObject.GetComponent<Rigidbody>();
+            Rigidbody? other = joint.ConnectedBody;
+            if (own is null || (own.IsKinematic && (other is null || other.IsKinematic))) continue;
+            own.TakesPart = true;
+            if (other is not null) other.TakesPart = true;
+        }
     }
 
     private static int DepthOf(Transform t)

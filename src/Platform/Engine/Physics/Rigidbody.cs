@@ -46,6 +46,13 @@ public sealed class Rigidbody : Component
     /// <summary>Velocity at the start of the current step, for the relative velocity of contacts.</summary>
     internal Vector3 VelocityBeforeStep;
 
+    /// <summary>
+    /// Set each step: the body can touch something in the simulation (it is dynamic, has a solid collider or a joint
+    /// that acts). A kinematic body of triggers alone is left where it is in the simulation, which cannot use it.
+    /// </summary>
+    internal bool TakesPart;
+
+
     /// <summary>In kilograms; must be above 0.</summary>
     public float Mass
     {
@@ -145,7 +152,7 @@ public sealed class Rigidbody : Component
     /// <summary>The body's position (the transform's position between steps).</summary>
     public Vector3 Position
     {
-        get => Body is null ? Transform.Position : Body.Position.ToEngine();
+        get => Body is null || SyncedVersion != Transform.ChangeVersion ? Transform.Position : Body.Position.ToEngine();
         set
         {
             Transform.Position = value;
@@ -155,7 +162,7 @@ public sealed class Rigidbody : Component
 
     public Quaternion Rotation
     {
-        get => Body is null ? Transform.Rotation : Body.Orientation.ToEngine();
+        get => Body is null || SyncedVersion != Transform.ChangeVersion ? Transform.Rotation : Body.Orientation.ToEngine();
         set
         {
             Transform.Rotation = value;
@@ -309,6 +316,7 @@ public sealed class Rigidbody : Component
         PendingAngularAcceleration = default;
         HasMoveTarget = false;
         HasRotateTarget = false;
+        TakesPart = false;
     }
 
     private static void ThrowIfNotFinite(Vector3 value, string name)

@@ -44,6 +44,10 @@ public static class BinaryReaderExtensions
     {
         int length = Read7BitEncodedInt32(reader);
         if (length < 0) throw new FormatException($"String length {length} is invalid.");
+        // ReadBytes allocates the whole length first: a damaged length must not ask for a gigabyte.
+        Stream stream = reader.BaseStream;
+        if (stream.CanSeek && length > stream.Length - stream.Position)
+            throw new EndOfStreamException($"A string of {length} bytes runs past the end of the row.");
         byte[] bytes = reader.ReadBytes(length);
         if (bytes.Length != length) throw new EndOfStreamException($"A string of {length} bytes runs past the end of the row.");
         return Encoding.UTF8.GetString(bytes);

@@ -1,0 +1,73 @@
+using Korvane;
+using Platform.Bindings;
+using Platform.Engine;
+
+namespace Game.Tests.Enemies;
+
+[Collection("Engine")]
+public sealed class EnemyContentTests
+{
+    [Fact]
+    public void Every_ordinary_enemy_row_has_a_prefab_with_the_parts_its_logic_drives()
+    {
+        using var battle = new EnemyBattle();
+        var entities = GameController.DataTable.GetDataTable<DREntity>()!;
+        var enemyRows = GameController.DataTable.GetDataTable<DREnemy>()!.GetAllDataRows().Where(r => r.GFisBoss == 0).ToList();
+        Assert.NotEmpty(enemyRows);
+        foreach (DREnemy row in enemyRows)
+        {
+            DREntity entity = entities.GetDataRow(row.GFEnemyEnityId) ?? throw new Xunit.Sdk.XunitException($"enemy {row.GFEnemyID} names no entity row");
+            GameObject prefab = Prefabs.GetTemplate(AssetUtility.GetEntityAsset(entity.GFAssetName));
+            string name = entity.GFAssetName;
+            Assert.True(typeof(HostesEnityBase).IsAssignableFrom(prefab.GetComponent<EntityLogicType>()?.LogicType), name);
+            EnemyModelRig rig = prefab.GetComponent<EnemyModelRig>() ?? throw new Xunit.Sdk.XunitException(name + " has no rig");
+            Assert.All(new object?[]
+            {
+                rig.EnemyNavAgent, rig.EnemyEntityAnimator, rig.FoeIKAnim, rig.TransformRoot_Hurt, rig.TransformAttackLookAtTarget,
+                rig.Transform_FirePos, rig.Transform_SliderHp, rig.AimToTriggerObj, rig.EnemyHead,
+                rig.Transform_ChestBody, rig.RagdollComponent, rig.EnemyDynamicBoneCpm,
+            }, part => Assert.NotNull(part));
+            // The grenadier throws; every other kind has a muzzle that flashes.
+            Assert.Equal(row.GFEnemyType != (int)HostesType.GrenadesHostes, rig.OpenFireMuzzleFlash is not null);
+            Assert.True(rig.EnemyHead!.isHead, name);
+            Assert.Equal(rig.Render_ToDissolve!.Length, rig.Mat_XRay!.Length);
+            Assert.All(rig.Render_ToDissolve, r => Assert.True(r.SharedMaterial!.HasProperty(ArtMaterials.ThresholdProperty), $"{name}: {r.Name} cannot dissolve"));
+            Assert.Equal(11, rig.RagdollComponent!.RagdollBones!.Length);
+            Assert.Same(rig.RagdollComponent.GameObject, rig.EnemyEntityAnimator!.GameObject);
+            AnimatorController controller = rig.EnemyEntityAnimator.RuntimeAnimatorController!;
+            foreach (var field in typeof(EnemyAnimatorParameters).GetFields())
+                Assert.True(controller.FindParameter((string)field.GetValue(null)!) is not null, $"{name} lacks \"{field.GetValue(null)}\"");
+            Assert.Equal(AnimatorControllerParameterType.Trigger, controller.FindParameter(EnemyAnimatorParameters.EnemyDoMove)!.Type);
+        }
+        foreach (EnumEntity row in new[] { EnumEntity.NpcBullet01, EnumEntity.BigBlood, EnumEntity.Hit_Head_Die, EnumEntity.Eff_obs_hit })
+            Assert.NotNull(Prefabs.GetTemplate(AssetUtility.GetEntityAsset(entities.GetDataRow((int)row)!.GFAssetName)));
+    }
+
+    [Fact]
+    public void A_wave_of_every_ordinary_kind_shows_fights_and_returns_to_the_pool_for_the_next_spawn()
+    {
+        using var battle = new EnemyBattle();
+        battle.AddFloor();
+        var shown = new List<HostesEnityBase>();
+        for (int model = (int)EnumEntity.EnemyEnity1; model <= (int)EnumEntity.EnemyEnity8; model++)
+        {
+            battle.Scene.AddSpawn(model, new Vector3(model - 36f, 0f, -3f));
+            battle.Scene.AddCover(model, new Vector3(model - 36f, 0f, 0f));
+            shown.Add(battle.Show(hp: 10, group: model, model: (EnumEntity)model));
+        }
+        battle.RunSeconds(2f);
+        Assert.All(shown, e => Assert.IsType<HostesState_HideIdle>(battle.StateOf(e)));
+
+        foreach (HostesEnityBase enemy in shown) enemy.HostesBeHurt(10, false, null, -1);
+        Assert.True(battle.RunUntil(() => shown.All(e => !e.Available), 4f));
+        Assert.All(shown, e => Assert.False(e.GameObject.ActiveSelf));
+
+        // The pooled soldier comes back whole: standing, outline off, not dissolved, its old speed restored.
+        HostesEnityBase again = battle.Show(hp: 10, model: EnumEntity.EnemyEnity1);
+        Assert.Contains(again, shown);
+        Assert.Equal(0f, again.CurrentThresholdDissovle_Value);
+        Assert.False(again.IsOpenOutline);
+        Assert.Equal(EnemyPrefabBuilder.RunSpeed, again.EnemyNavAgent!.Speed);
+        Assert.False(again.GetToIsDeath());
+    }
+}
