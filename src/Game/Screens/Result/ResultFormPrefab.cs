@@ -124,7 +124,10 @@ public static class ResultFormPrefab
 
     private static void BuildButtons(RectTransform root)
     {
-        RectTransform group = ScreenKit.Node("BtnParent_Obj", root, new Vector2(900f, 200f), new Vector2(0f, -600f));
+        // The button group and the plain claim are shown by moving them to their local origin (and hidden far
+        // away), so each sits at the origin of a holder that carries its place on the screen.
+        RectTransform groupHome = ScreenKit.Node("BtnParent_Home", root, new Vector2(900f, 200f), new Vector2(0f, -600f));
+        RectTransform group = ScreenKit.Node("BtnParent_Obj", groupHome, new Vector2(900f, 200f), Vector2.Zero);
         RectTransform block = ScreenKit.Node("Anim_Trans6", group, new Vector2(900f, 200f), Vector2.Zero);
 
         RectTransform ads = ScreenKit.Node("AdsClaim_Obj", block, new Vector2(700f, 170f), Vector2.Zero);
@@ -142,7 +145,8 @@ public static class ResultFormPrefab
         Button tryButton = ScreenKit.Button(TryGunButtonName, tryGun, LocalizationConfig.TryGunForm_AdsUse, new Vector2(640f, 160f), Vector2.Zero, ButtonStyle.Positive, 60);
         ScreenKit.LabelOf(tryButton).GameObject.Name = "TryGun_Txt";
 
-        RectTransform plain = ScreenKit.Node("Anim_Trans7", root, new Vector2(500f, 120f), new Vector2(0f, -800f));
+        RectTransform plainHome = ScreenKit.Node("NoTanks_Home", root, new Vector2(500f, 120f), new Vector2(0f, -800f));
+        RectTransform plain = ScreenKit.Node("Anim_Trans7", plainHome, new Vector2(500f, 120f), Vector2.Zero);
         RectTransform plainHolder = ScreenKit.Node("NoTanks_Trans", plain, new Vector2(500f, 120f), Vector2.Zero);
         ScreenKit.Button(PlainClaimButtonName, plainHolder, LocalizationConfig.ResultForm_AdsClaim, new Vector2(460f, 120f), Vector2.Zero, ButtonStyle.Neutral, 50);
     }
