@@ -111,6 +111,26 @@ public sealed class EnemyStateMachineTests
     }
 
     [Fact]
+    public void A_body_hidden_mid_death_by_a_battle_reset_comes_back_alive_at_its_next_spawn()
+    {
+        using var battle = new EnemyBattle();
+        HostesEnityBase enemy = battle.Show(hp: 10);
+        enemy.HostesBeHurt(10, false, null, -1);
+        battle.Step();
+        Assert.IsType<HostesState_Dead>(battle.StateOf(enemy));
+        GameController.Entity.HideAllLoadedEntities();
+        battle.Step();
+
+        HostesEnityBase again = battle.Show(hp: 10);
+        battle.Step(10);
+
+        Assert.Same(enemy, again);
+        Assert.IsType<HostesState_Default>(battle.StateOf(again));
+        Assert.False(again.GetToIsDeath());
+        Assert.False(again.isDoingRagDoll);
+    }
+
+    [Fact]
     public void Two_enemies_have_their_own_machines_and_hiding_one_leaves_the_other_running()
     {
         using var battle = new EnemyBattle();

@@ -69,4 +69,46 @@ public sealed class ResultRoadTests
         Assert.Equal(before, PlayerDataHelper.Instance.GetCurCoinCount());
         Assert.Empty(session.Errors);
     }
+
+    [Fact]
+    public void Dying_after_40_percent_of_the_kills_offers_a_revive_whose_give_up_leads_to_the_result_and_the_menu()
+    {
+        using var folder = new TempFolder();
+        using var session = new GameSession(RepositoryRoot.Path, folder.Path);
+        BattleRoad.ToMainMenu(session);
+        BattleRoad.TapStart(session);
+        var player = new ScriptedPlayer(session, new PointerRelay(session.Input));
+        LevelData level = session.Battle!.LevelEnemyControl.LevelData;
+        int needed = (int)Math.Ceiling(level.AllEnemyCount * 0.4);
+        for (int frame = 0; level.KillEnemyCount < needed; frame++)
+        {
+            Assert.True(frame < BattleRoad.BattleFrames, $"only {level.KillEnemyCount} of {needed} kills");
+            player.Tick();
+            session.Step();
+        }
+
+        player.PlaysToWin = false;
+        for (int frame = 0; GameController.UI.GetUIForm(EnumUIForm.ContinueForm) is not ContinueForm; frame++)
+        {
+            Assert.True(frame < 60 * 600, "no revive offer came");
+            player.Tick();
+            session.Step();
+        }
+
+        var revive = (ContinueForm)GameController.UI.GetUIForm(EnumUIForm.ContinueForm)!;
+        Assert.True(GameController.Base.IsGamePaused);
+        session.Until("until the give-up button can be pressed", () => revive.IsGiveUpClickable, 60 * 6);
+        Platform.Engine.Vector2 at = ScreenDriver.CentreOf(ScreenWidgets.FindDeep(revive.CachedTransform, ContinueFormPrefab.GiveUpButtonName)!);
+        session.Input.PointerDown(at);
+        session.Step();
+        session.Input.PointerUp(at);
+        session.Step();
+        Assert.False(GameController.UI.HasUIForm(EnumUIForm.ContinueForm));
+
+        ResultForm result = UntilResultScreen(session);
+        Assert.False(result.IsWin);
+        ScreenTaps.Tap(session, ResultFormPrefab.PlainClaimButtonName);
+        session.Until("until the menu", () => session.Procedure is ProcedureMainUI { MainFormSerialId: not null }, 60 * 5);
+        Assert.Empty(session.Errors);
+    }
 }
