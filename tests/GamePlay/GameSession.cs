@@ -103,7 +103,11 @@ public sealed class GameSession : IDisposable
         string procedure = Procedure?.GetType().Name ?? "none";
         string status = Battle is { } game ? game.GameLevelStatus.ToString() : "-";
         string error = m_Errors.Messages.Count > 0 ? m_Errors.Messages[^1] : "no error";
-        return $"frame {FrameCount}, procedure {procedure}, battle status {status}, last error: {error}";
+        string forms = GameController.UI is { } ui ? string.Join("/", ui.GetAllLoadedUIForms().Select(static f => f.UIFormAssetName.Split('/')[^1])) : "-";
+        string killShot = Battle?.ActorControl.KillTimeGun is { } shot ? $", kill shot {shot.Phase} active {shot.GameObject.ActiveSelf}" : string.Empty;
+        if (Battle is { } battle)
+            killShot += $", kills {battle.LevelEnemyControl.LevelData.KillEnemyCount}/{battle.LevelEnemyControl.LevelData.AllEnemyCount}, player hp {battle.ActorData?.HP}, base speed {GameController.Base?.GameSpeed}";
+        return $"frame {FrameCount}, procedure {procedure}, battle status {status}, time scale {Platform.Engine.Time.TimeScale}{killShot}, screens {forms}, last error: {error}";
     }
 
     public void Dispose()

@@ -5,11 +5,12 @@ using Platform.Framework.Entity;
 namespace GamePlay;
 
 /// <summary>
-/// Plays a battle through the pointer, as a person would with the sub-machine gun: press to stand up, drag so the
+/// Plays a battle through the pointer, as a person would. With the sub-machine gun: press to stand up, drag so the
 /// reticle lies on the nearest living enemy's body hit box (as the battle camera projects it), hold to fire, let go
 /// to reload, and wait while the camera flies or the player runs. Standing still, it fires one burst (the enemies
 /// only attack once the player has fired) and then holds the finger down looking at the sky, so the exposed player is
-/// shot until he falls.
+/// shot until he falls. With the sniper rifle and the rocket launcher: press, drag the reticle onto the nearest enemy
+/// and release there to fire.
 /// </summary>
 public sealed class ScriptedPlayer
 {
@@ -20,6 +21,7 @@ public sealed class ScriptedPlayer
     private readonly GameSession m_Session;
     private readonly PointerRelay m_Pointer;
     private int m_RestFrames;
+    private int m_HeldFrames;
     private float m_Wiggle = 0.5f;
 
     public ScriptedPlayer(GameSession session, PointerRelay pointer)
@@ -33,6 +35,9 @@ public sealed class ScriptedPlayer
 
     /// <summary>Frames in which the aim ray rested on an enemy's hit box.</summary>
     public int FramesAimedAtEnemy { get; private set; }
+
+    /// <summary>Sniper and rocket releases made on an enemy.</summary>
+    public int ShotsReleased { get; private set; }
 
     /// <summary>One frame of play: decide what the finger does this frame (call before stepping the game).</summary>
     public void Tick()
@@ -49,11 +54,37 @@ public sealed class ScriptedPlayer
             m_Pointer.Up();
             return;
         }
+        if (!PlaysToWin && game.GameMode == GameMode.SniperMode)
+        {
+            WasteSniperBullets();
+            return;
+        }
         if (!PlaysToWin && GameController.EnemyController?.monsterControl.isPlayerShoot == true)
         {
             // The enemies only open fire once the player has: after the first shot, stand up and look at the sky.
-            if (!m_Pointer.IsDown) m_Pointer.Down(Centre);
+            // The sniper takes no hits; he loses by emptying his magazine into the sky, one release at a time.
+            if (m_RestFrames > 0)
+            {
+                m_RestFrames--;
+                return;
+            }
+            if (!m_Pointer.IsDown)
+            {
+                m_Pointer.Down(Centre);
+                m_HeldFrames = 0;
+            }
             else if (!m_Pointer.AtEdge(LookUp)) m_Pointer.MoveBy(LookUp);
+            if (game.GameMode == GameMode.SniperMode && ++m_HeldFrames > ScopeHoldFrames + 6)
+            {
+                m_Pointer.Up();
+                m_RestFrames = 20;
+            }
+            return;
+        }
+
+        if (game.GameMode != GameMode.TommyMode)
+        {
+            TickReleaseShooter(game, camera, data, player);
             return;
         }
 
@@ -94,6 +125,92 @@ public sealed class ScriptedPlayer
         }
         m_Pointer.MoveBy(step);
     }
+
+    /// <summary>Frames the sniper holds the scope open before a release counts as a shot (a tap within 0.25 s is dropped).</summary>
+    public const int ScopeHoldFrames = 24;
+
+    /// <summary>Sniper and rocket: press, drag the reticle onto the nearest enemy, release to fire; rest while the gun is lowered or reloads.</summary>
+    private void TickReleaseShooter(GameBase game, GameCameraController camera, ActorEntityData data, ProtagonistEntityBase player)
+    {
+        // The sniper never runs or reloads (his request may stay at the run); the rocket player walks and reloads.
+        bool busy = game.GameMode == GameMode.RocketMode && player.CurrentPlayerFsmState is GamerFsmState.RunState or GamerFsmState.ReloadState;
+        if (busy || data.Weapon_Oracle is { CurBulletNumber: <= 0 })
+        {
+            m_Pointer.Up();
+            m_RestFrames = 10;
+            return;
+        }
+        if (m_RestFrames > 0)
+        {
+            m_RestFrames--;
+            return;
+        }
+        if (!m_Pointer.IsDown)
+        {
+            m_Pointer.Down(Centre);
+            m_HeldFrames = 0;
+            return;
+        }
+        m_HeldFrames++;
+        if (camera.MainCamera is not { } view || NearestTarget(view, data.Position) is not { } target) return;
+        Vector3 screen = view.WorldToScreenPoint(target);
+        if (screen.Z <= 0f) return;
+        Vector3 reticle = game.CursorScreenpoint;
+        var error = new Vector2(screen.X - reticle.X, screen.Y - reticle.Y);
+        bool onEnemy = IsAliveEnemy(game.ActorControl.RayHitInfo.RayInfo_gf);
+        // The sniper's bullet passes the enemies' cover, so what counts is what the shot's own cast meets first.
+        if (!onEnemy && game.GameMode == GameMode.SniperMode
+            && Physics.Raycast(view.ScreenPointToRay(reticle), out RaycastHit shotHit, GameBase.CastDistance, SniperShotMask))
+            onEnemy = IsAliveEnemy(shotHit);
+        if (onEnemy) FramesAimedAtEnemy++;
+        if (onEnemy && m_HeldFrames >= ScopeHoldFrames && error.Magnitude < 12f)
+        {
+            m_Pointer.Up();
+            ShotsReleased++;
+            m_RestFrames = 20;
+            return;
+        }
+        Vector2 step = error * DragGain;
+        float length = step.Magnitude;
+        if (length > MaxDragPerFrame) step *= MaxDragPerFrame / length;
+        if (length < 0.5f) step = new Vector2(m_Wiggle = -m_Wiggle, 0f);
+        if (m_Pointer.AtEdge(step))
+        {
+            m_Pointer.Up();
+            m_RestFrames = 2;
+            return;
+        }
+        m_Pointer.MoveBy(step);
+    }
+
+    /// <summary>
+    /// The sniper takes no hits: he loses when his magazine runs dry. Scope up into the sky, release, again, a little
+    /// slower than the fire interval so every release is a shot.
+    /// </summary>
+    private void WasteSniperBullets()
+    {
+        if (m_RestFrames > 0)
+        {
+            m_RestFrames--;
+            return;
+        }
+        if (!m_Pointer.IsDown)
+        {
+            m_Pointer.Down(Centre);
+            m_HeldFrames = 0;
+            return;
+        }
+        if (!m_Pointer.AtEdge(LookUp)) m_Pointer.MoveBy(LookUp);
+        if (++m_HeldFrames < ScopeHoldFrames) return;
+        m_Pointer.Up();
+        ShotsReleased++;
+        m_RestFrames = 90;
+    }
+
+    private static readonly int SniperShotMask = LayerMask.GetMask("Monster", "Default", "Barrier");
+
+    private static bool IsAliveEnemy(RaycastHit hit) =>
+        hit.Collider?.GameObject.GetComponent<VyxHostesBody>() is { ParentEnity: { } enemy } && !enemy.GetToIsDeath();
 
     private static Vector2 Centre => new(Screen.Width * 0.5f, Screen.Height * 0.5f);
 

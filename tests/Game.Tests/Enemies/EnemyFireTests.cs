@@ -99,11 +99,16 @@ public sealed class EnemyFireTests
         Assert.Empty(battle.Scene.CoverHits);
     }
 
-    [Fact]
-    public void A_bullet_that_strikes_scenery_damages_its_cover_from_where_it_left()
+    [Theory]
+    [InlineData("Default", false, 3)]
+    [InlineData("Barrier", false, 3)]
+    [InlineData("Default", true, 0)]
+    [InlineData("Defence", true, 3)]
+    public void A_bullet_that_strikes_scenery_damages_its_cover_from_where_it_left(string layer, bool exposed, int hits)
     {
         using var battle = new EnemyBattle();
-        var wall = new GameObject("Wall") { Layer = LayerMask.NameToLayer("Default") };
+        battle.Player.Exposed = exposed;
+        var wall = new GameObject("Wall") { Layer = LayerMask.NameToLayer(layer) };
         wall.Transform.Position = new Vector3(0f, 1f, 10f);
         wall.AddComponent<BoxCollider>().Size = new Vector3(10f, 4f, 0.5f);
         HostesEnityBase enemy = battle.Show();
@@ -112,7 +117,7 @@ public sealed class EnemyFireTests
         enemy.FireShoot(battle.PlayerCover.Transform.Position, Target);
         battle.RunSeconds(1f);
 
-        Assert.Equal(3, battle.Scene.CoverHits.Count);
+        Assert.Equal(hits, battle.Scene.CoverHits.Count);
         string key = wall.GetInstanceID().ToString(System.Globalization.CultureInfo.InvariantCulture);
         Assert.All(battle.Scene.CoverHits, hit => Assert.Equal(key, hit.Key));
         Assert.All(battle.Scene.CoverHits, hit => Assert.Equal(enemy.m_HostesEntityData!.GetATKToHoguValue(), hit.Atk));

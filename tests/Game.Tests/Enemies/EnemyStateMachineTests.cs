@@ -111,6 +111,26 @@ public sealed class EnemyStateMachineTests
     }
 
     [Fact]
+    public void A_body_hidden_mid_death_by_a_battle_reset_comes_back_alive_at_its_next_spawn()
+    {
+        using var battle = new EnemyBattle();
+        HostesEnityBase enemy = battle.Show(hp: 10);
+        enemy.HostesBeHurt(10, false, null, -1);
+        battle.Step();
+        Assert.IsType<HostesState_Dead>(battle.StateOf(enemy));
+        GameController.Entity.HideAllLoadedEntities();
+        battle.Step();
+
+        HostesEnityBase again = battle.Show(hp: 10);
+        battle.Step(10);
+
+        Assert.Same(enemy, again);
+        Assert.IsType<HostesState_Default>(battle.StateOf(again));
+        Assert.False(again.GetToIsDeath());
+        Assert.False(again.isDoingRagDoll);
+    }
+
+    [Fact]
     public void Two_enemies_have_their_own_machines_and_hiding_one_leaves_the_other_running()
     {
         using var battle = new EnemyBattle();
@@ -144,5 +164,26 @@ public sealed class EnemyStateMachineTests
         Assert.Equal(0f, enemy.CurrentThresholdDissovle_Value);
         Assert.True(battle.RunUntil(() => !enemy.Available, 0.5f), "a final-shot target must still go back to the pool");
         Assert.Equal(0, battle.Count<BattleGoldUpdateAnimEventArgs>());
+    }
+
+    [Fact]
+    public void Beside_a_wall_the_enemy_steps_out_to_fire_and_is_back_on_its_spot_once_in_cover_again()
+    {
+        using var battle = new EnemyBattle();
+        Platform.Engine.Random.Source = new FixedRandom(0);
+        battle.Scene.AddSpawn(1, new Vector3(4f, 0f, 0f));
+        battle.Scene.AddCover(1, Vector3.Zero, HostesAnimDirType.RightSideStand);
+        HostesEnityBase enemy = battle.Show();
+        Transform model = enemy.EnemyEntityAnimator!.Transform;
+
+        Assert.True(battle.RunUntil(() => battle.StateOf(enemy) is HostesState_Attack, 15f), "never attacked");
+        Assert.True(enemy.EnemyEntityAnimator.ApplyRootMotion);
+        float stepped = model.LocalPosition.X;
+        Assert.True(stepped > 0.3f, $"stepped out by {stepped}");
+
+        Assert.True(battle.RunUntil(() => battle.StateOf(enemy) is HostesState_HideIdle, 4f));
+        battle.RunSeconds(0.8f);
+        Assert.False(enemy.EnemyEntityAnimator.ApplyRootMotion);
+        Assert.Equal(Vector3.Zero, model.LocalPosition);
     }
 }

@@ -14,6 +14,7 @@ public sealed class ReviveScreenTests
         game.StartUp();
         GameController.Base.PauseGame();
         var revive = Assert.IsType<ContinueForm>(game.Open(EnumUIForm.ContinueForm));
+        Assert.False(revive.IsGiveUpClickable);
 
         float firstTick = -1f, giveUpShown = -1f, closed = -1f, fillAtFirstTick = -1f;
         for (int frame = 1; frame <= 10 * 60 && closed < 0f; frame++)

@@ -144,12 +144,11 @@ public partial class GameCameraController
         {
             float t = mCameraEntity.ShootCamRecoilTime;
             Vector3 kick = -mCameraEntity.mCurGunRecoil;
+            // Tweened, not set at once: the shot that follows in this same call still leaves along the aim.
             Tween.Kill(recoil);
-            recoil.LocalRotation = Quaternion.Euler(kick);
-            TimerService.Default.Register(t * 7f / 6f, () =>
-            {
-                if (recoil) recoil.LocalRotation = Quaternion.Identity;
-            });
+            Sequence kickBack = Tween.Sequence().SetTarget(recoil);
+            kickBack.Append(recoil.DOLocalRotate(kick, t * 2f / 6f));
+            kickBack.Append(recoil.DOLocalRotate(Vector3.Zero, t * 7f / 6f));
         }
         BattleEvents.Fire(BattleViewShootAnimEventArgs.Create());
     }

@@ -69,6 +69,21 @@ public abstract partial class GameBase
         if (!m_IsFinalShot) VibrateLight();
     }
 
+    /// <summary>
+    /// The kill shot has ended and its enemies still stand (the level was not won by it): the battle runs on, and the
+    /// survivors can be shot again, instead of the level waiting forever in the kill-shot status.
+    /// </summary>
+    public void ResumeAfterKillTime()
+    {
+        if (m_GameLevelStatus != LevelStatus.GAME_KILLTIME) return;
+        m_IsFinalShot = false;
+        foreach (VyxHostesBody body in actorControl.OneShootKillEnemyList)
+        {
+            if (body.ParentEnity is { } enemy && !enemy.GetToIsDeath()) enemy.IsFinalToShoot = false;
+        }
+        m_GameLevelStatus = LevelStatus.GAME_START;
+    }
+
     /// <summary>The kill shot may play on <paramref name="enemy"/>: not in the rocket mode, only where the level allows it, never on the mecha boss.</summary>
     public bool GetToIsShowKillTimeFunc(HostesEnityBase? enemy)
     {
@@ -98,11 +113,33 @@ public abstract partial class GameBase
         gun.Transform.Position = start;
         if (targets.Count > 0) gun.Transform.LookAt(targets[0]);
         gun.GameObject.SetActive(true);
+        LevelStatus before = m_GameLevelStatus is LevelStatus.GAME_KILLTIME ? LevelStatus.GAME_CONTINUE : m_GameLevelStatus;
         gun.PlayKillTimeAnim(this, targets.ToArray(), () =>
         {
             actorControl.killTimeToHurtFunc(r);
             VibrateLight();
+            ResumeAfterKillShotThatKilledNothing(enemies, before);
         });
+    }
+
+    /// <summary>
+    /// The final-shot test weighs the body that was aimed at, but the kill shot strikes the head or the chest at
+    /// random; a chest strike after a predicted head kill leaves the enemy alive. The battle then goes on (running
+    /// again, the survivors no longer marked as the final shot's), so a level can never hang on its last kill.
+    /// </summary>
+    private void ResumeAfterKillShotThatKilledNothing(List<HostesEnityBase> enemies, LevelStatus running)
+    {
+        if (m_GameLevelStatus != LevelStatus.GAME_KILLTIME) return;
+        bool anyAlive = false;
+        foreach (HostesEnityBase enemy in enemies)
+        {
+            if (enemy.GetToIsDeath()) continue;
+            anyAlive = true;
+            enemy.IsFinalToShoot = false;
+        }
+        if (!anyAlive) return;
+        m_IsFinalShot = false;
+        m_GameLevelStatus = running is LevelStatus.GAME_START or LevelStatus.GAME_CONTINUE ? running : LevelStatus.GAME_CONTINUE;
     }
 
     public void VibrateLight() => VibHelper.LightImpact(m_ActorData?.Weapon_Oracle?.DRGun?.GFVibrateValue ?? 0);

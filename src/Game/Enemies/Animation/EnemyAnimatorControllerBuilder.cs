@@ -5,8 +5,8 @@ namespace Korvane;
 
 /// <summary>
 /// The enemy soldier's animator controller. Base layer: idle, a look to either side, the patrol walk, the run to
-/// cover, the five cover poses chosen by "TurnAnimClip", the stand-up into the aim stance and the two deaths chosen
-/// by "DeadMode". An additive layer plays the recoil while "EnemyIsDoFire" holds.
+/// cover, the five cover poses chosen by "TurnAnimClip", the stand-up into the aim stance (a root-motion step out
+/// from beside a wall for poses 3 and 4) and the two deaths chosen by "DeadMode". An additive layer plays the recoil while "EnemyIsDoFire" holds.
 /// </summary>
 public static class EnemyAnimatorControllerBuilder
 {
@@ -20,6 +20,8 @@ public static class EnemyAnimatorControllerBuilder
     public const string WalkState = "Walk";
     public const string RunState = "Run";
     public const string StandUpState = "StandUp";
+    public const string StepOutLeftState = "StepOutLeft";
+    public const string StepOutRightState = "StepOutRight";
     public const string AimState = "Aim";
     public const string DeathState = "Death";
     public const string DeathInCoverState = "DeathInCover";
@@ -36,7 +38,7 @@ public static class EnemyAnimatorControllerBuilder
 
     public static AnimatorController Build()
     {
-        var controller = new AnimatorController(ControllerName) { BoneMap = HumanoidBonePaths.CreateBoneMap() };
+        var controller = new AnimatorController(ControllerName) { BoneMap = HumanoidBonePaths.CreateBoneMap(), RootBonePath = HumanoidBonePaths.Hips };
         foreach (string trigger in new[] { P.EnemyDoStandSee, P.EnemyDoWalkSee, P.EnemyDoMove, P.EnemyDoAvoid, P.EnemyDoStand, P.IsDoDead, P.IsDeadDone, P.OldStateIsDoStandLook, P.OldStateDoWalkSee })
             controller.AddParameter(trigger, AnimatorControllerParameterType.Trigger);
         foreach (string flag in new[] { P.EnemyDoStopSee, P.EnemyIsDoFire, P.OldStateIsDoStopWalk })
@@ -53,6 +55,8 @@ public static class EnemyAnimatorControllerBuilder
         AnimatorState walk = layer.AddState(WalkState, EnemyClips.Walk());
         AnimatorState run = layer.AddState(RunState, HumanoidClips.Run());
         AnimatorState standUp = layer.AddState(StandUpState, HumanoidClips.HideToStand());
+        AnimatorState stepOutLeft = layer.AddState(StepOutLeftState, EnemyClips.StepOut(-1f));
+        AnimatorState stepOutRight = layer.AddState(StepOutRightState, EnemyClips.StepOut(1f));
         AnimatorState aim = layer.AddState(AimState, HumanoidClips.Aim());
         AnimatorState death = layer.AddState(DeathState, HumanoidClips.Death());
         AnimatorState deathInCover = layer.AddState(DeathInCoverState, HumanoidClips.Death());
@@ -75,9 +79,13 @@ public static class EnemyAnimatorControllerBuilder
             AnimationClip clip = pose <= 2 ? HumanoidClips.HideIdle() : HumanoidClips.Idle();
             AnimatorState cover = layer.AddState(CoverState(pose), clip);
             layer.AddAnyStateTransition(cover).When(P.EnemyDoAvoid).AddCondition(AnimatorConditionMode.Equals, P.TurnAnimClip, pose).WithDuration(0.25f);
-            cover.AddTransition(standUp).When(P.EnemyDoStand).WithDuration(0.05f);
+            // Beside a wall (3 left, 4 right) the enemy steps out sideways; elsewhere it rises where it is.
+            AnimatorState rise = pose switch { 3 => stepOutLeft, 4 => stepOutRight, _ => standUp };
+            cover.AddTransition(rise).When(P.EnemyDoStand).WithDuration(0.05f);
         }
         standUp.AddTransition(aim).WithExitTime(1f).WithDuration(0.05f);
+        stepOutLeft.AddTransition(aim).WithExitTime(1f).WithDuration(0.05f);
+        stepOutRight.AddTransition(aim).WithExitTime(1f).WithDuration(0.05f);
 
         layer.AddAnyStateTransition(death).When(P.IsDoDead).AddCondition(AnimatorConditionMode.Less, P.DeadMode, 0.5f).WithDuration(0.1f);
         layer.AddAnyStateTransition(deathInCover).When(P.IsDoDead).AddCondition(AnimatorConditionMode.Greater, P.DeadMode, 0.5f).WithDuration(0.1f);

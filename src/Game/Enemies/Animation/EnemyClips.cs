@@ -33,6 +33,31 @@ public static class EnemyClips
         return clip;
     }
 
+    public const float StepOutLength = 0.5f;
+    public const float StepOutDistance = 0.6f;
+
+    /// <summary>
+    /// Out from behind a wall into the open (+1 to the right, -1 to the left): the hips travel sideways as root motion,
+    /// so with root motion on the whole model steps out; the rifle comes up on the way.
+    /// </summary>
+    public static AnimationClip StepOut(float side)
+    {
+        var clip = new AnimationClip(side < 0f ? "StepOutLeft" : "StepOutRight", StepOutLength) { HasRootMotion = true };
+        for (int i = 0; i <= 2; i++)
+        {
+            float t = StepOutLength * i / 2f;
+            float k = i / 2f;
+            clip.AddPositionKey(HumanoidBonePaths.Hips, t, new Vector3(side * StepOutDistance * k, 0.95f - 0.04f * MathF.Sin(k * MathF.PI), 0f));
+            clip.AddRotationKey(HumanoidBonePaths.UpperLegL, t, new Vector3(-20f * MathF.Sin(k * MathF.PI), 0f, -4f + side * 10f * MathF.Sin(k * MathF.PI)));
+            clip.AddRotationKey(HumanoidBonePaths.UpperLegR, t, new Vector3(10f * MathF.Sin(k * MathF.PI), 0f, 4f + side * 10f * MathF.Sin(k * MathF.PI)));
+            clip.AddRotationKey(HumanoidBonePaths.UpperArmL, t, new Vector3(-35f - 40f * k, 20f + 5f * k, -8f + 3f * k));
+            clip.AddRotationKey(HumanoidBonePaths.LowerArmL, t, new Vector3(-55f + 30f * k, 0f, 0f));
+            clip.AddRotationKey(HumanoidBonePaths.UpperArmR, t, new Vector3(-15f - 35f * k, 0f, 12f + 23f * k));
+            clip.AddRotationKey(HumanoidBonePaths.LowerArmR, t, new Vector3(-70f - 10f * k, -15f - 5f * k, 0f));
+        }
+        return clip;
+    }
+
     /// <summary>Standing, the head and chest turn to one side (+1 right, -1 left), hold, and come back.</summary>
     public static AnimationClip Look(float side)
     {

@@ -192,6 +192,9 @@ public partial class HostesEnityBase : TargetableObject
 
     public virtual void InitializationHostes()
     {
+        // A new spawn never acts on a request left by the last one (a body hidden mid-death by a battle reset).
+        CurrentFsmState = EnemyEnumState.None;
+        PreviousFsmState = EnemyEnumState.None;
         ResetToCareRecordData(Id);
         InstanceId = GameObject.GetInstanceID().ToString(System.Globalization.CultureInfo.InvariantCulture);
         m_fsmKey = InstanceId;

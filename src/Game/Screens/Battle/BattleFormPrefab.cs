@@ -146,12 +146,15 @@ public static partial class BattleFormPrefab
         RectTransform rocketTip = ScreenKit.Node("RocketShootTip_Obj", root, new Vector2(700f, 80f), new Vector2(0f, -260f));
         ScreenKit.Label("RocketShootTip_Txt", rocketTip, string.Empty, 40, new Vector2(700f, 80f), Vector2.Zero, ScreenPalette.Text, bold: true);
 
-        RectTransform interval = ScreenKit.Node("FiringInterval_Obj", root, new Vector2(110f, 110f), new Vector2(0f, -190f));
+        // Parked far away and shown at local zero: the holders give the places.
+        RectTransform intervalPlace = ScreenKit.Node("FiringIntervalHolder", root, new Vector2(110f, 110f), new Vector2(0f, -190f));
+        RectTransform interval = ScreenKit.Node("FiringInterval_Obj", intervalPlace, new Vector2(110f, 110f), Vector2.Zero);
         ScreenKit.Icon("FiringIntervalBack", interval, ScreenIcons.Disc, new Vector2(110f, 110f), Vector2.Zero, ScreenPalette.Bar);
         Image ring = ScreenKit.Icon("FiringInterval_Img", interval, ScreenIcons.Ring, new Vector2(110f, 110f), Vector2.Zero, ScreenPalette.Accent);
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;
-        ScreenKit.Label("FiringInterval_Txt", root, string.Empty, 30, new Vector2(160f, 50f), new Vector2(0f, -190f), bold: true);
+        RectTransform intervalTextPlace = ScreenKit.Node("FiringIntervalTextHolder", root, new Vector2(160f, 50f), new Vector2(0f, -190f));
+        ScreenKit.Label("FiringInterval_Txt", intervalTextPlace, string.Empty, 30, new Vector2(160f, 50f), Vector2.Zero, bold: true);
     }
 
     private static void BuildButtons(RectTransform root)
@@ -162,9 +165,11 @@ public static partial class BattleFormPrefab
         Text count = ScreenKit.Label("BulletCount_Txt", buttons, "X0", 44, new Vector2(200f, 60f), new Vector2(390f, -570f), ScreenPalette.Text, bold: true);
         count.Font = new Font("battlenumfont");
 
-        RectTransform panel = ScreenKit.Node("ReloadBullet_Obj", buttons, new Vector2(520f, 90f), new Vector2(0f, -480f));
+        RectTransform panelPlace = ScreenKit.Node("ReloadPanelHolder", buttons, new Vector2(520f, 90f), new Vector2(0f, -480f));
+        RectTransform panel = ScreenKit.Node("ReloadBullet_Obj", panelPlace, new Vector2(520f, 90f), Vector2.Zero);
         ScreenKit.Bar("ReloadBulletBar", panel, new Vector2(480f, 30f), new Vector2(0f, -25f), ScreenPalette.Accent, 1f, fillName: "ReloadBulletSlider_Img");
-        ScreenKit.Label("ReloadBullet_Txt", buttons, string.Empty, 36, new Vector2(480f, 50f), new Vector2(0f, -440f), bold: true);
+        RectTransform reloadTextPlace = ScreenKit.Node("ReloadTextHolder", buttons, new Vector2(480f, 50f), new Vector2(0f, -440f));
+        ScreenKit.Label("ReloadBullet_Txt", reloadTextPlace, string.Empty, 36, new Vector2(480f, 50f), Vector2.Zero, bold: true);
 
         RectTransform row = ScreenKit.Node("trans_sniperBullet", buttons, new Vector2(10f, 10f), new Vector2(0f, -820f));
         Image bullet = ScreenKit.Icon("img_sniperBullet", row, ScreenIcons.BulletFull, new Vector2(56f, 100f), Vector2.Zero);

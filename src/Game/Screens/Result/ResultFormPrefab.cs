@@ -124,10 +124,9 @@ public static class ResultFormPrefab
 
     private static void BuildButtons(RectTransform root)
     {
-        // The button group and the plain claim are shown by moving them to their local origin (and hidden far
-        // away), so each sits at the origin of a holder that carries its place on the screen.
-        RectTransform groupHome = ScreenKit.Node("BtnParent_Home", root, new Vector2(900f, 200f), new Vector2(0f, -600f));
-        RectTransform group = ScreenKit.Node("BtnParent_Obj", groupHome, new Vector2(900f, 200f), Vector2.Zero);
+        // Hidden by parking far away and shown at local zero: the holder gives the place.
+        RectTransform holder = ScreenKit.Node("ButtonsHolder", root, new Vector2(900f, 200f), new Vector2(0f, -600f));
+        RectTransform group = ScreenKit.Node("BtnParent_Obj", holder, new Vector2(900f, 200f), Vector2.Zero);
         RectTransform block = ScreenKit.Node("Anim_Trans6", group, new Vector2(900f, 200f), Vector2.Zero);
 
         RectTransform ads = ScreenKit.Node("AdsClaim_Obj", block, new Vector2(700f, 170f), Vector2.Zero);
@@ -145,8 +144,9 @@ public static class ResultFormPrefab
         Button tryButton = ScreenKit.Button(TryGunButtonName, tryGun, LocalizationConfig.TryGunForm_AdsUse, new Vector2(640f, 160f), Vector2.Zero, ButtonStyle.Positive, 60);
         ScreenKit.LabelOf(tryButton).GameObject.Name = "TryGun_Txt";
 
-        RectTransform plainHome = ScreenKit.Node("NoTanks_Home", root, new Vector2(500f, 120f), new Vector2(0f, -800f));
-        RectTransform plain = ScreenKit.Node("Anim_Trans7", plainHome, new Vector2(500f, 120f), Vector2.Zero);
+        // The timeline moves this block's local y from 50 to 0: its holder gives the place.
+        RectTransform plainPlace = ScreenKit.Node("PlainClaimHolder", root, new Vector2(500f, 120f), new Vector2(0f, -800f));
+        RectTransform plain = ScreenKit.Node("Anim_Trans7", plainPlace, new Vector2(500f, 120f), Vector2.Zero);
         RectTransform plainHolder = ScreenKit.Node("NoTanks_Trans", plain, new Vector2(500f, 120f), Vector2.Zero);
         ScreenKit.Button(PlainClaimButtonName, plainHolder, LocalizationConfig.ResultForm_AdsClaim, new Vector2(460f, 120f), Vector2.Zero, ButtonStyle.Neutral, 50);
     }

@@ -39,7 +39,7 @@ public sealed class ContinueForm : UGuiForm
 
     public bool IsGiveUpShown => GiveUpRevive_Btn.GameObject.ActiveSelf;
 
-    public bool IsGiveUpClickable => GiveUpRevive_Btn.Interactable;
+    public bool IsGiveUpClickable => GiveUpRevive_Btn.GameObject.ActiveInHierarchy && GiveUpRevive_Btn.Interactable;
 
     public bool IsSniperOffer => obj_sniperAds.ActiveSelf;
 
@@ -88,6 +88,7 @@ public sealed class ContinueForm : UGuiForm
         GiveUpRevive_Txt.DOKill();
         GiveUpRevive_Img.DOKill();
         GiveUpRevive_Btn.GameObject.SetActive(false);
+        GiveUpRevive_Btn.Interactable = false;
         SetAlpha(GiveUpRevive_Txt, 0f);
         SetAlpha(GiveUpRevive_Img, 0f);
         AdsSDKManager.Instance.ShowNative(GameController.DataNode.GetData(Constant.GameGlobalData.NATIVE, string.Empty), "ContinueForm");

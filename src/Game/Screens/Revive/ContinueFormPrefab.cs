@@ -45,7 +45,7 @@ public static class ContinueFormPrefab
         ScreenKit.LabelOf(sniperVideo).GameObject.Name = "text_adsSniperRevive";
 
         RectTransform giveUp = ScreenKit.Node(GiveUpButtonName, revive, new Vector2(400f, 90f), new Vector2(0f, -420f));
-        Image giveUpBack = UIBuild.RoundedImage(UIBuild.Stretch("GiveUpRevive_Img", giveUp), new Color(1f, 1f, 1f, 0.14f), raycastTarget: true);
+        Image giveUpBack = UIBuild.RoundedImage(UIBuild.Stretch("GiveUpRevive_Img", giveUp), ScreenPalette.NeutralDark, raycastTarget: true);
         giveUp.GameObject.AddComponent<Button>().TargetGraphic = giveUpBack;
         ScreenKit.Label("GiveUpRevive_Txt", giveUp, LocalizationConfig.ResurgenceForm_GiveUp, 44, new Vector2(400f, 90f), Vector2.Zero, ScreenPalette.TextDim);
 

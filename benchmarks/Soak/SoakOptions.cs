@@ -1,0 +1,53 @@
+using System.Globalization;
+
+namespace Soak;
+
+/// <summary>The command line: --battles N [--level L] [--data-dir DIR] [--content DIR].</summary>
+public sealed record SoakOptions(int Battles, int? Level, string? DataDir, string ContentRoot)
+{
+    public static SoakOptions Parse(string[] args)
+    {
+        int battles = 4;
+        int? level = null;
+        string? dataDir = null;
+        string? content = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string value = i + 1 < args.Length ? args[i + 1] : throw new ArgumentException($"'{args[i]}' needs a value.");
+            switch (args[i])
+            {
+                case "--battles":
+                    battles = PositiveInt(args[i], value);
+                    break;
+                case "--level":
+                    level = PositiveInt(args[i], value);
+                    break;
+                case "--data-dir":
+                    dataDir = value;
+                    break;
+                case "--content":
+                    content = value;
+                    break;
+                default:
+                    throw new ArgumentException($"Unknown option '{args[i]}'; the options are --battles N, --level L, --data-dir DIR and --content DIR.");
+            }
+            i++;
+        }
+        return new SoakOptions(battles, level, dataDir, content ?? FindContentRoot());
+    }
+
+    private static int PositiveInt(string name, string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) && value > 0
+            ? value
+            : throw new ArgumentException($"{name} needs a whole number above 0, not '{text}'.");
+
+    /// <summary>The repository root: the first folder up from here that holds Assets/GameProject.</summary>
+    private static string FindContentRoot()
+    {
+        for (string? dir = AppContext.BaseDirectory; dir is not null; dir = Path.GetDirectoryName(dir))
+        {
+            if (Directory.Exists(Path.Combine(dir, "Assets", "GameProject"))) return dir;
+        }
+        throw new DirectoryNotFoundException("Can not find the game's content (Assets/GameProject); pass --content DIR.");
+    }
+}

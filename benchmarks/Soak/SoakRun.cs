@@ -1,0 +1,110 @@
+using System.Globalization;
+using GamePlay;
+using Korvane;
+
+namespace Soak;
+
+/// <summary>One soak: boots the game once, then for each battle taps Start, plays, and goes back to the menu.</summary>
+public sealed class SoakRun
+{
+    private const string ClaimButton = "NoTanks_Btn";
+    private const string PlaceholderCloseButton = "CloseButton";
+    private const int ResultFrames = 60 * 30;
+
+    private readonly SoakOptions m_Options;
+    private readonly string m_DataDir;
+
+    public SoakRun(SoakOptions options, string dataDir)
+    {
+        m_Options = options;
+        m_DataDir = dataDir;
+    }
+
+    public SoakResult Run(TextWriter output)
+    {
+        var result = new SoakResult();
+        using var session = new GameSession(m_Options.ContentRoot, m_DataDir);
+        long heapAfterSecond = 0;
+        try
+        {
+            BattleRoad.ToMainMenu(session);
+            for (int battle = 1; battle <= m_Options.Battles; battle++)
+            {
+                bool toWin = battle % 2 == 1;
+                output.WriteLine(PlayOne(session, battle, toWin, result));
+                if (battle == 2) heapAfterSecond = HeapAfterFullCollection();
+            }
+        }
+        catch (Exception exception)
+        {
+            result.Exceptions++;
+            output.WriteLine("stopped: " + exception.Message);
+        }
+        result.Exceptions += session.ErrorCount;
+        foreach (string error in session.Errors.Take(10)) output.WriteLine("error: " + error);
+        long heapAtEnd = HeapAfterFullCollection();
+        result.MemoryGrowthPercent = heapAfterSecond > 0 ? (heapAtEnd - heapAfterSecond) * 100d / heapAfterSecond : 0d;
+        return result;
+    }
+
+    private string PlayOne(GameSession session, int battle, bool toWin, SoakResult result)
+    {
+        if (m_Options.Level is { } level) LevelGFManager.Instance.SetNeweastLevelGM(level);
+        int levelPlayed = LevelGFManager.Instance.GetNeweastLevel();
+        BattleRoad.TapStart(session);
+        var player = new ScriptedPlayer(session, new PointerRelay(session.Input)) { PlaysToWin = toWin };
+        GameBase game = session.Battle!;
+        int frames = 0;
+        while (!BattleRoad.HasResult(session))
+        {
+            if (++frames > BattleRoad.BattleFrames * 3)
+                throw new StepFailedException($"battle {battle}", session.DescribeState());
+            player.Tick();
+            session.Step();
+            result.AddFrame(session.LastStepMilliseconds);
+        }
+        bool won = GameController.DataNode.GetData(LevelGFManager.IsClearLevelPath, false);
+        int kills = game.LevelEnemyControl.LevelData.KillEnemyCount;
+        result.Battles++;
+        result.Kills += kills;
+        if (won) result.Won++;
+        else result.Lost++;
+        string road = BackToMenu(session);
+        return string.Format(CultureInfo.InvariantCulture, "battle {0}: level {1} ({2}), {3}, kills {4}, {5} frames, back by {6}",
+            battle, levelPlayed, game.GameMode, won ? "won" : "lost", kills, frames, road);
+    }
+
+    /// <summary>The result screen's claim when the real screen is there, else the pause screen's way back (the same return event).</summary>
+    private static string BackToMenu(GameSession session)
+    {
+        bool claimed = false;
+        for (int i = 0; i < ResultFrames && session.Procedure is ProcedureBattle; i++)
+        {
+            if (!claimed && ScreenTaps.CentreOf(ClaimButton) is not null)
+            {
+                ScreenTaps.Tap(session, ClaimButton);
+                claimed = true;
+                continue;
+            }
+            if (!claimed && i > 600)
+            {
+                // The stand-in result screen only closes: close it as a person would, then leave the way the pause screen does.
+                if (ScreenTaps.CentreOf(PlaceholderCloseButton) is not null) ScreenTaps.Tap(session, PlaceholderCloseButton);
+                GameController.Event.Fire(typeof(SoakRun), GAME_RETURNEventArgs.Create());
+                session.Step();
+                break;
+            }
+            session.Step();
+        }
+        BattleRoad.ToMainMenu(session);
+        return claimed ? "the result claim" : "the return event";
+    }
+
+    private static long HeapAfterFullCollection()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+}
