@@ -54,6 +54,11 @@ public sealed class ScriptedPlayer
             m_Pointer.Up();
             return;
         }
+        if (!PlaysToWin && game.GameMode == GameMode.SniperMode)
+        {
+            WasteSniperBullets();
+            return;
+        }
         if (!PlaysToWin && GameController.EnemyController?.monsterControl.isPlayerShoot == true)
         {
             // The enemies only open fire once the player has: after the first shot, stand up and look at the sky.
@@ -176,6 +181,30 @@ public sealed class ScriptedPlayer
             return;
         }
         m_Pointer.MoveBy(step);
+    }
+
+    /// <summary>
+    /// The sniper takes no hits: he loses when his magazine runs dry. Scope up into the sky, release, again, a little
+    /// slower than the fire interval so every release is a shot.
+    /// </summary>
+    private void WasteSniperBullets()
+    {
+        if (m_RestFrames > 0)
+        {
+            m_RestFrames--;
+            return;
+        }
+        if (!m_Pointer.IsDown)
+        {
+            m_Pointer.Down(Centre);
+            m_HeldFrames = 0;
+            return;
+        }
+        if (!m_Pointer.AtEdge(LookUp)) m_Pointer.MoveBy(LookUp);
+        if (++m_HeldFrames < ScopeHoldFrames) return;
+        m_Pointer.Up();
+        ShotsReleased++;
+        m_RestFrames = 90;
     }
 
     private static readonly int SniperShotMask = LayerMask.GetMask("Monster", "Default", "Barrier");

@@ -234,10 +234,13 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
         Apply(recovery);
         if (recovery.IsDamaged)
         {
-            string? kept = setting.MarkLoadedCopyDamaged();
+            // Damage the backup can not repair leaves it free to take this run's copies; otherwise it would only age.
+            string? kept = recovery.BackupMustBeKept ? setting.MarkLoadedCopyDamaged() : setting.KeepLoadedCopy();
             if (kept is not null)
             {
-                Log.Warning("The damaged settings file is kept as '{0}'; the backup keeps its copy until a clean load.", kept);
+                Log.Warning(recovery.BackupMustBeKept
+                    ? "The damaged settings file is kept as '{0}'; the backup keeps its copy until a clean load."
+                    : "The damaged settings file is kept as '{0}'.", kept);
             }
         }
 

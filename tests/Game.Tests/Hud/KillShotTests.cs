@@ -27,6 +27,12 @@ public sealed class KillShotTests : HudWorld
         public override void StopAllSound() => SoundStops++;
 
         public override void SetUpSceneLensFlareCamera(Camera camera, float depth) => FlareCameras.Add((camera, depth));
+
+        public void StartFinalShot()
+        {
+            m_IsFinalShot = true;
+            GameLevelStatus = LevelStatus.GAME_KILLTIME;
+        }
     }
 
     private static WonderfulMomentBase Place(bool sniper)
@@ -166,5 +172,23 @@ public sealed class KillShotTests : HudWorld
         Assert.Equal(1f, Time.TimeScale);
         Step();
         Assert.Contains(m_Bursts, burst => burst.GoldCount == 3);
+    }
+
+    [Theory]
+    [InlineData(false, LevelStatus.GAME_START)]
+    [InlineData(true, LevelStatus.GAME_SUCCESS)]
+    public void A_kill_shot_that_did_not_win_the_level_gives_the_battle_back(bool won, LevelStatus expected)
+    {
+        WonderfulMomentBase moment = Place(sniper: false);
+        Transform target = Target(moment.Transform.Position + new Vector3(0f, 0f, 5f));
+        m_Game.StartFinalShot();
+        moment.PlayKillTimeAnim(m_Game, new[] { target }, () =>
+        {
+            if (won) m_Game.GameLevelStatus = LevelStatus.GAME_SUCCESS;
+        });
+        RunUntil(() => moment.Phase == KillShotPhase.Ended, 10f);
+
+        Assert.Equal(expected, m_Game.GameLevelStatus);
+        Assert.Equal(won, m_Game.IsDoingKillTime);
     }
 }

@@ -13,7 +13,7 @@ namespace Game.Tests.Persistence;
 [Collection(ProgressCollection.Name)]
 public sealed class DamagedFolderTests
 {
-    public sealed record DamageCase(string Name, Action<string> Damage, float Coins, int Level, string Logged, string? Notice, bool DamagedBytesKept = true)
+    public sealed record DamageCase(string Name, Action<string> Damage, float Coins, int Level, string Logged, string? Notice, bool DamagedBytesKept = true, bool BackupStaysClean = true)
     {
         public override string ToString() => Name;
     }
@@ -27,7 +27,8 @@ public sealed class DamagedFolderTests
         new("random bytes", f => File.WriteAllBytes(MainFile(f), RandomBytes(700)), BackupCoins, Level, "is damaged", RecordNotices.RestoredFromBackup),
         new("a folder in its place", f => { File.Delete(MainFile(f)); Directory.CreateDirectory(Path.Combine(MainFile(f), "inner")); }, BackupCoins, Level, "A folder stands where", RecordNotices.RestoredFromBackup, DamagedBytesKept: false),
         new("a value that does not decrypt, good backup", f => SetStoredValue(MainFile(f), "CoinCount", "broken!"), BackupCoins, Level, "'CoinCount' is damaged", null),
-        new("a value that does not decrypt, no backup", f => { SetStoredValue(MainFile(f), "CoinCount", "broken!"); File.Delete(Backup(f)); }, 0f, Level, "the backup has none", null),
+        // No copy can repair this value: it is kept as stored, and reaches the backup with the rest of the record.
+        new("a value that does not decrypt, no backup", f => { SetStoredValue(MainFile(f), "CoinCount", "broken!"); File.Delete(Backup(f)); }, 0f, Level, "the backup has none", null, BackupStaysClean: false),
         new("a value that does not parse, good backup", f => SetStoredValue(MainFile(f), "CoinCount", RunTimeDataEncrypt.DesDataEncrypt("lots")), BackupCoins, Level, "'CoinCount' is damaged", null),
         new("a renamed root, good backup", f => EditRecord(MainFile(f), r => r["Name"] = "UserDatb"), BackupCoins, Level, "UserDatb", RecordNotices.RestoredFromBackup),
         new("a renamed root, no backup", f => { EditRecord(MainFile(f), r => r["Name"] = "UserDatb"); File.Delete(Backup(f)); }, 0f, 1, "UserDatb", RecordNotices.RecordLost),
@@ -72,7 +73,7 @@ public sealed class DamagedFolderTests
             GameDataHelper.Instance.SaveData();
 
             // The backup only ever holds a copy that reads cleanly.
-            Assert.True(!File.Exists(Backup(folder)) || CoinsIn(Backup(folder)) is not null, "the backup holds damaged data");
+            if (damage.BackupStaysClean) Assert.True(!File.Exists(Backup(folder)) || CoinsIn(Backup(folder)) is not null, "the backup holds damaged data");
             Assert.Equal(damage.Coins + Earned, CoinsIn(MainFile(folder)));
         }
 
@@ -107,6 +108,53 @@ public sealed class DamagedFolderTests
             Assert.Equal(BackupCoins, CoinsIn(Backup(clean.DataFolder)));
             Assert.Equal(BackupCoins + 1f, CoinsIn(MainFile(clean.DataFolder)));
         }
+    }
+
+    [Fact]
+    public void A_value_that_nothing_can_repair_does_not_stop_the_backup_for_good()
+    {
+        using var history = new ProgressWorld();
+        WriteHistory(history);
+        string folder = history.DataFolder;
+        SetStoredValue(MainFile(folder), "CoinCount", "broken!");
+        File.Delete(Backup(folder));
+
+        // The damaged value is written back as it was, so every one of these runs finds it again.
+        for (int level = Level + 1; level <= Level + 3; level++)
+        {
+            using var run = history.NextRun();
+            GameDataHelper.Instance.LoadData();
+            PlayerDataHelper.Instance.SetCurNearestLevel(level);
+            GameDataHelper.Instance.SaveData();
+        }
+
+        Truncate(MainFile(folder));
+        using var next = history.NextRun();
+        GameDataHelper.Instance.LoadData();
+        Assert.Equal(Level + 2, PlayerDataHelper.Instance.GetCurNearestLevel());
+    }
+
+    [Fact]
+    public void A_kill_during_the_save_of_a_damaged_run_leaves_the_good_backup_alone()
+    {
+        using var history = new ProgressWorld();
+        WriteHistory(history);
+        string folder = history.DataFolder;
+        SetStoredValue(MainFile(folder), "CoinCount", "broken!");
+
+        using (var run = history.NextRun())
+        {
+            GameDataHelper.Instance.LoadData();
+            PlayerDataHelper.Instance.AddCoin(Earned);
+            run.Setting.SaveStepReached = step => step != SettingsSaveStep.TempWritten;
+            GameDataHelper.Instance.SaveData();
+        }
+
+        // The next start finishes the cut save without putting the damaged settings file in the backup.
+        using var next = history.NextRun();
+        Assert.Equal(BackupCoins, CoinsIn(Backup(folder)));
+        GameDataHelper.Instance.LoadData();
+        Assert.Equal(BackupCoins + Earned, PlayerDataHelper.Instance.GetCurCoinCount());
     }
 
     public static TheoryData<SettingsSaveStep, bool> KillPoints()

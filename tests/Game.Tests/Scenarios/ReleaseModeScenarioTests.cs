@@ -29,7 +29,7 @@ public sealed class ReleaseModeScenarioTests
         bool sawKillShot = false, timeStoodStill = false;
         for (int frame = 0; !BattleRoad.HasResult(session); frame++)
         {
-            if (frame > BattleRoad.BattleFrames) throw new StepFailedException("play to win", session.DescribeState());
+            if (frame > BattleRoad.BattleFrames) throw new StepFailedException("play to win", session.DescribeState() + $", kill shot {game.ActorControl.KillTimeGun?.Phase}, time scale {Platform.Engine.Time.TimeScale}, kills {game.LevelEnemyControl.LevelData.KillEnemyCount}/{game.LevelEnemyControl.LevelData.AllEnemyCount}, object {game.ActorControl.KillTimeGun?.GameObject.ActiveSelf}");
             player.Tick();
             session.Step();
             if (game.GameLevelStatus != LevelStatus.GAME_KILLTIME) continue;
@@ -43,6 +43,25 @@ public sealed class ReleaseModeScenarioTests
         Assert.Equal(killShot, timeStoodStill);
         if (killShot) Assert.Equal(KillShotPhase.Ended, game.ActorControl.KillTimeGun!.Phase);
         if (mode != GameMode.TommyMode) Assert.True(player.ShotsReleased > 0);
+        Assert.Empty(session.Errors);
+    }
+
+    [Fact]
+    public void A_sniper_who_fires_his_magazine_into_the_sky_loses_the_level()
+    {
+        using var folder = new TempFolder();
+        using var session = new GameSession(RepositoryRoot.Path, folder.Path);
+        BattleRoad.ToMainMenu(session);
+        LevelGFManager.Instance.SetNeweastLevelGM(3);
+        BattleRoad.TapStart(session);
+
+        var player = new ScriptedPlayer(session, new PointerRelay(session.Input)) { PlaysToWin = false };
+        BattleRoad.Play(session, player);
+
+        GameBase game = session.Battle!;
+        Assert.Equal(0, game.ActorData!.Weapon_Oracle!.CurBulletNumber);
+        Assert.True(game.ActorData.IsDeath);
+        Assert.False(GameController.DataNode.GetData(LevelGFManager.IsClearLevelPath, false));
         Assert.Empty(session.Errors);
     }
 }

@@ -69,6 +69,21 @@ public abstract partial class GameBase
         if (!m_IsFinalShot) VibrateLight();
     }
 
+    /// <summary>
+    /// The kill shot has ended and its enemies still stand (the level was not won by it): the battle runs on, and the
+    /// survivors can be shot again, instead of the level waiting forever in the kill-shot status.
+    /// </summary>
+    public void ResumeAfterKillTime()
+    {
+        if (m_GameLevelStatus != LevelStatus.GAME_KILLTIME) return;
+        m_IsFinalShot = false;
+        foreach (VyxHostesBody body in actorControl.OneShootKillEnemyList)
+        {
+            if (body.ParentEnity is { } enemy && !enemy.GetToIsDeath()) enemy.IsFinalToShoot = false;
+        }
+        m_GameLevelStatus = LevelStatus.GAME_START;
+    }
+
     /// <summary>The kill shot may play on <paramref name="enemy"/>: not in the rocket mode, only where the level allows it, never on the mecha boss.</summary>
     public bool GetToIsShowKillTimeFunc(HostesEnityBase? enemy)
     {

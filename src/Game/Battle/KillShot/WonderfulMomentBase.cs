@@ -268,6 +268,7 @@ public class WonderfulMomentBase : MonoBehaviour
         BattleCamera?.ActiveCamera(true);
 
         GameController.Event?.Fire(this, BattleGoldUpdateAnimEventArgs.Create(CoinBurstPosition(battleCamera), Reward, CoinFlySpeed));
+        m_GameBase?.ResumeAfterKillTime();
 
         ResetAnim_Timer?.Cancel();
         ResetAnim_Timer = null;

@@ -60,7 +60,8 @@ public partial class ActorControl
         {
             if (body.ParentEnity is not { } enemy) continue;
             Transform part = (index == 0 ? enemy.EnemyHead?.Transform : enemy.Transform_ChestBody) ?? enemy.CachedTransform;
-            bool isHead = index == 0;
+            // A head the shot was aimed at stays a head hit, so the kill shot is never weaker than the shot that decided it.
+            bool isHead = index == 0 || body.isHead;
             enemy.KillTimeToHurtFunc(damage, isHead, RayHitInfo, (int)body.bodyType, part);
             reward += enemy.GetToOneHostesReward(isHead);
         }

@@ -29,6 +29,14 @@ public sealed class RecordRecovery
     /// <summary>The record could not be read as a whole.</summary>
     public bool IsRecordLost { get; private set; }
 
+    /// <summary>
+    /// Something was taken from the backup (the whole record or single values), or the record was lost: the backup
+    /// holds what the settings file does not, so it must not be replaced in this run.
+    /// </summary>
+    public bool BackupMustBeKept => m_UsedBackup || IsRecordLost;
+
+    private bool m_UsedBackup;
+
     /// <summary>The whole record was taken from the backup.</summary>
     public bool IsRestoredFromBackup { get; private set; }
 
@@ -143,6 +151,7 @@ public sealed class RecordRecovery
     {
         IsDamaged = true;
         IsRestoredFromBackup = true;
+        m_UsedBackup = true;
         m_ToApply.AddRange(backupEntries.Values);
     }
 
@@ -169,6 +178,7 @@ public sealed class RecordRecovery
             if (backupEntries.TryGetValue(entry.ChildName, out RecordEntry? fromBackup))
             {
                 Log.Warning("Player record value '{0}' is damaged ({1}); the backup's value is used.", LogText.Quote(entry.StoredName), why);
+                m_UsedBackup = true;
                 m_ToApply.Add(fromBackup);
             }
             else if (entry.Damage is not null)
@@ -192,6 +202,7 @@ public sealed class RecordRecovery
 
             IsDamaged = true;
             Log.Warning("Player record value '{0}' is missing from the settings file; the backup's value is used.", LogText.Quote(childName));
+            m_UsedBackup = true;
             m_ToApply.Add(fromBackup);
         }
     }

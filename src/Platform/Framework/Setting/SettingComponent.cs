@@ -144,6 +144,16 @@ public sealed class SettingComponent : FrameworkComponent
         if (_loadedCopyDamaged) return null;
         _loadedCopyDamaged = true;
         _backupSource = null;
+        return KeepLoadedCopy();
+    }
+
+    /// <summary>
+    /// Keeps the loaded file beside the settings file under a name with the time, without holding the backup
+    /// back: for damage the backup has nothing better for, so freezing it would only make it older run by run.
+    /// Gives the kept copy's path, or null when there is nothing to keep or it could not be written.
+    /// </summary>
+    public string? KeepLoadedCopy()
+    {
         if (_loadedBytes is null) return null;
         try
         {
@@ -260,12 +270,14 @@ public sealed class SettingComponent : FrameworkComponent
 
     private bool Reached(SettingsSaveStep step) => SaveStepReached?.Invoke(step) ?? true;
 
-    /// <summary>A complete temp file was loaded: end its save, keeping the settings file as backup when it reads cleanly.</summary>
+    /// <summary>A complete temp file was loaded: end its save; the settings file becomes the backup only when there is no readable one.</summary>
     private void FinishInterruptedSave(byte[] tempBytes)
     {
         try
         {
-            if (TryReadCopy(FilePath, "settings file", out _, out byte[] mainBytes))
+            // The backup is left alone when it reads: the cut save may belong to a run that found the settings
+            // file damaged, and then the backup holds the good copy.
+            if (TryReadCopy(FilePath, "settings file", out _, out byte[] mainBytes) && !IsReadableFile(BackupPath))
             {
                 SettingsFiles.WriteFlushed(BackupTempPath, mainBytes);
                 File.Move(BackupTempPath, BackupPath, overwrite: true);
@@ -309,6 +321,18 @@ public sealed class SettingComponent : FrameworkComponent
         _movedAside.Add(aside);
         Log.Error("The {0} '{1}' is damaged ({2}); it was moved to '{3}'.", what, path, cause, aside);
         return false;
+    }
+
+    private static bool IsReadableFile(string path)
+    {
+        try
+        {
+            return File.Exists(path) && SettingsFileFormat.TryRead(File.ReadAllBytes(path), out _, out _);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     private void MoveFolderAside(string path, string what)
