@@ -273,7 +273,9 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
         if (recovery.IsDamaged)
         {
             // Damage the backup can not repair leaves it free to take this run's copies; otherwise it would only age.
-            string? kept = recovery.BackupMustBeKept ? setting.MarkLoadedCopyDamaged() : setting.KeepLoadedCopy();
+            string? kept = recovery.BackupMustBeKept ? setting.MarkLoadedCopyDamaged()
+                : recovery.IsDamageAlreadyKept ? null
+                : setting.KeepLoadedCopy();
             if (kept is not null)
             {
                 Log.Warning(recovery.BackupMustBeKept

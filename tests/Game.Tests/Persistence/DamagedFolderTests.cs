@@ -128,6 +128,8 @@ public sealed class DamagedFolderTests
             GameDataHelper.Instance.SaveData();
         }
 
+        // The file was kept aside once, when the damage was found; the runs after it add no more copies.
+        Assert.Single(Directory.GetFiles(folder, SettingComponent.DefaultFileName + ".damaged-*"));
         Truncate(MainFile(folder));
         using var next = history.NextRun();
         GameDataHelper.Instance.LoadData();
