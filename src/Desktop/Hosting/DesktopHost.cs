@@ -24,6 +24,7 @@ public sealed class DesktopHost
     public const int WindowHeight = 960;
     private const float HeadlessFrameSeconds = 1f / 60f;
     private const int HeadlessFallbackFrameRate = 60;
+    private const int WindowFrameRate = 60;
     private const int DemoDelayFrames = 10;
     private const int BenchWarmUpFrames = 30;
 
@@ -31,6 +32,7 @@ public sealed class DesktopHost
     private readonly SoundBank _sounds = new();
     private readonly StartupTimeline _startup = new();
     private volatile bool _signalled;
+    private bool _screensLogged;
     private GameObject? _demo;
     private bool _demoInterface;
     private string? _lastSaveError;
@@ -70,19 +72,19 @@ public sealed class DesktopHost
         // With a frame limit the run is a check and goes as fast as it can; without one it is played in real
         // time, like a window held by vsync, so game time does not race ahead of the clock.
         FramePacer? pacer = _options.Frames is null ? FramePacer.RealTime() : null;
-        var frameTimes = new FrameTimeStatistics(); // headless: the time a step takes, without the pacing
+        var frameTimes = new FrameReport(); // headless: the time a step takes, without the pacing
         while (!_signalled && !host.QuitRequested)
         {
             int framesPerSecond = Time.TargetFrameRate > 0 ? Time.TargetFrameRate : HeadlessFallbackFrameRate;
             long stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
             host.Step(pacer is null ? HeadlessFrameSeconds : 1f / framesPerSecond);
-            frameTimes.Add(System.Diagnostics.Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds);
+            frameTimes.Add(System.Diagnostics.Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds, CurrentPart());
             UpdateDemo(host.FrameCount);
             if (_options.Frames is int limit && host.FrameCount >= limit) break;
             pacer?.WaitForNextFrame(framesPerSecond);
         }
 
-        Log.Info(frameTimes.Describe());
+        frameTimes.Finish();
         host.Quit();
         _lastSaveError = host.Framework.Get<SettingComponent>()?.LastSaveError;
         return ExitCodes.Success;
@@ -97,7 +99,9 @@ public sealed class DesktopHost
         RaylibLog.Install();
         using var window = new RaylibWindow(WindowWidth, WindowHeight, BuildTitle.FromContent(contentRoot));
         _startup.Mark("window");
-        Raylib.SetTargetFPS(_options.Bench ? 0 : 60);
+        // Paced here rather than by Raylib, whose wait oversleeps a little each frame (57 to 59 frames a second).
+        Raylib.SetTargetFPS(0);
+        FramePacer? pacer = _options.Bench ? null : FramePacer.RealTime();
         if (_options.Bench) Raylib.ClearWindowState(ConfigFlags.VSyncHint);
 
         var input = new RaylibInput(window);
@@ -120,11 +124,11 @@ public sealed class DesktopHost
 
         double last = Raylib.GetTime();
         double benchStart = 0;
-        var frameTimes = new FrameTimeStatistics(); // windowed: from one frame's start to the next, as the player sees it
+        var frameTimes = new FrameReport(); // windowed: from one frame's start to the next, as the player sees it
         while (!host.QuitRequested)
         {
             double now = Raylib.GetTime();
-            if (host.FrameCount > 0) frameTimes.Add((now - last) * 1000.0);
+            if (host.FrameCount > 0) frameTimes.Add((now - last) * 1000.0, CurrentPart());
             float delta = (float)Math.Clamp(now - last, 0.0, 0.25);
             last = now;
 
@@ -140,14 +144,21 @@ public sealed class DesktopHost
             // Closing the window, a signal or the game's own quit ends on this frame too: it is the last one.
             bool lastFrame = (_options.Frames is int limit && host.FrameCount >= limit) || host.QuitRequested;
             if (lastFrame && _options.ScreenshotPath is not null) draw.CaptureScreenshot(_options.ScreenshotPath);
+            if (input.ScreenshotRequested)
+            {
+                input.ScreenshotRequested = false;
+                draw.CaptureScreenshot(ScreenshotFiles.Next(dataFolder));
+            }
+
             draw.Present();
             if (host.FrameCount == 1) _startup.Mark("first frame");
             if (!_startup.Finished && MainMenuTakesInput()) Log.Info(_startup.Finish("main menu interactive")!);
             if (lastFrame) break;
+            pacer?.WaitForNextFrame(Time.TargetFrameRate > 0 ? Time.TargetFrameRate : WindowFrameRate);
         }
 
         if (_options.Bench && host.FrameCount > BenchWarmUpFrames) ReportBench(host.FrameCount - BenchWarmUpFrames, Raylib.GetTime() - benchStart, window, draw);
-        Log.Info(frameTimes.Describe());
+        frameTimes.Finish();
         host.Quit();
         _lastSaveError = host.Framework.Get<SettingComponent>()?.LastSaveError;
         Backends.UseHeadless();
@@ -227,6 +238,22 @@ public sealed class DesktopHost
             _demoInterface = false;
             Log.Info("The game shows a camera or a canvas: the demo scene is hidden.");
         }
+    }
+
+    /// <summary>The game's current procedure (menu, battle, ...): frame times are reported per part.</summary>
+    private string? CurrentPart()
+    {
+        if (!_screensLogged && Korvane.GameController.Event is { } events)
+        {
+            // Which screens open, for whoever reads the log (and the end-to-end test, which waits on them).
+            events.Subscribe(Platform.Framework.UI.OpenUIFormSuccessEventArgs.EventId, static (_, e) =>
+            {
+                if (e is Platform.Framework.UI.OpenUIFormSuccessEventArgs { UIForm: { } form }) Log.Debug($"Screen opened: {form.UIFormAssetName}");
+            });
+            _screensLogged = true;
+        }
+
+        return Korvane.GameController.Procedure?.CurrentProcedure?.GetType().Name;
     }
 
     private static bool MainMenuTakesInput() =>

@@ -1,7 +1,8 @@
 namespace Desktop.Hosting;
 
 /// <summary>
-/// Holds a loop with no window (and so no vsync) to a frame rate in real time. A frame that runs a little late
+/// Holds a loop to a frame rate in real time (the headless loop, and the window's, whose driver may not wait for
+/// a vertical refresh). A frame that runs a little late
 /// is made up by the next waits; after a long stall the pace starts over instead of rushing to catch up.
 /// </summary>
 public sealed class FramePacer
@@ -21,11 +22,22 @@ public sealed class FramePacer
         _sleep = sleep;
     }
 
-    /// <summary>A pacer on the system's monotonic clock.</summary>
+    /// <summary>Time left to spin rather than sleep: the system's sleep may wake this much late.</summary>
+    private const double SpinSeconds = 0.0015;
+
+    /// <summary>
+    /// A pacer on the system's monotonic clock. It sleeps for most of a wait and spins for the last moment, so a
+    /// frame is not a millisecond late just because the sleep woke late.
+    /// </summary>
     public static FramePacer RealTime()
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        return new FramePacer(() => clock.Elapsed.TotalSeconds, seconds => Thread.Sleep(TimeSpan.FromSeconds(seconds)));
+        return new FramePacer(() => clock.Elapsed.TotalSeconds, seconds =>
+        {
+            double until = clock.Elapsed.TotalSeconds + seconds;
+            if (seconds > SpinSeconds) Thread.Sleep(TimeSpan.FromSeconds(seconds - SpinSeconds));
+            while (clock.Elapsed.TotalSeconds < until) Thread.SpinWait(64);
+        });
     }
 
     /// <summary>Called after each frame: waits until the next one is due at <paramref name="framesPerSecond"/>.</summary>

@@ -48,8 +48,17 @@ public sealed class FrameTimeStatistics
         return Worst;
     }
 
-    public string Describe() => Frames == 0
-        ? "Frame times: no frames."
+    public void Reset()
+    {
+        Array.Clear(_counts);
+        _sum = 0;
+        Frames = 0;
+        OverBudget = 0;
+        Worst = 0;
+    }
+
+    public string Describe(string label = "Frame times") => Frames == 0
+        ? label + ": no frames."
         : string.Create(CultureInfo.InvariantCulture,
-            $"Frame times: {Frames} frames, mean {Mean:F2} ms ({1000 / Math.Max(Mean, 1e-6):F1} fps), 99th percentile {Percentile(0.99):F1} ms, worst {Worst:F1} ms, {OverBudget} over {BudgetMilliseconds} ms");
+            $"{label}: {Frames} frames, mean {Mean:F2} ms ({1000 / Math.Max(Mean, 1e-6):F1} fps), 99th percentile {Percentile(0.99):F1} ms, worst {Worst:F1} ms, {OverBudget} over {BudgetMilliseconds} ms");
 }

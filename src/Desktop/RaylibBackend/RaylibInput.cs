@@ -37,6 +37,9 @@ public sealed class RaylibInput : IInputBackend
     /// <summary>Set when F11 was pressed; the host toggles fullscreen.</summary>
     public bool FullscreenToggleRequested { get; set; }
 
+    /// <summary>Set when F12 was pressed; the host saves a screenshot into the data folder.</summary>
+    public bool ScreenshotRequested { get; set; }
+
     public void Poll(List<InputEvent> events)
     {
         Sample();
@@ -79,6 +82,7 @@ public sealed class RaylibInput : IInputBackend
                 _pending.Add(InputEvent.KeyDown(Keys[i].Engine));
                 Platform.Framework.Logging.Log.Debug($"Key down {Keys[i].Engine}");
                 if (Keys[i].Engine == KeyCode.F11) FullscreenToggleRequested = true;
+                if (Keys[i].Engine == KeyCode.F12) ScreenshotRequested = true;
             }
         }
 
@@ -118,13 +122,14 @@ public sealed class RaylibInput : IInputBackend
         Platform.Framework.Logging.Log.Debug(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Pointer {(down ? "down" : "up")} at ({position.X:F0}, {position.Y:F0})"));
     }
 
-    /// <summary>The keys the desktop passes on: Esc (back/pause), F11, space, enter, arrows, letters, digits.</summary>
+    /// <summary>The keys the desktop passes on: Esc (back/pause), F11, F12, space, enter, arrows, letters, digits.</summary>
     private static (KeyboardKey, KeyCode)[] BuildKeys()
     {
         var keys = new List<(KeyboardKey, KeyCode)>
         {
             (KeyboardKey.Escape, KeyCode.Escape),
             (KeyboardKey.F11, KeyCode.F11),
+            (KeyboardKey.F12, KeyCode.F12),
             (KeyboardKey.Space, KeyCode.Space),
             (KeyboardKey.Enter, KeyCode.Return),
             (KeyboardKey.Backspace, KeyCode.Backspace),

@@ -6,7 +6,7 @@ namespace Platform.UI;
 /// Fades, disables and makes click-through a whole subtree. Alpha multiplies down the hierarchy of groups unless a
 /// group ignores its parents.
 /// </summary>
-public sealed class CanvasGroup : UIBehaviour
+public sealed class CanvasGroup : UIBehaviour, IAnimatedAlpha
 {
     private bool _ignoreParentGroups;
     private float _alpha = 1f;
@@ -65,4 +65,10 @@ public sealed class CanvasGroup : UIBehaviour
     internal override void OnUIEnable() => UISystem.MarkStructureChanged();
 
     internal override void OnUIDisable() => UISystem.MarkStructureChanged();
+
+    float IAnimatedAlpha.AnimatedAlpha
+    {
+        get => Alpha;
+        set => Alpha = value;
+    }
 }

@@ -6,7 +6,7 @@ namespace Platform.UI;
 /// Something drawn on a canvas and hit by pointer raycasts. Subclasses describe their triangles in
 /// <see cref="OnPopulateMesh"/>; the mesh is rebuilt only after a change of colour, rectangle or content.
 /// </summary>
-public abstract class Graphic : UIBehaviour, ICanvasRaycastFilter
+public abstract class Graphic : UIBehaviour, ICanvasRaycastFilter, IAnimatedAlpha, IAnimatedColor
 {
     private Color _color = Color.White;
     private VertexHelper? _mesh;
@@ -86,6 +86,22 @@ public abstract class Graphic : UIBehaviour, ICanvasRaycastFilter
         Color target = _tint;
         target.A = alpha;
         StartFade(target, duration, ignoreTimeScale);
+    }
+
+    float IAnimatedAlpha.AnimatedAlpha
+    {
+        get => Color.A;
+        set
+        {
+            Color c = Color;
+            Color = new Color(c.R, c.G, c.B, value);
+        }
+    }
+
+    Color IAnimatedColor.AnimatedColor
+    {
+        get => Color;
+        set => Color = value;
     }
 
     /// <summary>Whether a screen point hits this graphic's rectangle and every filter on its object.</summary>

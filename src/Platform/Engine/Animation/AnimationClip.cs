@@ -8,6 +8,7 @@ public sealed class AnimationClip
 {
     private readonly List<BoneCurve> _curves = new();
     private readonly List<AnimationEvent> _events = new();
+    private readonly List<PropertyCurve> _properties = new();
     private float _length = -1f;
 
     public AnimationClip(string name, float length = -1f, bool isLooping = false)
@@ -38,6 +39,7 @@ public sealed class AnimationClip
             if (_length > 0f) return _length;
             float last = 0f;
             for (int i = 0; i < _curves.Count; i++) last = MathF.Max(last, _curves[i].LastKeyTime);
+            for (int i = 0; i < _properties.Count; i++) last = MathF.Max(last, _properties[i].LastKeyTime);
             return last;
         }
         set => _length = value > 0f ? value : -1f;
@@ -70,6 +72,33 @@ public sealed class AnimationClip
     public AnimationClip AddScaleKey(string path, float time, Vector3 localScale)
     {
         CurveFor(path, time).AddScale(time, localScale);
+        return this;
+    }
+
+    public int PropertyCurveCount => _properties.Count;
+
+    public PropertyCurve PropertyCurveAt(int index) => _properties[index];
+
+    /// <summary>Alpha key of the graphic or canvas group at <paramref name="path"/> ("" is the animated object itself).</summary>
+    public AnimationClip AddAlphaKey(string path, float time, float alpha) => AddPropertyKey(path, AnimatedProperty.Alpha, time, new Color(alpha, 0f, 0f, 0f));
+
+    public AnimationClip AddColorKey(string path, float time, Color color) => AddPropertyKey(path, AnimatedProperty.Color, time, color);
+
+    public AnimationClip AddActiveKey(string path, float time, bool active) =>
+        AddPropertyKey(path, AnimatedProperty.Active, time, active ? Color.White : Color.Clear);
+
+    private AnimationClip AddPropertyKey(string path, AnimatedProperty property, float time, Color value)
+    {
+        if (time < 0f || float.IsNaN(time)) throw new ArgumentOutOfRangeException(nameof(time), time, "Key times start at 0.");
+        path ??= string.Empty;
+        PropertyCurve? curve = _properties.Find(p => p.Path == path && p.Property == property);
+        if (curve is null)
+        {
+            curve = new PropertyCurve(path, property);
+            _properties.Add(curve);
+        }
+
+        curve.Add(time, value);
         return this;
     }
 

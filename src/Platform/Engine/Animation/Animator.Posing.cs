@@ -39,6 +39,8 @@ public sealed partial class Animator
             if (_rest.PositionWeights[b] > 0f) bone.LocalPosition = _accumulated.Positions[b];
             if (_rest.ScaleWeights[b] > 0f) bone.LocalScale = _accumulated.Scales[b];
         }
+
+        WriteProperties();
     }
 
     private void SampleState(PoseBuffer pose, AnimatorState state, float time)
