@@ -18,7 +18,11 @@ public sealed class GameSession : IDisposable
 
     private readonly ErrorCounter m_Errors = new();
 
-    public GameSession(string contentRoot, string dataFolder)
+    /// <summary>
+    /// Without <paramref name="adsScript"/> the game runs in no-ads mode (ads count as watched at once, no analytics);
+    /// with one, the ad stand-in plays that script and writes analytics to the data folder's log.
+    /// </summary>
+    public GameSession(string contentRoot, string dataFolder, StandInScript? adsScript = null)
     {
         Backends.UseHeadless();
         Input = (ScriptedInput)Backends.Input;
@@ -29,10 +33,14 @@ public sealed class GameSession : IDisposable
             ContentRoot = contentRoot,
             DataFolder = dataFolder,
             Clock = Clock,
-            NoAds = true,
+            NoAds = adsScript is null,
         });
         Entry = GameBootstrap.Boot(Host);
+        if (adsScript is not null) Ads = AdsLibrary.UseScriptedStandIn(adsScript, dataFolder);
     }
+
+    /// <summary>The scripted ad stand-in, when the session has one.</summary>
+    public DesktopAdsLibrary? Ads { get; }
 
     public ManualClock Clock { get; } = new();
 
@@ -65,6 +73,8 @@ public sealed class GameSession : IDisposable
     {
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         Host.Step(FrameDelta);
+        // The stand-in answers on its own thread; waiting for what is due keeps a session's frames repeatable.
+        Ads?.WaitForDue();
         LastStepMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 

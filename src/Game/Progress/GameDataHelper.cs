@@ -34,6 +34,8 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
     };
 
     private bool isLoadDataSuccess;
+    private string? m_SaveStepProblem;
+    private bool m_LastSaveOnlyLackedPart;
 
     private GameDataHelper()
     {
@@ -89,7 +91,11 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
         return allInitialised;
     }
 
-    /// <summary>Writes every manager's state into the tree, stores the record and flushes the settings store.</summary>
+    /// <summary>
+    /// Writes every manager's state into the tree, stores the record and flushes the settings store. A step that
+    /// throws is logged and the rest is saved all the same (that manager keeps its previous stored values); the
+    /// save then reports the failure, so a final save with a lost part does not pass for a good one.
+    /// </summary>
     public void SaveData()
     {
         if (!isLoadDataSuccess)
@@ -99,34 +105,66 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
         }
 
         SaveManagerLogicData();
-        SaveUserData();
+        RunSaveStep("GameDataHelper.SaveUserData", SaveUserData);
+        string? problem = m_SaveStepProblem;
         SettingComponent? setting = ProgressServices.Setting;
         if (setting is null)
         {
             return;
         }
 
-        bool failedBefore = setting.LastSaveError is not null;
-        if (!setting.Save() && !failedBefore)
+        bool failedBefore = setting.LastSaveError is not null && !m_LastSaveOnlyLackedPart;
+        bool written = setting.Save();
+        m_LastSaveOnlyLackedPart = written && problem is not null;
+        if (m_LastSaveOnlyLackedPart)
+        {
+            setting.ReportSaveProblem(problem!);
+        }
+
+        if (!written && !failedBefore)
         {
             Notices.Post(RecordNotices.CanNotSave + setting.LastSaveError + ".");
         }
     }
 
+    /// <summary>Writes every manager's state into the tree; a step that throws is logged and the others still run.</summary>
     public void SaveManagerLogicData()
     {
-        JackpotController.Instance.SaveOnlineRevenue();
-        PlayerDataHelper.Instance.SavePlayerData();
-        UAVControl.Instance.SaveUAV();
-        DayAssignmentController.Instance.SaveAssignment();
-        GainMoneyControl.Instance.SaveGetCoin();
-        RemarkGFControl.Instance.SaveSignIn();
-        WeaponUseGFManager.Instance.SaveBattleTryGun();
-        SaveBattleCameraGunSensitivity?.Invoke();
-        HandUpBoxControl.Instance.SaveOnlineBox();
-        BeginnerGuidanceControll.Instance.SaveLoadStage();
-        ClockUpdateTask.Instance.SaveTimeTask();
-        RemarkControll.Instance.SaveRemark();
+        m_SaveStepProblem = null;
+        foreach (var (name, save) in SaveSteps())
+        {
+            RunSaveStep(name, save);
+        }
+    }
+
+    private (string Name, Action Save)[] SaveSteps() => new (string, Action)[]
+    {
+        ("JackpotController.SaveOnlineRevenue", () => JackpotController.Instance.SaveOnlineRevenue()),
+        ("PlayerDataHelper.SavePlayerData", () => PlayerDataHelper.Instance.SavePlayerData()),
+        ("UAVControl.SaveUAV", () => UAVControl.Instance.SaveUAV()),
+        ("DayAssignmentController.SaveAssignment", () => DayAssignmentController.Instance.SaveAssignment()),
+        ("GainMoneyControl.SaveGetCoin", () => GainMoneyControl.Instance.SaveGetCoin()),
+        ("RemarkGFControl.SaveSignIn", () => RemarkGFControl.Instance.SaveSignIn()),
+        ("WeaponUseGFManager.SaveBattleTryGun", () => WeaponUseGFManager.Instance.SaveBattleTryGun()),
+        ("SaveBattleCameraGunSensitivity", () => SaveBattleCameraGunSensitivity?.Invoke()),
+        ("HandUpBoxControl.SaveOnlineBox", () => HandUpBoxControl.Instance.SaveOnlineBox()),
+        ("BeginnerGuidanceControll.SaveLoadStage", () => BeginnerGuidanceControll.Instance.SaveLoadStage()),
+        ("ClockUpdateTask.SaveTimeTask", () => ClockUpdateTask.Instance.SaveTimeTask()),
+        ("RemarkControll.SaveRemark", () => RemarkControll.Instance.SaveRemark()),
+    };
+
+    // The first failure of a save is what the save reports.
+    private void RunSaveStep(string name, Action save)
+    {
+        try
+        {
+            save();
+        }
+        catch (Exception exception)
+        {
+            Log.Error("Progress save step '{0}' failed: {1}", name, exception.Message);
+            m_SaveStepProblem ??= $"the save step '{name}' failed: {exception.Message}";
+        }
     }
 
     public void SaveUserData() => ParseNodeNameChild(UserData.UserDataNodeName);
@@ -235,7 +273,9 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
         if (recovery.IsDamaged)
         {
             // Damage the backup can not repair leaves it free to take this run's copies; otherwise it would only age.
-            string? kept = recovery.BackupMustBeKept ? setting.MarkLoadedCopyDamaged() : setting.KeepLoadedCopy();
+            string? kept = recovery.BackupMustBeKept ? setting.MarkLoadedCopyDamaged()
+                : recovery.IsDamageAlreadyKept ? null
+                : setting.KeepLoadedCopy();
             if (kept is not null)
             {
                 Log.Warning(recovery.BackupMustBeKept
@@ -321,6 +361,7 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
     internal void ResetState()
     {
         isLoadDataSuccess = false;
+        m_LastSaveOnlyLackedPart = false;
         SaveBattleCameraGunSensitivity = null;
         StepStarting = null;
         Damage.Clear();

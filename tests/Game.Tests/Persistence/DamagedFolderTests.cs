@@ -128,6 +128,8 @@ public sealed class DamagedFolderTests
             GameDataHelper.Instance.SaveData();
         }
 
+        // The file was kept aside once, when the damage was found; the runs after it add no more copies.
+        Assert.Single(Directory.GetFiles(folder, SettingComponent.DefaultFileName + ".damaged-*"));
         Truncate(MainFile(folder));
         using var next = history.NextRun();
         GameDataHelper.Instance.LoadData();
@@ -155,6 +157,25 @@ public sealed class DamagedFolderTests
         Assert.Equal(BackupCoins, CoinsIn(Backup(folder)));
         GameDataHelper.Instance.LoadData();
         Assert.Equal(BackupCoins + Earned, PlayerDataHelper.Instance.GetCurCoinCount());
+    }
+
+    [Fact]
+    public void A_save_step_that_throws_still_saves_the_rest_and_the_save_reports_the_failure()
+    {
+        using var history = new ProgressWorld();
+        WriteHistory(history);
+        string folder = history.DataFolder;
+
+        using (var run = history.NextRun())
+        {
+            GameDataHelper.Instance.LoadData();
+            PlayerDataHelper.Instance.AddCoin(Earned);
+            GameDataHelper.Instance.SaveBattleCameraGunSensitivity = static () => throw new InvalidOperationException("camera gone");
+            GameDataHelper.Instance.SaveData();
+            Assert.Equal(MainCoins + Earned, CoinsIn(MainFile(folder)));
+            Assert.Contains("camera gone", run.Setting.LastSaveError);
+            Assert.Contains(run.Logs.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("camera gone", StringComparison.Ordinal));
+        }
     }
 
     public static TheoryData<SettingsSaveStep, bool> KillPoints()

@@ -15,7 +15,7 @@ public abstract partial class GameBase
     public const string ContinueRevive = "CONTINUEFORM";
     public const string ContinuePause = "PAUSEFORM";
     public const string ReviveCountPath = "GameGlobalData.ReviveCount";
-    public const float ReviveKillShare = 0.4f;
+    public const double ReviveKillShare = 0.4;
 
     public LevelStatus m_GameLevelStatus;
     protected SceneOracle? m_SceneData;

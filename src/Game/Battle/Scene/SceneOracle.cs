@@ -27,16 +27,20 @@ public class SceneOracle
 
     public virtual void InitSceneOracle()
     {
-        Problems.Clear();
         DRLevel? level = LevelDataContrll.Instance.GetDRLevel();
-        _CurDRScene = level is null ? null : GameController.DataTable?.GetDataTable<DRScene>()?.GetDataRow(level.GFSceneId);
+        DRScene? scene = level is null ? null : GameController.DataTable?.GetDataTable<DRScene>()?.GetDataRow(level.GFSceneId);
+        IndexScene(scene);
+        if (scene is null) Report(level is null ? "the progress level has no Level row" : $"level {level.Id} names scene {level.GFSceneId}, which has no Scene row");
+    }
+
+    /// <summary>Indexes the loaded scene for <paramref name="sceneRow"/> (the battle's row, or any row a content check names).</summary>
+    public void IndexScene(DRScene? sceneRow)
+    {
+        Problems.Clear();
+        _CurDRScene = sceneRow;
         _CurDistrictIndex = 0;
         _SceneDistrictOracleList.Clear();
         _GamerBornLocation = null;
-        if (_CurDRScene is null)
-        {
-            Report(level is null ? "the progress level has no Level row" : $"level {level.Id} names scene {level.GFSceneId}, which has no Scene row");
-        }
 
         _SunHalo = FindFirstActive<SunHalo>();
         if (_SunHalo is not null && GameController.CameraMgr?.m_SceneCamera.MainCamera is { } main) _SunHalo._FaculaBatchCamera = main;

@@ -33,12 +33,13 @@ public static class AdsLibrary
 
     /// <summary>
     /// For the soak harness and tests: the stand-in in its scripted mode (no placeholders drawn, shows end as the
-    /// script says) on the engine's real-time clock, writing analytics to the data folder's log.
+    /// script says) on the engine's real-time clock, writing analytics to the log of <paramref name="dataFolder"/>
+    /// (by default the settings' data folder, which a game booted but not yet stepped does not have).
     /// </summary>
-    public static DesktopAdsLibrary UseScriptedStandIn(StandInScript? script = null)
+    public static DesktopAdsLibrary UseScriptedStandIn(StandInScript? script = null, string? dataFolder = null)
     {
         var library = new DesktopAdsLibrary(StandInOptions.Scripted(
-            script ?? new StandInScript(), static () => Time.RealtimeSinceStartup, StandInSettings.AnalyticsPath(GameController.Setting?.DataFolder)));
+            script ?? new StandInScript(), static () => Time.RealtimeSinceStartup, StandInSettings.AnalyticsPath(dataFolder ?? GameController.Setting?.DataFolder)));
         Use(library);
         return library;
     }

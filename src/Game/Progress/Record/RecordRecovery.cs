@@ -35,7 +35,15 @@ public sealed class RecordRecovery
     /// </summary>
     public bool BackupMustBeKept => m_UsedBackup || IsRecordLost;
 
+    /// <summary>
+    /// The only damage is values kept as stored that the backup already holds exactly so: a run before this one
+    /// found them and kept the file aside, so another kept copy would add nothing.
+    /// </summary>
+    public bool IsDamageAlreadyKept { get; private set; }
+
     private bool m_UsedBackup;
+    private bool m_OnlyKeptAsStored = true;
+    private readonly List<RecordEntry> m_KeptAsStored = new();
 
     /// <summary>The whole record was taken from the backup.</summary>
     public bool IsRestoredFromBackup { get; private set; }
@@ -62,6 +70,8 @@ public sealed class RecordRecovery
             recovery.RecoverEntries(main, backupEntries);
         }
 
+        recovery.IsDamageAlreadyKept = recovery.IsDamaged && recovery.m_OnlyKeptAsStored && !recovery.BackupMustBeKept
+            && recovery.m_KeptAsStored.Count > 0 && recovery.m_KeptAsStored.TrueForAll(entry => HoldsAsStored(backup, entry));
         return recovery;
     }
 
@@ -99,6 +109,24 @@ public sealed class RecordRecovery
         }
 
         return "it can not be used";
+    }
+
+    private static bool HoldsAsStored(RecordReadResult? backup, RecordEntry entry)
+    {
+        if (backup is null || !backup.IsReadable)
+        {
+            return false;
+        }
+
+        foreach (RecordEntry stored in backup.Entries)
+        {
+            if (string.Equals(stored.StoredName, entry.StoredName, StringComparison.Ordinal) && string.Equals(stored.StoredValue, entry.StoredValue, StringComparison.Ordinal))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static Dictionary<string, RecordEntry> GoodEntries(RecordReadResult? backup)
@@ -160,6 +188,7 @@ public sealed class RecordRecovery
         if (main.Mismatch is not null)
         {
             IsDamaged = true;
+            m_OnlyKeptAsStored = false;
             Log.Error("The stored player record is damaged ({0}); the entries without a partner are lost from it.", main.Mismatch);
         }
 
@@ -185,11 +214,13 @@ public sealed class RecordRecovery
             {
                 Log.Error("Player record value '{0}' is damaged ({1}) and the backup has none; the game uses its default and keeps the stored value.", LogText.Quote(entry.StoredName), why);
                 m_KeptDamaged.Add(entry);
+                m_KeptAsStored.Add(entry);
             }
             else
             {
                 // It decoded but does not parse: the getter reports it, runs on the default and keeps the text.
                 m_ToApply.Add(entry);
+                m_KeptAsStored.Add(entry);
             }
         }
 

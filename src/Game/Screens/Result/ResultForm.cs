@@ -395,6 +395,7 @@ public sealed partial class ResultForm : UGuiForm
 
     private void AdsMulCallback(bool isShow)
     {
+        FireSDKEventUtil.DisplayRV(AdsClaimPlacement, isShow);
         if (!isShow || m_HasClaimed) return;
         m_HasClaimed = true;
         float doubled = mAllGainReward * mAdsGainMul;

@@ -143,9 +143,13 @@ public sealed class ContinueForm : UGuiForm
 
     private void OnVideoResult(bool watched)
     {
-        if (!watched || m_IsDecided) return;
-        AnalyzeControl.Instance.reviveRecord = 1;
-        Revive();
+        if (watched && !m_IsDecided)
+        {
+            AnalyzeControl.Instance.reviveRecord = 1;
+            Revive();
+        }
+
+        FireSDKEventUtil.DisplayRV(RevivePlacement, watched);
     }
 
     private void FreeRevive()

@@ -7,6 +7,8 @@ namespace Platform.Engine;
 
 internal static partial class PhysicsWorld
 {
+    private static readonly List<Collider> ColliderScratch = new();
+
     internal static void Add(Rigidbody rb)
     {
         if (rb.Registered) return;
@@ -31,7 +33,7 @@ internal static partial class PhysicsWorld
             body.Velocity = rb.StoredVelocity.ToJitter();
             body.AngularVelocity = rb.StoredAngularVelocity.ToJitter();
         }
-        ReattachColliders();
+        ReattachColliders(t);
         RefreshMass(rb);
     }
 
@@ -55,14 +57,21 @@ internal static partial class PhysicsWorld
         rb.Body = null;
         rb.Registered = false;
         Bodies.Remove(rb);
-        ReattachColliders();
+        ReattachColliders(rb.CachedTransform!);
     }
 
-    /// <summary>Gives every collider the rigid body it now belongs to (after a body joined or left).</summary>
-    private static void ReattachColliders()
+    /// <summary>
+    /// Gives every collider under <paramref name="root"/> the rigid body it now belongs to (after a body there joined
+    /// or left): only colliders on that body's object or below it can change owner.
+    /// </summary>
+    private static void ReattachColliders(Transform root)
     {
-        foreach (Collider c in Colliders)
+        List<Collider> below = ColliderScratch;
+        below.Clear();
+        root.GameObject.GetComponentsInChildren(true, below);
+        foreach (Collider c in below)
         {
+            if (c.Slot < 0) continue;
             Rigidbody? owner = FindRigidbodyFor(c);
             if (owner == c.Body && c.SimulationShape is not null) continue;
             Rigidbody? previous = c.Body;

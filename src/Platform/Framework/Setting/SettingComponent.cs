@@ -205,6 +205,16 @@ public sealed class SettingComponent : FrameworkComponent
         }
     }
 
+    /// <summary>
+    /// Says the last save, though written, lacks part of what should have gone into it (logged by the caller):
+    /// <see cref="LastSaveError"/> carries the cause until the next save that succeeds.
+    /// </summary>
+    public void ReportSaveProblem(string cause)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(cause);
+        LastSaveError = cause;
+    }
+
     public bool HasSetting(string name) => _values.ContainsKey(name);
 
     public bool RemoveSetting(string name) => _values.Remove(name);

@@ -1,0 +1,70 @@
+using Game.Tests.Startup;
+using Korvane;
+using Platform.Engine;
+
+namespace Game.Tests.Battle;
+
+[Collection(Progress.ProgressCollection.Name)]
+public sealed class ShotAndRosterTests
+{
+    [Theory]
+    [InlineData(0.6, 1)]
+    [InlineData(1.0, 1)]
+    [InlineData(1.2, 2)]
+    [InlineData(1.5, 2)]
+    [InlineData(1.55, 1)]
+    [InlineData(1.6, 3)]
+    [InlineData(4.0, 3)]
+    public void Hits_to_kill_give_the_enemy_size_class(double hits, int size) =>
+        Assert.Equal(size, LevelHostes.GetToHostesSize(hits));
+
+    [Fact]
+    public void Sniper_hits_are_ordered_by_their_distance_from_the_player_and_equal_distances_keep_the_cast_order()
+    {
+        using var game = new TestGame();
+        game.StartUp();
+        // Cast order from z = -5: Box1, Box2, Box0, Box3; from the player at z = 28: 2, 18, 8 and 8 away.
+        var boxes = new[] { 30f, 10f, 20f, 36f }.Select((z, i) =>
+        {
+            var box = new GameObject("Box" + i);
+            box.Transform.Position = new Vector3(0f, 1f, z);
+            box.AddComponent<BoxCollider>().Size = new Vector3(1f, 1f, 0.5f);
+            return box;
+        }).ToArray();
+        game.Step();
+        RaycastHit[] hits = Physics.RaycastAll(new Ray(new Vector3(0.2f, 1f, -5f), Vector3.Forward), 5000f);
+        Korvane.Korvane.SortByDistanceFrom(hits, new Vector3(0f, 1f, 28f));
+
+        Assert.Equal(new[] { "Box0", "Box2", "Box3", "Box1" }, hits.Select(h => h.Collider!.GameObject.Name));
+    }
+
+    [Fact]
+    public void A_kill_shot_that_strikes_the_chest_of_an_enemy_it_was_aimed_at_the_head_of_lets_the_battle_go_on()
+    {
+        using var battle = new RunningBattle();
+        battle.Session.Until("an enemy shows", () => FirstEnemy() is not null, 60);
+        HostesEnityBase enemy = FirstEnemy()!;
+        enemy.m_HostesEntityData!.m_curHostesHp = 1e9f;
+        var body = enemy.GameObject.GetComponentInChildren<VyxHostesBody>()!;
+        battle.Control.ClearOneShotHitEnemyList();
+        battle.Control.AddOneShotHitEnemy(body);
+        enemy.IsFinalToShoot = true;
+        battle.Game.GameLevelStatus = LevelStatus.GAME_KILLTIME;
+
+        battle.Game.DoKillTimeFunc(new List<HostesEnityBase> { enemy });
+        battle.Session.Until("the kill shot ends", () => battle.Game.GameLevelStatus != LevelStatus.GAME_KILLTIME, 60 * 12);
+
+        Assert.True(battle.Game.IsRunning);
+        Assert.False(enemy.IsFinalToShoot);
+        Assert.False(battle.Game.IsDoingKillTime);
+    }
+
+    private static HostesEnityBase? FirstEnemy()
+    {
+        foreach (Platform.Framework.Entity.Entity entity in GameController.Entity.GetEntityGroup(EntityExtension.MonsterGroup)!.GetAllEntities())
+        {
+            if (entity.Logic is HostesEnityBase { Available: true } enemy && !enemy.GetToIsDeath()) return enemy;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,65 @@
+using Korvane;
+
+namespace Game.Tests.Battle;
+
+[Collection(Progress.ProgressCollection.Name)]
+public sealed class WaveTests
+{
+    private static List<HostesEnityBase> LivingEnemies()
+    {
+        var enemies = new List<HostesEnityBase>();
+        foreach (Platform.Framework.Entity.Entity entity in GameController.Entity.GetEntityGroup(EntityExtension.MonsterGroup)!.GetAllEntities())
+        {
+            if (entity.Logic is HostesEnityBase { Available: true } enemy && !enemy.GetToIsDeath()) enemies.Add(enemy);
+        }
+        return enemies;
+    }
+
+    private static void KillAll(RunningBattle battle)
+    {
+        foreach (HostesEnityBase enemy in LivingEnemies()) enemy.HostesBeHurt(100000d, false, battle.Control.RayHitInfo, 0);
+    }
+
+    [Fact]
+    public void An_emptied_wave_moves_to_the_next_area_whose_wave_appears_together_and_the_last_kill_wins()
+    {
+        using var battle = new RunningBattle();
+        int first = battle.Level.WaveEnemyCount;
+        battle.Session.Until("the first wave shows", () => LivingEnemies().Count == first, 60);
+
+        KillAll(battle);
+        battle.Session.Until("the first wave is counted dead", () => battle.Level.KillEnemyCount == first, 600);
+        Assert.Equal(1, battle.Game.SceneData!.GetCurDistrictIndex());
+        Assert.Equal(GamerFsmState.RunState, battle.Player!.CurrentPlayerFsmState);
+        Assert.Empty(LivingEnemies());
+        battle.Seconds(0.35f);
+        Assert.Equal(battle.Level.WaveEnemyCount, LivingEnemies().Count);
+        Assert.Equal(battle.Level.AllEnemyCount - first, battle.Level.WaveEnemyCount);
+
+        KillAll(battle);
+        battle.Session.Until("the level is won", () => battle.Game.GameLevelStatus == LevelStatus.GAME_SUCCESS, 600);
+        Assert.Equal(1, battle.Game.SceneData.GetCurDistrictIndex());
+        battle.Seconds(2.9f);
+        Assert.Equal(LevelStatus.GAME_SUCCESS, battle.Game.GameLevelStatus);
+        battle.Seconds(0.3f);
+        Assert.Equal(LevelStatus.GAME_RESULT, battle.Game.GameLevelStatus);
+    }
+
+    [Fact]
+    public void Leaving_the_battle_while_the_win_is_on_its_way_cancels_it()
+    {
+        using var battle = new RunningBattle();
+        battle.Session.Until("the first wave shows", () => LivingEnemies().Count == battle.Level.WaveEnemyCount, 60);
+        battle.Level.AllEnemyCount = battle.Level.WaveEnemyCount;
+        KillAll(battle);
+        battle.Session.Until("the level is won", () => battle.Game.GameLevelStatus == LevelStatus.GAME_SUCCESS, 600);
+        int wins = 0;
+        GameController.Event.Subscribe(GAME_SUCCESSEventArgs.EventId, (_, _) => wins++);
+
+        battle.Fire(GAME_RETURNEventArgs.Create());
+        battle.Seconds(4f);
+
+        Assert.Equal(0, wins);
+        Assert.IsType<ProcedureMainUI>(battle.Session.Procedure);
+    }
+}
