@@ -186,4 +186,32 @@ public sealed class EnemyStateMachineTests
         Assert.False(enemy.EnemyEntityAnimator.ApplyRootMotion);
         Assert.Equal(Vector3.Zero, model.LocalPosition);
     }
+
+    [Fact]
+    public void An_attack_with_a_countdown_of_one_and_a_half_fires_at_two_seconds_and_is_back_in_cover_at_two_and_a_third()
+    {
+        using var battle = new EnemyBattle();
+        HostesEnityBase enemy = Reach(battle, "HideIdle");
+        HostesState_Attack.ForcedRandomTime = 1.5f;
+        Assert.True(battle.RunUntil(() => battle.StateOf(enemy) is HostesState_Attack, 15f));
+        var attack = (HostesState_Attack)battle.StateOf(enemy)!;
+        Animator animator = enemy.EnemyEntityAnimator!;
+        Assert.Equal(1.5f, attack.RandomTime);
+
+        float elapsed = 0f;
+        float firedAt = -1f, stoppedAt = -1f, backAt = -1f;
+        while (elapsed < 3f && backAt < 0f)
+        {
+            battle.Step();
+            elapsed += EnemyBattle.Frame;
+            bool firing = animator.GetBool(EnemyAnimatorParameters.EnemyIsDoFire);
+            if (firing && firedAt < 0f) firedAt = elapsed;
+            if (!firing && firedAt >= 0f && stoppedAt < 0f) stoppedAt = elapsed;
+            if (battle.StateOf(enemy) is HostesState_HideIdle) backAt = elapsed;
+        }
+
+        Assert.InRange(firedAt, 2.0f, 2.0f + 2f * EnemyBattle.Frame);
+        Assert.InRange(stoppedAt, 2.33f, 2.33f + 2f * EnemyBattle.Frame);
+        Assert.InRange(backAt, 2.33f, 2.33f + 2f * EnemyBattle.Frame);
+    }
 }

@@ -25,6 +25,47 @@ public sealed class BattleScenarioTests
         Assert.True(GameController.DataNode.GetData(LevelGFManager.IsClearLevelPath, false));
         Assert.Equal(2, LevelGFManager.Instance.GetNeweastLevel());
         Assert.True(player.FramesAimedAtEnemy > 0);
+
+        float coinsBefore = PlayerDataHelper.Instance.GetCurCoinCount();
+        ScreenTaps.Tap(session, "NoTanks_Btn", maxFrames: 60 * 10);
+        BattleRoad.ToMainMenu(session);
+        Assert.True(PlayerDataHelper.Instance.GetCurCoinCount() > coinsBefore, "the claimed coins reached the balance");
+        Assert.Equal(2, PlayerDataHelper.Instance.GetCurNearestLevel());
+        Assert.Empty(session.Errors);
+    }
+
+    [Fact]
+    public void Pausing_stops_the_battle_continuing_resumes_it_and_leaving_from_pause_lets_the_level_start_afresh()
+    {
+        using var folder = new TempFolder();
+        using var session = new GameSession(RepositoryRoot.Path, folder.Path);
+        BattleRoad.ToMainMenu(session);
+        BattleRoad.TapStart(session);
+        var finger = new PointerRelay(session.Input);
+        var player = new ScriptedPlayer(session, finger);
+        session.Until("a first kill", () =>
+        {
+            player.Tick();
+            return session.Battle!.LevelEnemyControl.LevelData.KillEnemyCount > 0;
+        }, BattleRoad.BattleFrames);
+        finger.Up();
+        session.Frames(2);
+
+        ScreenTaps.Tap(session, "Pause_Btn");
+        session.Until("the pause screen", () => session.Battle?.GameLevelStatus == LevelStatus.GAME_PAUSE && ScreenTaps.CentreOf("Shut_Btn") is not null, 120);
+        Assert.Equal(0f, Platform.Engine.Time.TimeScale);
+        ScreenTaps.Tap(session, "Shut_Btn");
+        session.Until("running again", () => session.Battle?.IsRunning == true && Platform.Engine.Time.TimeScale > 0f, 120);
+
+        ScreenTaps.Tap(session, "Pause_Btn");
+        ScreenTaps.Tap(session, "BackMain_Btn");
+        BattleRoad.ToMainMenu(session);
+        Assert.Equal(1, PlayerDataHelper.Instance.GetCurNearestLevel());
+        Assert.Empty(LevelTimerControl.Instance.LevelTimerDic);
+
+        BattleRoad.TapStart(session);
+        Assert.Equal(0, session.Battle!.LevelEnemyControl.LevelData.KillEnemyCount);
+        Assert.Equal(LevelStatus.GAME_START, session.Battle.GameLevelStatus);
         Assert.Empty(session.Errors);
     }
 
