@@ -23,7 +23,9 @@ public sealed class SoakRun
     public SoakResult Run(TextWriter output)
     {
         var result = new SoakResult();
-        using var session = new GameSession(m_Options.ContentRoot, m_DataDir);
+        // The ad stand-in in its scripted mode: every ad flow runs (videos watched, interstitials closed) and the
+        // analytics events are written to the data folder's log, as in a played game.
+        using var session = new GameSession(m_Options.ContentRoot, m_DataDir, new StandInScript());
         long heapAfterSecond = 0;
         try
         {
@@ -42,6 +44,7 @@ public sealed class SoakRun
             result.Exceptions++;
             output.WriteLine("stopped: " + exception.Message);
         }
+        output.WriteLine(AnalyticsLine());
         result.Exceptions += session.ErrorCount;
         foreach (string error in session.Errors.Take(10)) output.WriteLine("error: " + error);
         long heapAtEnd = HeapAfterFullCollection();
@@ -100,6 +103,13 @@ public sealed class SoakRun
         }
         BattleRoad.ToMainMenu(session);
         return claimed ? "the result claim" : "the return event";
+    }
+
+    private string AnalyticsLine()
+    {
+        string? path = StandInSettings.AnalyticsPath(m_DataDir);
+        int events = path is not null && File.Exists(path) ? File.ReadLines(path).Count() : 0;
+        return string.Format(CultureInfo.InvariantCulture, "analytics: {0} events in {1}", events, path);
     }
 
     private static long HeapAfterFullCollection()

@@ -95,6 +95,24 @@ public sealed class StandInScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_that_closes_a_placeholder_leaves_the_screen_below_open()
+    {
+        GameController.UI.OpenUIForm(EnumUIForm.SettingForm);
+        m_Game.Frames(3);
+        Assert.True(GameController.UI.HasUIForm(EnumUIForm.SettingForm));
+        var results = new List<bool>();
+        AdsGame.Ads.ShowVideo(AdsGame.VideoId, AdsScenePath.ADS_RV_PATHREVIVE, results.Add);
+
+        var input = (ScriptedInput)Backends.Input;
+        PressBack(input);
+        Assert.Equal(new[] { false }, results);
+        Assert.True(GameController.UI.HasUIForm(EnumUIForm.SettingForm), "the back key went through the placeholder");
+
+        PressBack(input);
+        Assert.False(GameController.UI.HasUIForm(EnumUIForm.SettingForm));
+    }
+
+    [Fact]
     public void The_banner_is_a_strip_along_the_bottom_of_the_window()
     {
         AdsGame.Ads.ShowBanner(AdsGame.BannerId, string.Empty);
@@ -129,5 +147,13 @@ public sealed class StandInScreenTests : IDisposable
             MathF.Abs(a.Item1 - b.Item1) < 1f && MathF.Abs(a.Item2 - b.Item2) < 1f && MathF.Abs(a.Item3 - b.Item3) < 1f;
 
         public int GetHashCode((float, float, float) value) => 0;
+    }
+
+    private void PressBack(ScriptedInput input)
+    {
+        input.KeyDown(KeyCode.Escape);
+        m_Game.Frame();
+        input.KeyUp(KeyCode.Escape);
+        m_Game.Frames(3);
     }
 }

@@ -23,6 +23,7 @@ public sealed class AdsAnalyticsScenarioTests
         var script = new StandInScript().QueueShow(AdKind.Reward, AdOutcome.Abort, AdOutcome.Reward);
         using var session = new GameSession(RepositoryRoot.Path, folder.Path, script);
         StartLevelOneWithVideoReady(session);
+        Assert.False(GameController.UI.HasUIForm(EnumUIForm.BannerBgForm), "level one is below the banner level");
         var player = new ScriptedPlayer(session, new PointerRelay(session.Input));
         BattleRoad.Play(session, player);
 
@@ -58,6 +59,15 @@ public sealed class AdsAnalyticsScenarioTests
             GameController.Event.Unsubscribe(GoldUpdateAnimEventArgs.EventId, OnBurst);
         }
 
+        // Level two reaches the banner level: the banner shows in its battle and goes with it.
+        BattleRoad.ToMainMenu(session);
+        BattleRoad.TapStart(session);
+        session.Until("until the battle banner shows", () => GameController.UI.HasUIForm(EnumUIForm.BannerBgForm), AdFrames);
+        GameController.Event.Fire(this, GAME_RETURNEventArgs.Create());
+        BattleRoad.ToMainMenu(session);
+        session.Frames(2);
+        Assert.False(GameController.UI.HasUIForm(EnumUIForm.BannerBgForm), "the banner outlived its battle");
+
         List<(string Name, JsonElement Params)> events = ReadAnalytics(session);
         AssertInOrder(events,
             ("EnterGameLevel", "selectGameLvId", "1"),
@@ -67,9 +77,10 @@ public sealed class AdsAnalyticsScenarioTests
             ("DisplayRV", "isHasDisPlay", "1"),
             ("DisplayRVFinish", "type", ResultForm.AdsClaimPlacement),
             ("AddDollars", "num", ((int)reward * 2).ToString(System.Globalization.CultureInfo.InvariantCulture)),
-            ("GameResultDollars", "isHasAds", "1"));
+            ("GameResultDollars", "isHasAds", "1"),
+            ("EnterGameLevel", "selectGameLvId", "2"));
         Assert.DoesNotContain(events, e => e.Name is "FailGameLevel" or "RevGameLevel");
-        Assert.Equal(1, events.Count(e => e.Name == "EnterGameLevel"));
+        Assert.Equal(2, events.Count(e => e.Name == "EnterGameLevel"));
         Assert.Equal(1, events.Count(e => e.Name == "EndGameLevel"));
         // The screen and the ad service each report every video: two aborted, two watched.
         Assert.Equal(4, events.Count(e => e.Name == "DisplayRV" && Param(e, "type") == ResultForm.AdsClaimPlacement));

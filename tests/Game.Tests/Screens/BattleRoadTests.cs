@@ -76,4 +76,37 @@ public sealed class BattleRoadTests
         game.Step();
         Assert.False(camera.IsOnPointDownScreen());
     }
+
+    [Fact]
+    public void A_pause_screen_whose_layout_fails_leaves_the_battle_running_instead_of_frozen()
+    {
+        using var game = new TestGame();
+        BattleForm display = EnterBattle(game);
+        var battle = (ProcedureBattle)game.Procedure!;
+        Platform.Bindings.Prefabs.Unregister(PauseFormPrefab.AssetPath);
+        Platform.Bindings.Prefabs.Register(PauseFormPrefab.AssetPath, () => ScreenPlaceholders.Build(EnumUIForm.PauseForm).WithLogic<PauseForm>());
+        try
+        {
+            ScreenDriver.Tap(game, display, BattleFormPrefab.PauseButtonName);
+            Assert.True(game.RunUntil(() => battle.m_CurrentGame!.m_GameLevelStatus == LevelStatus.GAME_CONTINUE, 30), "the battle stayed paused");
+            Assert.Equal(1f, Time.TimeScale);
+            Assert.False(GameController.UI.HasUIForm(EnumUIForm.PauseForm));
+            Assert.Contains(game.LogSink.Entries, e => e.Message.Contains("pause screen failed", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Platform.Bindings.Prefabs.Unregister(PauseFormPrefab.AssetPath);
+            PauseFormPrefab.Register();
+        }
+    }
+}
+
+internal static class BrokenLayouts
+{
+    /// <summary>Gives a layout another screen's logic, which then misses its widgets.</summary>
+    public static GameObject WithLogic<T>(this GameObject root)
+    {
+        root.GetComponent<Platform.Bindings.UIFormLogicType>()!.LogicType = typeof(T);
+        return root;
+    }
 }
