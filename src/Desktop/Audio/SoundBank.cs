@@ -28,10 +28,11 @@ public sealed class SoundBank
     }
 
     /// <summary>
-    /// Synthesizes the samples of these sounds on a worker thread, so the start does not wait for them and the first
-    /// shot in battle finds them made. Only samples are made there; clips are made on the game's thread by <see cref="Load"/>.
+    /// Synthesizes the samples of these sounds (call it on a worker thread), so the start does not wait for them and
+    /// the first shot in battle finds them made. Only samples are made; clips are made on the game's thread by
+    /// <see cref="Load"/>, which makes what is not ready yet itself.
     /// </summary>
-    public Task PrepareInBackground(IReadOnlyList<string> assetNames) => Task.Run(() =>
+    public void Prepare(IReadOnlyList<string> assetNames)
     {
         try
         {
@@ -42,14 +43,14 @@ public sealed class SoundBank
                 if (!_rendered.ContainsKey(name)) _rendered.TryAdd(name, SoundSynthesizer.Render(name));
             }
 
-            Log.Info($"{assetNames.Count} sounds and music loops synthesized in {clock.ElapsedMilliseconds} ms, beside the game.");
+            Log.Debug($"{assetNames.Count} sounds and music loops synthesized in {clock.ElapsedMilliseconds} ms, beside the game.");
         }
         catch (Exception e)
         {
             // What is missing is made when first played.
             Log.Warning($"Sounds could not be made ahead: {e.Message}");
         }
-    });
+    }
 
     /// <summary>
     /// The AssetName column of the sound, interface sound and music tables (tab-separated text, '#' header

@@ -96,8 +96,12 @@ public sealed class DesktopHost
         string contentRoot = ContentFolder.Find();
         // Asking fontconfig starts a process: let it run while the window opens.
         Task<string?> fontFile = Task.Run(() => FontLibrary.FindFontFile(Environment.GetEnvironmentVariable, FontLibrary.AskFontconfig));
+        if (!_options.Bench && !_options.Demo) StartWarmUp.Begin(_sounds, contentRoot);
+        // The title's version is read from a JSON file: the first JSON read costs a while, so not before the window.
+        Task<string> title = Task.Run(() => BuildTitle.FromContent(contentRoot));
         RaylibLog.Install();
-        using var window = new RaylibWindow(WindowWidth, WindowHeight, BuildTitle.FromContent(contentRoot));
+        using var window = new RaylibWindow(WindowWidth, WindowHeight, BuildTitle.DefaultTitle);
+        if (title.Result != window.Title) window.Title = title.Result;
         _startup.Mark("window");
         // Paced here rather than by Raylib, whose wait oversleeps a little each frame (57 to 59 frames a second).
         Raylib.SetTargetFPS(0);
@@ -114,7 +118,6 @@ public sealed class DesktopHost
         Backends.Audio = audio is null ? new SilentAudio() : audio;
         Backends.Draw = draw;
         UISystem.FontMetrics = new RaylibFontMetrics(draw.Fonts);
-        if (audio is not null) _sounds.PrepareInBackground(SoundBank.NamesInTables(contentRoot));
 
         _startup.Mark("sound");
         using GameHost host = StartHost(dataFolder);

@@ -61,6 +61,10 @@ public sealed class BattleRoadTests
     {
         using var game = new TestGame();
         BattleForm display = EnterBattle(game);
+        // Every aim and shot ray starts at the reticle, in the middle of the screen.
+        Vector3 cursor = ((ProcedureBattle)game.Procedure!).m_CurrentGame!.cursorScreenpoint;
+        Assert.Equal(Screen.Width / 2f, cursor.X, 1);
+        Assert.Equal(Screen.Height / 2f, cursor.Y, 1);
         GameCameraController camera = GameController.CameraMgr.m_SceneCamera;
         Transform touch = ScreenWidgets.FindDeep(display.CachedTransform, BattleFormPrefab.TouchAreaName)!;
         Vector2 at = ScreenDriver.CentreOf(touch) + new Vector2(0f, -200f);
@@ -75,5 +79,38 @@ public sealed class BattleRoadTests
         input.PointerUp(at + new Vector2(30f, 0f));
         game.Step();
         Assert.False(camera.IsOnPointDownScreen());
+    }
+
+    [Fact]
+    public void A_pause_screen_whose_layout_fails_leaves_the_battle_running_instead_of_frozen()
+    {
+        using var game = new TestGame();
+        BattleForm display = EnterBattle(game);
+        var battle = (ProcedureBattle)game.Procedure!;
+        Platform.Bindings.Prefabs.Unregister(PauseFormPrefab.AssetPath);
+        Platform.Bindings.Prefabs.Register(PauseFormPrefab.AssetPath, () => ScreenPlaceholders.Build(EnumUIForm.PauseForm).WithLogic<PauseForm>());
+        try
+        {
+            ScreenDriver.Tap(game, display, BattleFormPrefab.PauseButtonName);
+            Assert.True(game.RunUntil(() => battle.m_CurrentGame!.m_GameLevelStatus == LevelStatus.GAME_CONTINUE, 30), "the battle stayed paused");
+            Assert.Equal(1f, Time.TimeScale);
+            Assert.False(GameController.UI.HasUIForm(EnumUIForm.PauseForm));
+            Assert.Contains(game.LogSink.Entries, e => e.Message.Contains("pause screen failed", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Platform.Bindings.Prefabs.Unregister(PauseFormPrefab.AssetPath);
+            PauseFormPrefab.Register();
+        }
+    }
+}
+
+internal static class BrokenLayouts
+{
+    /// <summary>Gives a layout another screen's logic, which then misses its widgets.</summary>
+    public static GameObject WithLogic<T>(this GameObject root)
+    {
+        root.GetComponent<Platform.Bindings.UIFormLogicType>()!.LogicType = typeof(T);
+        return root;
     }
 }

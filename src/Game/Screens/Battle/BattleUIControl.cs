@@ -2,6 +2,7 @@ using Platform.Framework.Event;
 using Platform.Framework.Fsm;
 using Platform.Framework.Logging;
 using Platform.Framework.Procedure;
+using Platform.Framework.UI;
 
 namespace Korvane;
 
@@ -72,6 +73,7 @@ public class BattleUIControl
             GameController.Event.Subscribe(BattleViewBossWarningEventArgs.EventId, OnBossWarning);
             GameController.Event.Subscribe(BattleViewBossShowHpEventArgs.EventId, OnBossShowHp);
             GameController.Event.Subscribe(BattleViewGetPlayerHideEventArgs.EventId, OnPlayerHide);
+            GameController.Event.Subscribe(OpenUIFormFailureEventArgs.EventId, OnScreenFailed);
             m_IsSubscribed = true;
         }
 
@@ -98,8 +100,9 @@ public class BattleUIControl
         if (m_OpenResultFrom)
         {
             m_OpenResultFrom = false;
-            GameController.UI.OpenUIForm(EnumUIForm.ResultForm, m_ProcedureBattle, m_GameSuccess, true);
+            int? result = GameController.UI.OpenUIForm(EnumUIForm.ResultForm, m_ProcedureBattle, m_GameSuccess, true);
             m_ProcedureBattle?.CloseBattleForm();
+            if (result is null && !GameController.UI.HasUIForm(EnumUIForm.ResultForm)) LeaveWithoutResult();
         }
 
         if (m_UnlockBoxType != LevelUnlockBoxType.None && m_OpenUnlockBox)
@@ -130,6 +133,7 @@ public class BattleUIControl
         GameController.Event.Unsubscribe(BattleViewBossWarningEventArgs.EventId, OnBossWarning);
         GameController.Event.Unsubscribe(BattleViewBossShowHpEventArgs.EventId, OnBossShowHp);
         GameController.Event.Unsubscribe(BattleViewGetPlayerHideEventArgs.EventId, OnPlayerHide);
+        GameController.Event.Unsubscribe(OpenUIFormFailureEventArgs.EventId, OnScreenFailed);
         m_IsSubscribed = false;
     }
 
@@ -184,6 +188,33 @@ public class BattleUIControl
 
         m_PauseFormSeriizeId = serialId.Value;
         game?.PauseToBattleCmp();
+    }
+
+    // A battle screen whose layout failed must not leave the player on a frozen battle.
+    private void OnScreenFailed(object sender, GameEventArgs e)
+    {
+        string asset = ((OpenUIFormFailureEventArgs)e).UIFormAssetName;
+        if (asset == AssetUtility.GetUIFormAsset(nameof(EnumUIForm.PauseForm)))
+        {
+            Log.Error("The pause screen failed to open; the battle goes on.");
+            GameController.Event.Fire(this, GAME_CONTINUEEventArgs.Create("PAUSEFORM"));
+        }
+        else if (asset == AssetUtility.GetUIFormAsset(nameof(EnumUIForm.ContinueForm)))
+        {
+            Log.Error("The revive screen failed to open; the player dies.");
+            if (m_ProcedureBattle is { m_CurrentGame: { } game }) game.actorControl?.PlayerDeathAction(m_ProcedureBattle);
+        }
+        else if (asset == AssetUtility.GetUIFormAsset(nameof(EnumUIForm.ResultForm)))
+        {
+            LeaveWithoutResult();
+        }
+    }
+
+    private void LeaveWithoutResult()
+    {
+        Log.Error("The result screen could not be opened; the battle leaves for the menu.");
+        GameController.Base.ResumeGame();
+        if (m_ProcedureBattle is not null) m_ProcedureBattle.m_GotoMenu = true;
     }
 
     private void ClearRequests()
