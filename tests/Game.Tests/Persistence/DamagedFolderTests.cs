@@ -178,6 +178,25 @@ public sealed class DamagedFolderTests
         }
     }
 
+    [Fact]
+    public void A_flipped_byte_in_a_leaf_name_takes_that_leaf_from_the_backup()
+    {
+        const string Group = "GameGlobalData|GetCoinsLimitAdsCount";
+        using var history = new ProgressWorld();
+        WriteHistory(history);
+        string folder = history.DataFolder;
+        string three = RunTimeDataEncrypt.DesDataEncrypt("|3");
+        SetStoredValue(MainFile(folder), Group, three);
+        SetStoredValue(Backup(folder), Group, three);
+        RenameEntry(MainFile(folder), Group, "GameGlobalData|GetCoinsLimitAdsCounu");
+
+        using var run = history.NextRun();
+        GameDataHelper.Instance.LoadData();
+        Assert.Equal(3, PlayerDataHelper.Instance.GetInt(PersistedKeys.GetCoinsLimitAdsCount, 0));
+        Assert.Contains(run.Logs.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains(PersistedKeys.GetCoinsLimitAdsCount, StringComparison.Ordinal));
+        Assert.Equal(MainCoins, PlayerDataHelper.Instance.GetCurCoinCount());
+    }
+
     public static TheoryData<SettingsSaveStep, bool> KillPoints()
     {
         var data = new TheoryData<SettingsSaveStep, bool>();

@@ -183,6 +183,36 @@ public sealed class RecordRecovery
         m_ToApply.AddRange(backupEntries.Values);
     }
 
+    // A flipped byte in a leaf's name leaves the group readable but without that leaf; the backup still has it.
+    private void AddLeavesOnlyTheBackupHas(RecordEntry entry, Dictionary<string, RecordEntry> backupEntries)
+    {
+        if (!backupEntries.TryGetValue(entry.ChildName, out RecordEntry? fromBackup) || fromBackup.Leaves.Count == 0)
+        {
+            return;
+        }
+
+        var missing = new List<KeyValuePair<string, string>>();
+        foreach (KeyValuePair<string, string> leaf in fromBackup.Leaves)
+        {
+            if (entry.Leaves.Any(l => string.Equals(l.Key, leaf.Key, StringComparison.Ordinal)))
+            {
+                continue;
+            }
+
+            Log.Warning("Player record value '{0}' is missing from the settings file; the backup's value is used.", LogText.Quote(entry.ChildName + "." + leaf.Key));
+            missing.Add(leaf);
+        }
+
+        if (missing.Count == 0)
+        {
+            return;
+        }
+
+        IsDamaged = true;
+        m_UsedBackup = true;
+        m_ToApply.Add(new RecordEntry(fromBackup.StoredName, fromBackup.StoredValue, entry.ChildName) { Text = entry.Text, Leaves = missing });
+    }
+
     private void RecoverEntries(RecordReadResult main, Dictionary<string, RecordEntry> backupEntries)
     {
         if (main.Mismatch is not null)
@@ -199,6 +229,7 @@ public sealed class RecordRecovery
             if (IsGood(entry))
             {
                 m_ToApply.Add(entry);
+                AddLeavesOnlyTheBackupHas(entry, backupEntries);
                 continue;
             }
 
