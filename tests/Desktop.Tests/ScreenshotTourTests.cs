@@ -59,9 +59,9 @@ public sealed class ScreenshotTourTests : IDisposable
             sleep 1
             # Standing out of cover: the enemies' fire either brings the revive offer or the battle runs on.
             xdotool mousemove --window "$window" 270 480 mousedown 1
-            if wait_for 'ContinueForm.prefab' 300; then xdotool mouseup 1; sleep 0.8; shot revive; fi
+            if wait_for 'ContinueForm.prefab' 100; then xdotool mouseup 1; sleep 0.8; shot revive; fi
             xdotool mouseup 1
-            if wait_for 'ResultForm.prefab' 100; then sleep 1.5; shot result; fi
+            if wait_for 'ResultForm.prefab' 50; then sleep 1.5; shot result; fi
             kill -TERM $pid
             wait $pid
             echo "exit $?"

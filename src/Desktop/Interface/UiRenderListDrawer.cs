@@ -73,9 +73,9 @@ public sealed class UiRenderListDrawer
         IReadOnlyList<UIEffectDraw> effects = list.Effects;
         for (; next < effects.Count && effects[next].BeforeItem <= item; next++)
         {
-            SetClip(false, default);
-            SetStencil(UIStencil.None);
             UIEffectDraw effect = effects[next];
+            SetClip(effect.HasClipRect, effect.ClipRect);
+            SetStencil(UIStencil.None);
             _effects.Draw(effect, list.Canvases[effect.CanvasIndex].Canvas, _box);
         }
 

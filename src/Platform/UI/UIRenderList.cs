@@ -89,7 +89,8 @@ public sealed class UIRenderList
                 }
             }
 
-            _screenEffects.Add(new UIEffectDraw(pending.Effect, canvasIndex, before, camera, pending.Alpha));
+            (bool hasClip, Rect clip) = EffectClip(pending.Effect.Transform, canvas.Transform, camera);
+            _screenEffects.Add(new UIEffectDraw(pending.Effect, canvasIndex, before, camera, pending.Alpha, hasClip, clip));
         }
 
         // Stable: effects bound for the same item keep their own order.
@@ -105,6 +106,22 @@ public sealed class UIRenderList
 
             _screenEffects[j + 1] = moving;
         }
+    }
+
+    /// <summary>The rectangle masks between an effect and its canvas, intersected, like a graphic's clip.</summary>
+    private static (bool HasClip, Rect Clip) EffectClip(Transform effect, Transform canvas, Camera? camera)
+    {
+        bool has = false;
+        Rect clip = default;
+        for (Transform? t = effect; t is not null && t != canvas; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<RectMask2D>() is not { IsActiveAndEnabled: true } mask || t is not RectTransform) continue;
+            Rect r = ScreenBounds(mask.RectTransform, camera);
+            clip = has ? Intersect(clip, r) : r;
+            has = true;
+        }
+
+        return (has, clip);
     }
 
     private void CloseMasksNotContaining(UIGraph graph, int nodeIndex, int canvasIndex, Camera? camera)

@@ -61,6 +61,10 @@ public sealed class BattleRoadTests
     {
         using var game = new TestGame();
         BattleForm display = EnterBattle(game);
+        // Every aim and shot ray starts at the reticle, in the middle of the screen.
+        Vector3 cursor = ((ProcedureBattle)game.Procedure!).m_CurrentGame!.cursorScreenpoint;
+        Assert.Equal(Screen.Width / 2f, cursor.X, 1);
+        Assert.Equal(Screen.Height / 2f, cursor.Y, 1);
         GameCameraController camera = GameController.CameraMgr.m_SceneCamera;
         Transform touch = ScreenWidgets.FindDeep(display.CachedTransform, BattleFormPrefab.TouchAreaName)!;
         Vector2 at = ScreenDriver.CentreOf(touch) + new Vector2(0f, -200f);

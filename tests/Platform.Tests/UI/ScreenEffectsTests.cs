@@ -75,6 +75,27 @@ public sealed class ScreenEffectsTests : UITestBase
         Assert.Equal(list.Items.Count, effect.BeforeItem); // after "popup image", the last item of the top canvas
     }
 
+    [Fact]
+    public void A_rectangle_mask_above_an_effect_clips_it_like_the_graphics_beside_it()
+    {
+        Canvas canvas = CreateCanvas();
+        RectTransform list = CreateRect("list", canvas.Transform, new Vector2(200f, 100f), new Vector2(0f, 0f));
+        list.GameObject.AddComponent<RectMask2D>();
+        RectTransform row = CreateRect("row", list, new Vector2(50f, 50f));
+        ParticleSystem inside = AddEffect<ParticleSystem>("inside", row);
+        ParticleSystem outside = AddEffect<ParticleSystem>("outside", canvas.Transform);
+
+        UIRenderList built = UISystem.BuildRenderList();
+        UIEffectDraw clipped = Assert.Single(built.Effects, e => e.Effect == inside);
+        Assert.True(clipped.HasClipRect);
+        // The list is 200 x 100 at the centre of the 1080 x 1920 screen.
+        Assert.Equal(440f, clipped.ClipRect.X, 3);
+        Assert.Equal(910f, clipped.ClipRect.Y, 3);
+        Assert.Equal(200f, clipped.ClipRect.Width, 3);
+        Assert.Equal(100f, clipped.ClipRect.Height, 3);
+        Assert.False(Assert.Single(built.Effects, e => e.Effect == outside).HasClipRect);
+    }
+
     private static T AddEffect<T>(string name, Transform parent) where T : Component, new()
     {
         var go = new GameObject(name);

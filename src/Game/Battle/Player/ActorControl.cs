@@ -63,6 +63,11 @@ public partial class ActorControl : IPlayerRunCounter
         m_SceneData = sceneData;
         m_ActorData = actorData;
         m_LoadGeneration++;
+        // What one battle learnt about the player is not carried into the next.
+        m_IsNoToTime = false;
+        m_MoveTipsDictionary.Clear();
+        m_GrenadeHidePoint = null;
+        m_IsInvincibleBool = false;
         BattleEvents.Fire(BattleResLoadEventArgs.Create(ActorLoadRes, false));
         BattleEvents.Fire(BattleResLoadEventArgs.Create(ActorHandLoadRes, false));
         BattleEvents.Fire(BattleResLoadEventArgs.Create(KillTimeLoadRes, false));

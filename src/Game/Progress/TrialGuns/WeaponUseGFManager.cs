@@ -40,7 +40,12 @@ public sealed class WeaponUseGFManager : SingletonPattern<WeaponUseGFManager>
     public int GetCurBattleTryGunId() => m_CurUseTryGunId;
 
     /// <summary>Takes a trial gun for the coming battle (the path says where it was offered).</summary>
-    public void SetBattleTryGunId(int gunId, int path) => m_CurUseTryGunId = gunId;
+    public void SetBattleTryGunId(int gunId, int path)
+    {
+        m_CurUseTryGunId = gunId;
+        // The battle's analytics report the trial gun it was played with.
+        AnalyzeControl.Instance.SetGameUseZQGun(gunId);
+    }
 
     public void ResetBattleTryGunIdId()
     {

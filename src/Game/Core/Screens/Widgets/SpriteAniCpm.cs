@@ -56,7 +56,8 @@ public sealed class SpriteAniCpm : MonoBehaviour
             return;
         }
 
-        if (m_Framerate == 0f || Now < m_NextFrameTime) return;
+        // A finished run stays finished (and completes once) however often its owner keeps stepping it.
+        if (!Enabled || m_Framerate == 0f || Now < m_NextFrameTime) return;
         m_FrameIndex += m_Framerate > 0f ? 1 : -1;
         if (m_Isloop)
         {
