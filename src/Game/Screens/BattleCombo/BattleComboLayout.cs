@@ -32,6 +32,32 @@ public sealed class BattleComboLayout
     public Text? ComboKill_Txt;
     public Animator? ComboKill_Anim;
 
+    /// <summary>The widgets of a copy of the layout, found by their names under <paramref name="root"/>.</summary>
+    public static BattleComboLayout Find(Transform root) => new()
+    {
+        LeftTransposal_Btn = ScreenWidgets.Object(root, "LeftTransposal_Btn"),
+        RighTtransposal_Btn = ScreenWidgets.Object(root, "RighTtransposal_Btn"),
+        LeftTransposal_Event = ScreenWidgets.Get<InteractionEventHandler>(root, "LeftTransposal_Btn"),
+        RightTransposal_Event = ScreenWidgets.Get<InteractionEventHandler>(root, "RighTtransposal_Btn"),
+        LeftTransposal_Anim = ScreenWidgets.Get<Animator>(root, "LeftTransposal_Btn"),
+        RightTransposal_Anim = ScreenWidgets.Get<Animator>(root, "RighTtransposal_Btn"),
+        LeftTransposal_Obj = ScreenWidgets.Object(root, "LeftTransposal_Obj"),
+        RightTransposal_Obj = ScreenWidgets.Object(root, "RightTransposal_Obj"),
+        HeadKillParent_Trans = ScreenWidgets.Object(root, "HeadKillParent_Trans"),
+        HeadKillParent_Img = ScreenWidgets.Get<Image>(root, "HeadKillParent_Img"),
+        HeadKillParentBG_Img = ScreenWidgets.Get<Image>(root, "HeadKillParentBG_Img"),
+        HeadKillGainCoin_Img = ScreenWidgets.Get<Image>(root, "HeadKillGainCoin_Img"),
+        HeadKillGain_Img = ScreenWidgets.Get<Image>(root, "HeadKillGain_Img"),
+        HeadKillGain_Txt = ScreenWidgets.Get<Text>(root, "HeadKillGain_Txt"),
+        HeadKillGainCoinCount_Txt = ScreenWidgets.Get<Text>(root, "HeadKillGainCoinCount_Txt"),
+        HeadKillCount_Txt = ScreenWidgets.Get<Text>(root, "HeadKillCount_Txt"),
+        ComboKill_Obj = ScreenWidgets.Object(root, "ComboKill_Obj"),
+        ComboKill_Img = ScreenWidgets.Get<Image>(root, "ComboKill_Img"),
+        ComboKillCount_Txt = ScreenWidgets.Get<Text>(root, "ComboKillCount_Txt"),
+        ComboKill_Txt = ScreenWidgets.Get<Text>(root, "ComboKill_Txt"),
+        ComboKill_Anim = ScreenWidgets.Get<Animator>(root, "ComboKill_Obj"),
+    };
+
     public static BattleComboLayout Build(RectTransform container)
     {
         var layout = new BattleComboLayout();
