@@ -31,6 +31,8 @@ public sealed class BattleDisplayTests
         { 40, 100, "40/100", 0.548f, false, false },
         { 30, 100, "30/100", 0.486f, true, false },
         { 29, 100, "29/100", 0.4798f, true, true },
+        // No maximum: the empty bar and the strongest warning, not a division by zero.
+        { 0, 0, "0/0", 0.3f, true, true },
     };
 
     [Theory]
