@@ -88,24 +88,8 @@ public sealed class ScriptedPlayer
             return;
         }
 
-        GamerFsmState state = player.CurrentPlayerFsmState;
-        if (state is GamerFsmState.RunState or GamerFsmState.ReloadState || data.Weapon_Oracle is { CurBulletNumber: <= 0 })
-        {
-            // Let go: the empty gun reloads in cover, the run goes on by itself.
-            m_Pointer.Up();
-            m_RestFrames = 10;
-            return;
-        }
-        if (m_RestFrames > 0)
-        {
-            m_RestFrames--;
-            return;
-        }
-        if (!m_Pointer.IsDown)
-        {
-            m_Pointer.Down(Centre);
-            return;
-        }
+        // Let go while running or reloading: the empty gun reloads in cover, the run goes on by itself.
+        if (!FingerReady(player.CurrentPlayerFsmState is GamerFsmState.RunState or GamerFsmState.ReloadState, data)) return;
         if (camera.MainCamera is not { } view || AimError(game, view, data) is not { } error) return;
         if (game.ActorControl.RayHitInfo.RayInfo_gf.Collider?.GameObject.GetComponent<VyxHostesBody>() is not null) FramesAimedAtEnemy++;
         DragBy(error);
@@ -137,6 +121,29 @@ public sealed class ScriptedPlayer
         m_Pointer.MoveBy(step);
     }
 
+    /// <summary>
+    /// The finger's common steps: lifted while busy or with an empty gun, resting after a lift, then pressed at the
+    /// centre. True when it is down and free to aim this frame.
+    /// </summary>
+    private bool FingerReady(bool busy, ActorEntityData data)
+    {
+        if (busy || data.Weapon_Oracle is { CurBulletNumber: <= 0 })
+        {
+            m_Pointer.Up();
+            m_RestFrames = 10;
+            return false;
+        }
+        if (m_RestFrames > 0)
+        {
+            m_RestFrames--;
+            return false;
+        }
+        if (m_Pointer.IsDown) return true;
+        m_Pointer.Down(Centre);
+        m_HeldFrames = 0;
+        return false;
+    }
+
     /// <summary>Frames the sniper holds the scope open before a release counts as a shot (a tap within 0.25 s is dropped).</summary>
     public const int ScopeHoldFrames = 24;
 
@@ -145,23 +152,7 @@ public sealed class ScriptedPlayer
     {
         // The sniper never runs or reloads (his request may stay at the run); the rocket player walks and reloads.
         bool busy = game.GameMode == GameMode.RocketMode && player.CurrentPlayerFsmState is GamerFsmState.RunState or GamerFsmState.ReloadState;
-        if (busy || data.Weapon_Oracle is { CurBulletNumber: <= 0 })
-        {
-            m_Pointer.Up();
-            m_RestFrames = 10;
-            return;
-        }
-        if (m_RestFrames > 0)
-        {
-            m_RestFrames--;
-            return;
-        }
-        if (!m_Pointer.IsDown)
-        {
-            m_Pointer.Down(Centre);
-            m_HeldFrames = 0;
-            return;
-        }
+        if (!FingerReady(busy, data)) return;
         m_HeldFrames++;
         if (camera.MainCamera is not { } view || AimError(game, view, data) is not { } error) return;
         Vector3 reticle = game.CursorScreenpoint;
