@@ -153,4 +153,33 @@ public sealed class EnemyRagdollTests
         Assert.Equal(RagdollState.Ragdoll, enemy.RagdollComponent!.State);
         Assert.All(parts, p => Assert.True(p.rigidBody!.Velocity.Y > 5f, $"{p.transform!.Name} leaves at {p.rigidBody.Velocity}"));
     }
+
+    [Fact]
+    public void A_pooled_enemy_that_fell_as_a_ragdoll_spawns_again_standing_at_its_new_point()
+    {
+        using var battle = new EnemyBattle();
+        battle.AddFloor();
+        battle.Scene.AddSpawn(1, new Vector3(0f, 0f, 0f));
+        HostesEnityBase first = battle.Show(hp: 10);
+        battle.Step(2);
+        first.HostesBeHurt(10, false, null, -1);
+        battle.Step(30);
+        Assert.Equal(RagdollState.Ragdoll, first.RagdollComponent!.State);
+        GameObject body = first.GameObject;
+        Assert.True(battle.RunUntil(() => !first.Available, 3.5f));
+
+        Vector3 spawn = new(8f, 0f, -6f);
+        battle.Scene.AddSpawn(1, spawn);
+        HostesEnityBase second = battle.Show(hp: 10);
+        Assert.Same(body, second.GameObject);
+        battle.Step();
+
+        RagdollControllerGen ragdoll = second.RagdollComponent!;
+        // A blend left over from the last death would drag the new spawn's bones from where the old body lay.
+        Assert.Equal(RagdollState.Animated, ragdoll.State);
+        Assert.All(Parts(ragdoll), p => Assert.True(p.rigidBody!.IsKinematic && p.collider!.IsTrigger));
+        Vector3 hips = ragdoll.RagdollBones![0].Position;
+        Assert.True(Vector3.Distance(new Vector3(hips.X, 0f, hips.Z), new Vector3(second.CachedTransform.Position.X, 0f, second.CachedTransform.Position.Z)) < 0.5f,
+            $"the hips are at {hips}, the enemy at {second.CachedTransform.Position}");
+    }
 }
