@@ -182,4 +182,29 @@ public sealed class EnemyRagdollTests
         Assert.True(Vector3.Distance(new Vector3(hips.X, 0f, hips.Z), new Vector3(second.CachedTransform.Position.X, 0f, second.CachedTransform.Position.Z)) < 0.5f,
             $"the hips are at {hips}, the enemy at {second.CachedTransform.Position}");
     }
+
+    [Fact]
+    public void Deaths_and_returns_to_the_pool_leave_the_physics_world_no_bigger()
+    {
+        using var battle = new EnemyBattle();
+        battle.AddFloor();
+        battle.Scene.AddSpawn(1, Vector3.Zero);
+        (int Bodies, int Colliders, int Joints, int Simulated) Census() =>
+            (PhysicsWorld.Bodies.Count, PhysicsWorld.Colliders.Count, PhysicsWorld.Joints.Count, PhysicsWorld.Simulation.RigidBodies.Count);
+
+        (int, int, int, int)? afterFirst = null;
+        for (int round = 0; round < 4; round++)
+        {
+            // Two at once, so the pool holds two bodies and each round reuses both.
+            HostesEnityBase[] enemies = { battle.Show(hp: 10), battle.Show(hp: 10) };
+            battle.Step(2);
+            foreach (HostesEnityBase enemy in enemies) enemy.HostesBeHurt(10, false, null, -1);
+            battle.Step(20);
+            Assert.All(enemies, e => Assert.Equal(RagdollState.Ragdoll, e.RagdollComponent!.State));
+            Assert.True(battle.RunUntil(() => enemies.All(e => !e.Available), 3.5f));
+            battle.Step();
+            afterFirst ??= Census();
+            Assert.Equal(afterFirst, Census());
+        }
+    }
 }
