@@ -101,7 +101,7 @@ def area(theme, name, index, scene_name):
     camera = {"name": "CameraParams", "position": [0, 2.2, -3],
               "components": [{"type": "SceneCameraEditorCom", "waypoints": ["Path/WP1", "Path/WP2", "Path/WP3"],
                               "MoveCamTime": 3 if index == 0 else 2, "RotateCameraTime": 2, "DoPathDelayTime": 0.2,
-                              "CamOffsetPlayer": [-0.5, 0.3, -2], "CamLimitX": [-30, 30], "CamLimitY": [25, -20],
+                              "CamOffsetPlayer": [-0.6, 0.45, -2.6], "CamLimitX": [-30, 30], "CamLimitY": [25, -20],
                               "CamFov": 25, "DeathCamOffset": [0, 0.3, -6]}],
               "children": [{"name": "Path", "children": [
                   {"name": "WP1", "position": [6, 7, -12], "euler": [25, -20, 0]},

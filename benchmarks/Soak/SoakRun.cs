@@ -33,8 +33,10 @@ public sealed class SoakRun
             for (int battle = 1; battle <= m_Options.Battles; battle++)
             {
                 bool toWin = battle % 2 == 1;
-                output.WriteLine(PlayOne(session, battle, toWin, result));
-                if (battle == 2) heapAfterSecond = HeapAfterFullCollection();
+                string line = PlayOne(session, battle, toWin, result);
+                long heap = HeapAfterFullCollection();
+                if (battle == 2) heapAfterSecond = heap;
+                output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0}, heap {1:0.0} MB", line, heap / 1048576d));
             }
         }
         catch (Exception exception)

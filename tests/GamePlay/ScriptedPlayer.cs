@@ -88,34 +88,29 @@ public sealed class ScriptedPlayer
             return;
         }
 
-        GamerFsmState state = player.CurrentPlayerFsmState;
-        if (state is GamerFsmState.RunState or GamerFsmState.ReloadState || data.Weapon_Oracle is { CurBulletNumber: <= 0 })
-        {
-            // Let go: the empty gun reloads in cover, the run goes on by itself.
-            m_Pointer.Up();
-            m_RestFrames = 10;
-            return;
-        }
-        if (m_RestFrames > 0)
-        {
-            m_RestFrames--;
-            return;
-        }
-        if (!m_Pointer.IsDown)
-        {
-            m_Pointer.Down(Centre);
-            return;
-        }
-        if (camera.MainCamera is not { } view || NearestTarget(view, data.Position) is not { } target) return;
-        Vector3 screen = view.WorldToScreenPoint(target);
-        if (screen.Z <= 0f) return;
-        Vector3 reticle = game.CursorScreenpoint;
-        var error = new Vector2(screen.X - reticle.X, screen.Y - reticle.Y);
+        // Let go while running or reloading: the empty gun reloads in cover, the run goes on by itself.
+        if (!FingerReady(player.CurrentPlayerFsmState is GamerFsmState.RunState or GamerFsmState.ReloadState, data)) return;
+        if (camera.MainCamera is not { } view || AimError(game, view, data) is not { } error) return;
         if (game.ActorControl.RayHitInfo.RayInfo_gf.Collider?.GameObject.GetComponent<VyxHostesBody>() is not null) FramesAimedAtEnemy++;
+        DragBy(error);
+    }
+
+    /// <summary>Where the nearest target lies on screen from the reticle, in pixels; null when none is in front of the camera.</summary>
+    private static Vector2? AimError(GameBase game, Camera view, ActorEntityData data)
+    {
+        if (NearestTarget(view, data.Position) is not { } target) return null;
+        Vector3 screen = view.WorldToScreenPoint(target);
+        if (screen.Z <= 0f) return null;
+        Vector3 reticle = game.CursorScreenpoint;
+        return new Vector2(screen.X - reticle.X, screen.Y - reticle.Y);
+    }
+
+    /// <summary>Drags part of the way toward the target; on target it keeps the drag alive; at the screen's edge it lifts the finger to grab again.</summary>
+    private void DragBy(Vector2 error)
+    {
         Vector2 step = error * DragGain;
         float length = step.Magnitude;
         if (length > MaxDragPerFrame) step *= MaxDragPerFrame / length;
-        // Keep the drag alive even when on target, so the gun keeps firing.
         if (length < 0.5f) step = new Vector2(m_Wiggle = -m_Wiggle, 0f);
         if (m_Pointer.AtEdge(step))
         {
@@ -126,6 +121,29 @@ public sealed class ScriptedPlayer
         m_Pointer.MoveBy(step);
     }
 
+    /// <summary>
+    /// The finger's common steps: lifted while busy or with an empty gun, resting after a lift, then pressed at the
+    /// centre. True when it is down and free to aim this frame.
+    /// </summary>
+    private bool FingerReady(bool busy, ActorEntityData data)
+    {
+        if (busy || data.Weapon_Oracle is { CurBulletNumber: <= 0 })
+        {
+            m_Pointer.Up();
+            m_RestFrames = 10;
+            return false;
+        }
+        if (m_RestFrames > 0)
+        {
+            m_RestFrames--;
+            return false;
+        }
+        if (m_Pointer.IsDown) return true;
+        m_Pointer.Down(Centre);
+        m_HeldFrames = 0;
+        return false;
+    }
+
     /// <summary>Frames the sniper holds the scope open before a release counts as a shot (a tap within 0.25 s is dropped).</summary>
     public const int ScopeHoldFrames = 24;
 
@@ -134,29 +152,10 @@ public sealed class ScriptedPlayer
     {
         // The sniper never runs or reloads (his request may stay at the run); the rocket player walks and reloads.
         bool busy = game.GameMode == GameMode.RocketMode && player.CurrentPlayerFsmState is GamerFsmState.RunState or GamerFsmState.ReloadState;
-        if (busy || data.Weapon_Oracle is { CurBulletNumber: <= 0 })
-        {
-            m_Pointer.Up();
-            m_RestFrames = 10;
-            return;
-        }
-        if (m_RestFrames > 0)
-        {
-            m_RestFrames--;
-            return;
-        }
-        if (!m_Pointer.IsDown)
-        {
-            m_Pointer.Down(Centre);
-            m_HeldFrames = 0;
-            return;
-        }
+        if (!FingerReady(busy, data)) return;
         m_HeldFrames++;
-        if (camera.MainCamera is not { } view || NearestTarget(view, data.Position) is not { } target) return;
-        Vector3 screen = view.WorldToScreenPoint(target);
-        if (screen.Z <= 0f) return;
+        if (camera.MainCamera is not { } view || AimError(game, view, data) is not { } error) return;
         Vector3 reticle = game.CursorScreenpoint;
-        var error = new Vector2(screen.X - reticle.X, screen.Y - reticle.Y);
         bool onEnemy = IsAliveEnemy(game.ActorControl.RayHitInfo.RayInfo_gf);
         // The sniper's bullet passes the enemies' cover, so what counts is what the shot's own cast meets first.
         if (!onEnemy && game.GameMode == GameMode.SniperMode
@@ -170,17 +169,7 @@ public sealed class ScriptedPlayer
             m_RestFrames = 20;
             return;
         }
-        Vector2 step = error * DragGain;
-        float length = step.Magnitude;
-        if (length > MaxDragPerFrame) step *= MaxDragPerFrame / length;
-        if (length < 0.5f) step = new Vector2(m_Wiggle = -m_Wiggle, 0f);
-        if (m_Pointer.AtEdge(step))
-        {
-            m_Pointer.Up();
-            m_RestFrames = 2;
-            return;
-        }
-        m_Pointer.MoveBy(step);
+        DragBy(error);
     }
 
     /// <summary>

@@ -59,6 +59,39 @@ public sealed class ShotAndRosterTests
         Assert.False(battle.Game.IsDoingKillTime);
     }
 
+    private sealed class FinalShotGame : GameBase
+    {
+        public override GameMode GameMode => GameMode.TommyMode;
+
+        public void ResolveFinalShot(VyxHostesBody body)
+        {
+            m_IsFinalShot = true;
+            m_GameLevelStatus = LevelStatus.GAME_START;
+            actorControl.ClearOneShotHitEnemyList();
+            actorControl.AddOneShotHitEnemy(body);
+            base.OpenShoot();
+        }
+    }
+
+    [Fact]
+    public void A_final_shot_without_a_kill_shot_object_is_dealt_as_an_ordinary_shot_so_the_level_never_hangs()
+    {
+        using var battle = new RunningBattle();
+        battle.Session.Until("an enemy shows", () => FirstEnemy() is not null, 60);
+        HostesEnityBase enemy = FirstEnemy()!;
+        float hp = enemy.m_HostesEntityData!.m_curHostesHp;
+        var game = new FinalShotGame();
+        game.ActorControl.m_ActorData = battle.Data;
+        Assert.Null(game.ActorControl.KillTimeGun);
+
+        game.ResolveFinalShot(enemy.GameObject.GetComponentInChildren<VyxHostesBody>()!);
+
+        Assert.Equal(LevelStatus.GAME_START, game.GameLevelStatus);
+        Assert.False(game.IsDoingKillTime);
+        Assert.False(enemy.IsFinalToShoot);
+        Assert.True(enemy.m_HostesEntityData.m_curHostesHp < hp || enemy.GetToIsDeath(), "the shot's damage was dealt");
+    }
+
     private static HostesEnityBase? FirstEnemy()
     {
         foreach (Platform.Framework.Entity.Entity entity in GameController.Entity.GetEntityGroup(EntityExtension.MonsterGroup)!.GetAllEntities())

@@ -98,5 +98,25 @@ public sealed class HapticsTests : IDisposable
         Assert.Equal(original, camera.Rect);
     }
 
+    [Fact]
+    public void A_nudge_that_outlasts_another_view_change_leaves_that_change_in_place()
+    {
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        var shaken = new Rect(0.01f, 0.005f, 0.99f, 0.995f);
+        var rest = new Rect(0f, 0f, 1f, 1f);
+
+        // A viewport shake is under way when the nudge starts, and ends before the nudge does.
+        camera.Rect = shaken;
+        VibAnd.DoVib(VibTypes.Heavy);
+        m_Game.Frames(3);
+        camera.Rect = rest;
+        m_Game.Frames(3);
+        Assert.NotEqual(rest, camera.Rect);
+        m_Game.Frames(30);
+
+        Assert.False(ScreenNudge.IsPlaying);
+        Assert.Equal(rest, camera.Rect);
+    }
+
     private void Record(long milliseconds, int amplitude) => m_Vibrations.Add((milliseconds, amplitude));
 }

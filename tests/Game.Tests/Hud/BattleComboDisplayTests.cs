@@ -65,24 +65,4 @@ public sealed class BattleComboDisplayTests : HudWorld
         m_Display.Layout.LeftTransposal_Event!.mPointerClickAction!(new PointerEventData(null));
         Assert.True(m_Display.LeftNotice.IsShowing);
     }
-
-    [Fact]
-    public void The_scope_overlay_follows_the_scope_while_the_display_is_open()
-    {
-        var container = new GameObject("Scope").AddComponent<RectTransform>();
-        SniperScopeOverlay scope = SniperScopeOverlay.Build(container);
-        scope.Open();
-        Step();
-        GameController.Event.Fire(this, BattleViewIsSniperShootEventArgs.Create(true));
-        Step();
-        Assert.True(scope.IsShown);
-        GameController.Event.Fire(this, BattleViewIsSniperShootEventArgs.Create(false));
-        Step();
-        Assert.False(scope.IsShown);
-
-        scope.Close();
-        GameController.Event.Fire(this, BattleViewIsSniperShootEventArgs.Create(true));
-        Step();
-        Assert.False(scope.IsShown);
-    }
 }

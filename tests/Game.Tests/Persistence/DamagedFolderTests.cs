@@ -33,6 +33,8 @@ public sealed class DamagedFolderTests
         new("a renamed root, good backup", f => EditRecord(MainFile(f), r => r["Name"] = "UserDatb"), BackupCoins, Level, "UserDatb", RecordNotices.RestoredFromBackup),
         new("a renamed root, no backup", f => { EditRecord(MainFile(f), r => r["Name"] = "UserDatb"); File.Delete(Backup(f)); }, 0f, 1, "UserDatb", RecordNotices.RecordLost),
         new("the record's values array lost", f => EditRecord(MainFile(f), r => r.Remove("ChildDatas")), BackupCoins, Level, "names but no values", RecordNotices.RestoredFromBackup),
+        // One name lost shifts every later name onto another key's value: no pair after it can be trusted.
+        new("a name lost from the record's names", f => EditRecord(MainFile(f), r => r["Childs"]!.AsArray().RemoveAt(0)), BackupCoins, Level, "can not be paired", RecordNotices.RestoredFromBackup),
         new("the record setting lost", f => File.WriteAllText(MainFile(f), "{\"Setting.MusicMuted\":\"False\"}"), BackupCoins, Level, "lost the player record", null),
         new("a flipped byte in a key's name", f => RenameEntry(MainFile(f), "CoinCount", "CoinCounu"), BackupCoins, Level, "'CoinCount' is missing", null),
         new("a zero-byte backup", f => File.WriteAllBytes(Backup(f), Array.Empty<byte>()), MainCoins, Level, "settings backup", null, DamagedBytesKept: false),

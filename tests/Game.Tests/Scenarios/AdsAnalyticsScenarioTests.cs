@@ -138,6 +138,32 @@ public sealed class AdsAnalyticsScenarioTests
         Assert.Empty(session.Errors);
     }
 
+    [Fact]
+    public void A_result_the_pacing_lets_through_is_followed_by_an_interstitial()
+    {
+        using var folder = new TempFolder();
+        using var session = new GameSession(RepositoryRoot.Path, folder.Path, new StandInScript());
+        BattleRoad.ToMainMenu(session);
+        session.Until("until an interstitial is ready", () => session.Ads!.IsStarted && session.Ads.IsInterLoaded(), AdFrames);
+        // Level two opens the interstitials; the last interstitial is long past, and this battle ends a cycle of
+        // three, so the spread must let one through.
+        LevelGFManager.Instance.SetNeweastLevelGM(2);
+        InterHelper pacing = InterHelper.Instance;
+        pacing.spTime = GameExtensions.GetActTime() - 3600;
+        AnalyzeControl.Instance.battleCounts = 1;
+        int loadsBefore = session.Ads!.LoadRequests(AdKind.Interstitial);
+        BattleRoad.TapStart(session);
+
+        var player = new ScriptedPlayer(session, new PointerRelay(session.Input)) { PlaysToWin = false };
+        FallExposed(session, player, "fall for good", () => BattleRoad.HasResult(session));
+        Assert.Equal(0, pacing.startCount);
+        session.Until("until the interstitial has shown and closed", () => pacing.roundShowCount == 1, AdFrames);
+        Assert.Equal(1, pacing.startCount);
+        // A show empties the slot: the next interstitial is asked for.
+        session.Until("until the next interstitial is asked for", () => session.Ads.LoadRequests(AdKind.Interstitial) > loadsBefore, AdFrames);
+        Assert.Empty(session.Errors);
+    }
+
     /// <summary>
     /// Stands exposed and takes, each frame it lands, a hit of all the player's health: how hard the enemies
     /// shoot is not what these tests are about.

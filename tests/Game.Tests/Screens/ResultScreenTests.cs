@@ -106,4 +106,48 @@ public sealed class ResultScreenTests
         Assert.Equal(-1f, result.TimelinePosition);
         Assert.Equal("0%", result.BoxProgressText);
     }
+
+    [Fact]
+    public void A_win_that_reaches_a_box_level_opens_the_box_hides_the_coin_bar_and_hands_over_without_buttons()
+    {
+        using var game = new TestGame();
+        game.StartUp();
+        // Level 5 holds a role box; the win has advanced the progress level to it.
+        PlayerDataHelper.Instance.SetCurNearestLevel(5);
+        GameController.Base.PauseGame();
+        GameController.UI.OpenUIForm(EnumUIForm.ResultForm, null, true, true);
+        var result = ScreenDriver.Screen<ResultForm>(game, EnumUIForm.ResultForm);
+        var bar = ScreenDriver.Screen<TopCoinForm>(game, EnumUIForm.TopCoinForm);
+
+        float from = result.BoxProgressFill;
+        game.RunSeconds(1.4f);
+        Assert.Equal(1f, result.BoxProgressFill, 3);
+        Assert.True(from < 1f);
+        Assert.NotEqual("BoxOpenAnim", result.LastBoxAnimation);
+        game.RunSeconds(0.2f);
+        Assert.Equal("BoxOpenAnim", result.LastBoxAnimation);
+        Assert.False(result.AreButtonsShown);
+        game.RunSeconds(0.7f);
+        Assert.False(bar.IsBarShown);
+        Assert.True(GameController.UI.HasUIForm(EnumUIForm.ResultForm));
+        game.RunSeconds(0.5f);
+        Assert.False(GameController.UI.HasUIForm(EnumUIForm.ResultForm));
+        Assert.False(result.AreButtonsShown);
+        Assert.True(GameController.Base.IsGamePaused);
+    }
+
+    [Fact]
+    public void A_win_short_of_a_box_level_fills_toward_it_and_then_brings_the_buttons()
+    {
+        using var game = new TestGame();
+        game.StartUp();
+        PlayerDataHelper.Instance.SetCurNearestLevel(4);
+        GameController.UI.OpenUIForm(EnumUIForm.ResultForm, null, true, true);
+        var result = ScreenDriver.Screen<ResultForm>(game, EnumUIForm.ResultForm);
+        game.RunSeconds(2.5f);
+        Assert.Equal("BoxNormalAnim", result.LastBoxAnimation);
+        Assert.Equal(ResultForm.PercentText((float)UnlockBoxGFManager.Instance.GetUnlockProg(4)), result.BoxProgressText);
+        Assert.True(result.AreButtonsShown);
+        Assert.True(result.IsPlainClaimShown);
+    }
 }

@@ -152,11 +152,12 @@ public abstract partial class GameBase
     {
         if (PlayerDataHelper.Instance.GamerData.GetCurPlayerRoleData() is not { } role)
         {
-            Platform.Framework.Logging.Log.Error("The level's weapon class has no equipped role.");
+            m_ProcedureBattle?.ReportLoadFailure("the level's weapon class has no equipped role");
             return null;
         }
         T data = create(GameController.Entity.GenerateSerialId(), role);
         data.BuildGun(hitAction);
+        if (data.Weapon_Oracle is null) m_ProcedureBattle?.ReportLoadFailure($"the player's gun {role.GetPlayerGunId()} has no Gun row");
         return data;
     }
 }

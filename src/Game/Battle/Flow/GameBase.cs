@@ -32,7 +32,7 @@ public abstract partial class GameBase
     protected ProcedureBattle? m_ProcedureBattle;
     protected Ray ray;
     protected bool m_IsFirstStopToAllSound;
-    private bool m_Subscribed;
+    private EventHandlerSet? m_Handlers;
 
     protected GameBase()
     {
@@ -152,27 +152,10 @@ public abstract partial class GameBase
 
     private void Subscribe(bool on)
     {
-        if (on == m_Subscribed || GameController.Event is not { } events) return;
-        m_Subscribed = on;
-        if (on)
-        {
-            events.Subscribe(GAME_FAILEventArgs.EventId, GAMEFAIL);
-            events.Subscribe(GAME_CONTINUEEventArgs.EventId, GAMECONTINUE);
-            events.Subscribe(GAME_SUCCESSEventArgs.EventId, GAMESUCCESS);
-            events.Subscribe(GAME_RESULTEventArgs.EventId, GAMERESULT);
-            events.Subscribe(GAME_PAUSEEventArgs.EventId, GAMEPAUSE);
-            events.Subscribe(GAME_REFRASHEventArgs.EventId, GAMEREFRASH);
-            events.Subscribe(GAME_RETURNEventArgs.EventId, GAMERETURN);
-        }
-        else
-        {
-            events.Unsubscribe(GAME_FAILEventArgs.EventId, GAMEFAIL);
-            events.Unsubscribe(GAME_CONTINUEEventArgs.EventId, GAMECONTINUE);
-            events.Unsubscribe(GAME_SUCCESSEventArgs.EventId, GAMESUCCESS);
-            events.Unsubscribe(GAME_RESULTEventArgs.EventId, GAMERESULT);
-            events.Unsubscribe(GAME_PAUSEEventArgs.EventId, GAMEPAUSE);
-            events.Unsubscribe(GAME_REFRASHEventArgs.EventId, GAMEREFRASH);
-            events.Unsubscribe(GAME_RETURNEventArgs.EventId, GAMERETURN);
-        }
+        m_Handlers ??= new EventHandlerSet(
+            (GAME_FAILEventArgs.EventId, GAMEFAIL), (GAME_CONTINUEEventArgs.EventId, GAMECONTINUE), (GAME_SUCCESSEventArgs.EventId, GAMESUCCESS),
+            (GAME_RESULTEventArgs.EventId, GAMERESULT), (GAME_PAUSEEventArgs.EventId, GAMEPAUSE), (GAME_REFRASHEventArgs.EventId, GAMEREFRASH),
+            (GAME_RETURNEventArgs.EventId, GAMERETURN));
+        m_Handlers.Subscribe(on);
     }
 }

@@ -23,7 +23,7 @@ public class LevelEnemyControl
     private GameBase? m_GameBase;
     private int bgmMusic;
     private bool m_IsHasBossShow;
-    private bool m_Subscribed;
+    private EventHandlerSet? m_Handlers;
 
     public LevelData LevelData => m_LevelData;
 
@@ -159,19 +159,8 @@ public class LevelEnemyControl
 
     private void Subscribe(bool on)
     {
-        if (on == m_Subscribed || GameController.Event is not { } events) return;
-        m_Subscribed = on;
-        if (on)
-        {
-            events.Subscribe(ShowEntitySuccessEventArgs.EventId, OnShowEntitySuccess);
-            events.Subscribe(ShowEntityFailureEventArgs.EventId, OnShowEntityFailure);
-            events.Subscribe(EnemyHasBeenKillEventArgs.EventId, EnemyHasBeenKill);
-        }
-        else
-        {
-            events.Unsubscribe(ShowEntitySuccessEventArgs.EventId, OnShowEntitySuccess);
-            events.Unsubscribe(ShowEntityFailureEventArgs.EventId, OnShowEntityFailure);
-            events.Unsubscribe(EnemyHasBeenKillEventArgs.EventId, EnemyHasBeenKill);
-        }
+        m_Handlers ??= new EventHandlerSet((ShowEntitySuccessEventArgs.EventId, OnShowEntitySuccess),
+            (ShowEntityFailureEventArgs.EventId, OnShowEntityFailure), (EnemyHasBeenKillEventArgs.EventId, EnemyHasBeenKill));
+        m_Handlers.Subscribe(on);
     }
 }

@@ -48,7 +48,7 @@ public partial class ActorControl : IPlayerRunCounter
     private ProtagonistHand? m_PlayerHandEnity;
     private ArmsEnity? m_HandGunEntiy;
     private GameObject? m_KillTimeObject;
-    private bool m_Subscribed;
+    private EventHandlerSet? m_Handlers;
     private int m_LoadGeneration;
 
     public List<VyxHostesBody> OneShootKillEnemyList => m_OneShootKillEnemyList;
@@ -63,6 +63,11 @@ public partial class ActorControl : IPlayerRunCounter
         m_SceneData = sceneData;
         m_ActorData = actorData;
         m_LoadGeneration++;
+        // What one battle learnt about the player is not carried into the next.
+        m_IsNoToTime = false;
+        m_MoveTipsDictionary.Clear();
+        m_GrenadeHidePoint = null;
+        m_IsInvincibleBool = false;
         BattleEvents.Fire(BattleResLoadEventArgs.Create(ActorLoadRes, false));
         BattleEvents.Fire(BattleResLoadEventArgs.Create(ActorHandLoadRes, false));
         BattleEvents.Fire(BattleResLoadEventArgs.Create(KillTimeLoadRes, false));
@@ -259,19 +264,8 @@ public partial class ActorControl : IPlayerRunCounter
 
     private void Subscribe(bool on)
     {
-        if (on == m_Subscribed || GameController.Event is not { } events) return;
-        m_Subscribed = on;
-        if (on)
-        {
-            events.Subscribe(ShowEntitySuccessEventArgs.EventId, OnShowEntitySuccess);
-            events.Subscribe(ShowEntityFailureEventArgs.EventId, OnShowEntityFailure);
-            events.Subscribe(ShowHandCameraEventArgs.EventId, OnShowHandCamera);
-        }
-        else
-        {
-            events.Unsubscribe(ShowEntitySuccessEventArgs.EventId, OnShowEntitySuccess);
-            events.Unsubscribe(ShowEntityFailureEventArgs.EventId, OnShowEntityFailure);
-            events.Unsubscribe(ShowHandCameraEventArgs.EventId, OnShowHandCamera);
-        }
+        m_Handlers ??= new EventHandlerSet((ShowEntitySuccessEventArgs.EventId, OnShowEntitySuccess),
+            (ShowEntityFailureEventArgs.EventId, OnShowEntityFailure), (ShowHandCameraEventArgs.EventId, OnShowHandCamera));
+        m_Handlers.Subscribe(on);
     }
 }

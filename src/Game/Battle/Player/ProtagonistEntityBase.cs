@@ -265,9 +265,7 @@ public class ProtagonistEntityBase : TargetableObject
         return sniper ? new Vector3(b.X, a.Y + MathF.Abs(a.Y - b.Y), 0f) : new Vector3(b.X, a.Y + b.Y, 0f);
     }
 
-    public Vector2 WorldToLocalPoint(Vector3 pos)
-    {
-        Vector3 screen = GameController.CameraMgr?.m_SceneCamera.MainCamera?.WorldToScreenPoint(pos) ?? Vector3.Zero;
-        return new Vector2(screen.X, screen.Y);
-    }
+    /// <summary>A world point as a point of the HUD root (where the HUD's widgets stand), seen by the battle camera.</summary>
+    public Vector2 WorldToLocalPoint(Vector3 pos) =>
+        GameController.ShowHp is { } hud && hud.TryProject(pos, out Vector2 point) ? point : Vector2.Zero;
 }

@@ -60,6 +60,14 @@ public sealed class RecordRecovery
         {
             recovery.RecoverWhole(main, backupEntries);
         }
+        else if (main.Mismatch is not null && backupEntries.Count > 0)
+        {
+            // Names and values are paired by position: once one is lost, every later pair may join a key to another
+            // key's value, so the record is not used as it stands.
+            recovery.IsRecordLost = true;
+            Log.Error("The stored player record is damaged ({0}), so its names and values can not be paired; the record is restored from the backup.", main.Mismatch);
+            recovery.UseBackup(backupEntries);
+        }
         else if (main.Entries.Count == 0 && backupEntries.Count > 0)
         {
             Log.Error("The stored player record has no values, but the backup has {0}; the record is restored from the backup.", backupEntries.Count);

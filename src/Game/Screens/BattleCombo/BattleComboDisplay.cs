@@ -112,6 +112,12 @@ public sealed class BattleComboDisplay
 
     public void HideCoverButtons() => ShowCoverButtons(false, false);
 
+    public void ShowCoverButtons(bool left, bool right)
+    {
+        m_Layout.LeftTransposal_Btn?.SetActive(left);
+        m_Layout.RighTtransposal_Btn?.SetActive(right);
+    }
+
     private void OnHeadKill() =>
         m_HeadKill.Show(LevelAwardControl.Instance.GetOneFoeHeadKillReward(), GameController.EnemyController?.monsterControl?.m_HeadKillValue ?? 0);
 
@@ -128,12 +134,6 @@ public sealed class BattleComboDisplay
         }
         GameController.Sound?.PlayUISound(EnumUISound.ui_button);
         if (accepted) pressAnimator?.SetTrigger(PressTrigger);
-    }
-
-    private void ShowCoverButtons(bool left, bool right)
-    {
-        m_Layout.LeftTransposal_Btn?.SetActive(left);
-        m_Layout.RighTtransposal_Btn?.SetActive(right);
     }
 
     private void ResetNotices()

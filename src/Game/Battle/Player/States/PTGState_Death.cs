@@ -50,7 +50,8 @@ public sealed class PTGState_Death : PlayerStateBase
     {
         base.OnUpdate(fsm, elapseSeconds, realElapseSeconds);
         if (!m_IsDeath) return;
-        m_CurrentTime += elapseSeconds;
+        // The failure handler pauses the game before the final death: the death still runs its course, on real time then.
+        m_CurrentTime += elapseSeconds > 0f ? elapseSeconds : realElapseSeconds;
         if (m_CurrentTime < m_DelayTime) return;
         m_IsDeath = false;
         BattleSounds.Play(DeathEndSound);
