@@ -207,4 +207,25 @@ public sealed class EnemyRagdollTests
             Assert.Equal(afterFirst, Census());
         }
     }
+
+    [Fact]
+    public void A_body_thrown_by_the_kill_comes_to_rest_a_few_metres_off_instead_of_skidding_away()
+    {
+        using var battle = new EnemyBattle();
+        battle.AddFloor();
+        battle.Scene.AddSpawn(1, Vector3.Zero);
+        HostesEnityBase enemy = battle.Show(hp: 10);
+        battle.Step(2);
+        Transform hips = enemy.RagdollComponent!.RagdollBones![0];
+        Vector3 start = hips.Position;
+
+        // The player stands at z = 20: the body leaves at 10 m/s away from him (frictionless bones slid some 18 m).
+        enemy.HostesBeHurt(10, false, null, -1);
+        battle.RunSeconds(2.4f);
+
+        Assert.Equal(RagdollState.Ragdoll, enemy.RagdollComponent.State);
+        float travelled = Vector3.Distance(new Vector3(start.X, 0f, start.Z), new Vector3(hips.Position.X, 0f, hips.Position.Z));
+        Assert.True(travelled is > 1f and < 9f, $"the body came to rest {travelled:0.0} m from where it stood");
+        Assert.True(hips.Position.Y is > 0f and < 0.5f, $"the hips lie at {hips.Position.Y:0.00} m");
+    }
 }
