@@ -27,6 +27,9 @@ public sealed class DesktopHost
     private const int WindowFrameRate = 60;
     private const int DemoDelayFrames = 10;
     private const int BenchWarmUpFrames = 30;
+    // The start's frames are each longer than a frame's time anyway; waiting between them only delays the menu.
+    // Bounded, so a start that stays on its loading page (a failed load) is paced again.
+    private const int UnpacedStartFrames = 30;
 
     private readonly DesktopOptions _options;
     private readonly SoundBank _sounds = new();
@@ -157,7 +160,7 @@ public sealed class DesktopHost
             if (host.FrameCount == 1) _startup.Mark("first frame");
             if (!_startup.Finished && MainMenuTakesInput()) Log.Info(_startup.Finish("main menu interactive")!);
             if (lastFrame) break;
-            pacer?.WaitForNextFrame(Time.TargetFrameRate > 0 ? Time.TargetFrameRate : WindowFrameRate);
+            if (_startup.Finished || host.FrameCount >= UnpacedStartFrames) pacer?.WaitForNextFrame(Time.TargetFrameRate > 0 ? Time.TargetFrameRate : WindowFrameRate);
         }
 
         if (_options.Bench && host.FrameCount > BenchWarmUpFrames) ReportBench(host.FrameCount - BenchWarmUpFrames, Raylib.GetTime() - benchStart, window, draw);

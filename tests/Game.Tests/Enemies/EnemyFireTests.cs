@@ -69,6 +69,26 @@ public sealed class EnemyFireTests
     }
 
     [Fact]
+    public void A_volley_cut_short_by_a_return_to_the_pool_is_not_finished_by_the_next_spawn_of_that_body()
+    {
+        using var battle = new EnemyBattle();
+        HostesEnityBase enemy = battle.Show();
+        GameObject body = enemy.GameObject;
+        Platform.Engine.Random.Source = new FixedRandom(0);
+
+        enemy.FireShoot(battle.PlayerCover.Transform.Position, Target);
+        // Two of the three bullets have left (0.11 s apart) when the body goes back to the pool.
+        battle.Step(9);
+        GameController.Entity.HideEntity(enemy);
+        HostesEnityBase next = battle.Show();
+        Assert.Same(body, next.GameObject);
+        battle.Step(20);
+
+        // The bullets out went back with the body they hang from; the third must not leave from the new spawn.
+        Assert.Empty(Bullets());
+    }
+
+    [Fact]
     public void An_enemy_killed_just_after_its_volley_began_fires_only_the_first_bullet()
     {
         using var battle = new EnemyBattle();

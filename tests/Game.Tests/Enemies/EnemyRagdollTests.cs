@@ -153,4 +153,79 @@ public sealed class EnemyRagdollTests
         Assert.Equal(RagdollState.Ragdoll, enemy.RagdollComponent!.State);
         Assert.All(parts, p => Assert.True(p.rigidBody!.Velocity.Y > 5f, $"{p.transform!.Name} leaves at {p.rigidBody.Velocity}"));
     }
+
+    [Fact]
+    public void A_pooled_enemy_that_fell_as_a_ragdoll_spawns_again_standing_at_its_new_point()
+    {
+        using var battle = new EnemyBattle();
+        battle.AddFloor();
+        battle.Scene.AddSpawn(1, new Vector3(0f, 0f, 0f));
+        HostesEnityBase first = battle.Show(hp: 10);
+        battle.Step(2);
+        first.HostesBeHurt(10, false, null, -1);
+        battle.Step(30);
+        Assert.Equal(RagdollState.Ragdoll, first.RagdollComponent!.State);
+        GameObject body = first.GameObject;
+        Assert.True(battle.RunUntil(() => !first.Available, 3.5f));
+
+        Vector3 spawn = new(8f, 0f, -6f);
+        battle.Scene.AddSpawn(1, spawn);
+        HostesEnityBase second = battle.Show(hp: 10);
+        Assert.Same(body, second.GameObject);
+        battle.Step();
+
+        RagdollControllerGen ragdoll = second.RagdollComponent!;
+        // A blend left over from the last death would drag the new spawn's bones from where the old body lay.
+        Assert.Equal(RagdollState.Animated, ragdoll.State);
+        Assert.All(Parts(ragdoll), p => Assert.True(p.rigidBody!.IsKinematic && p.collider!.IsTrigger));
+        Vector3 hips = ragdoll.RagdollBones![0].Position;
+        Assert.True(Vector3.Distance(new Vector3(hips.X, 0f, hips.Z), new Vector3(second.CachedTransform.Position.X, 0f, second.CachedTransform.Position.Z)) < 0.5f,
+            $"the hips are at {hips}, the enemy at {second.CachedTransform.Position}");
+    }
+
+    [Fact]
+    public void Deaths_and_returns_to_the_pool_leave_the_physics_world_no_bigger()
+    {
+        using var battle = new EnemyBattle();
+        battle.AddFloor();
+        battle.Scene.AddSpawn(1, Vector3.Zero);
+        (int Bodies, int Colliders, int Joints, int Simulated) Census() =>
+            (PhysicsWorld.Bodies.Count, PhysicsWorld.Colliders.Count, PhysicsWorld.Joints.Count, PhysicsWorld.Simulation.RigidBodies.Count);
+
+        (int, int, int, int)? afterFirst = null;
+        for (int round = 0; round < 4; round++)
+        {
+            // Two at once, so the pool holds two bodies and each round reuses both.
+            HostesEnityBase[] enemies = { battle.Show(hp: 10), battle.Show(hp: 10) };
+            battle.Step(2);
+            foreach (HostesEnityBase enemy in enemies) enemy.HostesBeHurt(10, false, null, -1);
+            battle.Step(20);
+            Assert.All(enemies, e => Assert.Equal(RagdollState.Ragdoll, e.RagdollComponent!.State));
+            Assert.True(battle.RunUntil(() => enemies.All(e => !e.Available), 3.5f));
+            battle.Step();
+            afterFirst ??= Census();
+            Assert.Equal(afterFirst, Census());
+        }
+    }
+
+    [Fact]
+    public void A_body_thrown_by_the_kill_comes_to_rest_a_few_metres_off_instead_of_skidding_away()
+    {
+        using var battle = new EnemyBattle();
+        battle.AddFloor();
+        battle.Scene.AddSpawn(1, Vector3.Zero);
+        HostesEnityBase enemy = battle.Show(hp: 10);
+        battle.Step(2);
+        Transform hips = enemy.RagdollComponent!.RagdollBones![0];
+        Vector3 start = hips.Position;
+
+        // The player stands at z = 20: the body leaves at 10 m/s away from him (frictionless bones slid some 18 m).
+        enemy.HostesBeHurt(10, false, null, -1);
+        battle.RunSeconds(2.4f);
+
+        Assert.Equal(RagdollState.Ragdoll, enemy.RagdollComponent.State);
+        float travelled = Vector3.Distance(new Vector3(start.X, 0f, start.Z), new Vector3(hips.Position.X, 0f, hips.Position.Z));
+        Assert.True(travelled is > 1f and < 9f, $"the body came to rest {travelled:0.0} m from where it stood");
+        Assert.True(hips.Position.Y is > 0f and < 0.5f, $"the hips lie at {hips.Position.Y:0.00} m");
+    }
 }

@@ -14,6 +14,19 @@ public sealed class EffectPoolTests : HudWorld
     }
 
     [Fact]
+    public void Rings_are_not_filled_by_the_start_but_at_the_first_ask()
+    {
+        var go = new GameObject("CustomComponent");
+        AltofrequencyPool pool = go.AddComponent<AltofrequencyPool>();
+        Step();
+        Step();
+        Assert.Null(pool.m_AltofrequencyInstanceRoot);
+
+        Assert.Equal(3, pool.HitRing(HitObstacleType.StoneTypeObs).Count);
+        Assert.NotNull(pool.MineWarning);
+    }
+
+    [Fact]
     public void One_index_steps_through_every_material_ring_and_reuses_the_oldest_member()
     {
         AltofrequencyPool pool = CreatePool();

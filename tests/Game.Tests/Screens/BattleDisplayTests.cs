@@ -208,4 +208,37 @@ public sealed class BattleDisplayTests
     [InlineData(0, 1, -20f)]
     public void Sniper_bullet_icons_sit_around_the_centre_with_the_count_beside_them(int i, int n, float x) =>
         Assert.Equal(x, BattleForm.SniperBulletX(i, n, 56f, 40f), 4);
+
+    [Fact]
+    public void In_the_sniper_mode_a_shot_counts_the_firing_interval_down_on_game_time_and_the_scope_follows_the_aim()
+    {
+        using var game = new TestGame();
+        game.StartUp();
+        GameController.Procedure.ProcedureFsm!.SetData(Constant.GameGlobalData.GameMode, (byte)GameMode.SniperMode);
+        var form = Assert.IsType<BattleForm>(game.Open(EnumUIForm.BattleForm));
+        game.Step();
+        Assert.Equal(GameMode.SniperMode, form.Mode);
+        Assert.False(form.IsScopeShown);
+        Assert.False(form.IsReloadButtonShown);
+        Fire(game, BattleViewIsSniperShootEventArgs.Create(true));
+        Assert.True(form.IsScopeShown);
+
+        Fire(game, BattleViewShootAnimEventArgs.Create());
+        Assert.True(form.IsFiringIntervalShown);
+        float interval = form.FiringIntervalTime;
+        Assert.True(interval > 0f);
+        GameController.Base.PauseGame();
+        string held = form.FiringIntervalText;
+        game.RunSeconds(interval);
+        Assert.Equal(held, form.FiringIntervalText);
+        GameController.Base.ResumeGame();
+        float before = form.FiringIntervalFill;
+        game.Step();
+        Assert.InRange(form.FiringIntervalFill, 0f, before - 0.5f / 60f / interval);
+        game.RunSeconds(interval + 2f / 60f);
+        Assert.False(form.IsFiringIntervalShown);
+
+        Fire(game, BattleViewIsSniperShootEventArgs.Create(false));
+        Assert.False(form.IsScopeShown);
+    }
 }

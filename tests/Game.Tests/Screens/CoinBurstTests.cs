@@ -74,9 +74,9 @@ public sealed class CoinBurstTests
         seen.Add(PlayerDataHelper.Instance.GetCurCoinCount() - before);
 
         Assert.Equal(before + 1000f, PlayerDataHelper.Instance.GetCurCoinCount(), 2);
-        // Every step of the balance is a whole number of 100-coin shares.
+        // Every step of the balance is a whole number of 100-coin shares (two coins may land in one frame).
         Assert.All(seen, step => Assert.Equal(0f, step % 100f, 2));
-        Assert.Contains(100f, seen);
+        Assert.True(seen.Count > 3, "the coins all landed at once");
     }
 
     [Fact]

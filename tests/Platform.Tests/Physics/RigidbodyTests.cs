@@ -40,6 +40,30 @@ public sealed class RigidbodyTests : PhysicsTestBase
         Assert.Equal(rb, hit.Rigidbody);
     }
 
+    [Fact]
+    public void A_box_sliding_on_the_floor_stops_sooner_the_more_friction_it_has()
+    {
+        Floor();
+        float SlideDistance(float friction)
+        {
+            Collider box = Box(new Vector3(0f, 0.5f, 0f), Vector3.One);
+            Rigidbody rb = Body(box);
+            rb.Friction = friction;
+            rb.Velocity = new Vector3(6f, 0f, 0f);
+            Simulate(3f);
+            float x = box.Transform.Position.X;
+            Platform.Engine.Object.DestroyImmediate(box.GameObject);
+            return x;
+        }
+
+        // The floor keeps the default, and a contact takes the larger value: a body can only grip more than that.
+        float engineDefault = SlideDistance(Rigidbody.DefaultFriction);
+        Approx.Equal(engineDefault, SlideDistance(0f), 1e-3f);
+        float grippy = SlideDistance(2f);
+        Assert.True(grippy > 0f && grippy < engineDefault * 0.5f, $"slides {engineDefault} at the default, {grippy} at 2");
+        Assert.Throws<ArgumentOutOfRangeException>(() => new GameObject("b").AddComponent<Rigidbody>().Friction = -1f);
+    }
+
     [Theory]
     [InlineData(ForceMode.Force, 0.1f)] // 10 N / 2 kg over 0.02 s
     [InlineData(ForceMode.Acceleration, 0.2f)]

@@ -6,6 +6,7 @@ namespace Korvane;
 /// Effects that happen many times a second, made once and reused in rings: impacts on wood, stone and iron,
 /// blood, the bullet holes of a level and the one ground marker of a coming grenade or missile. Registered as
 /// GameController.AltofrequencyPool. A ring never runs dry: asking past its end takes its oldest member again.
+/// The rings are filled when a level loads (its bullet holes are made) or at the first ask, not at the game's start.
 /// </summary>
 public sealed class AltofrequencyPool : MonoBehaviour
 {
@@ -32,12 +33,20 @@ public sealed class AltofrequencyPool : MonoBehaviour
 
     public IReadOnlyList<EinschussMono> BulletHoles => m_BulletHoleList;
 
-    public MineWarnMono? MineWarning => m_MineWarning;
+    public MineWarnMono? MineWarning
+    {
+        get
+        {
+            EnsureFilled();
+            return m_MineWarning;
+        }
+    }
 
-    public IReadOnlyList<HitEffectMono> HitRing(HitObstacleType material) =>
-        hitParListDic.TryGetValue(material, out List<HitEffectMono>? ring) ? ring : Array.Empty<HitEffectMono>();
-
-    protected override void Start() => EnsureFilled();
+    public IReadOnlyList<HitEffectMono> HitRing(HitObstacleType material)
+    {
+        EnsureFilled();
+        return hitParListDic.TryGetValue(material, out List<HitEffectMono>? ring) ? ring : Array.Empty<HitEffectMono>();
+    }
 
     /// <summary>Makes the templates (when none are set) and fills the rings, once.</summary>
     internal void EnsureFilled()

@@ -30,7 +30,16 @@ public sealed class FlyWalletComponet : MonoBehaviour
 
     public Transform InstanceRoot => EnsureRoot();
 
-    protected override void Start() => EnsureRoot();
+    // Painting the coin and its spin frames takes a while: not in the start's frames, but a little after the
+    // first screen is up (or at the first coin asked for, whichever comes first).
+    private const int BuildDelayFrames = 60;
+    private int m_FramesSinceStart;
+
+    protected override void Update()
+    {
+        if (m_FloatItemInstanceRoot is not null || ++m_FramesSinceStart < BuildDelayFrames) return;
+        EnsureRoot();
+    }
 
     public List<FlyWallet> FloatRangeAngle(int count, FlyWalletAttr arg, bool showSound) => Launch(count, arg, battle: false);
 

@@ -29,6 +29,8 @@ public static class EnemyRagdollRig
 
     public const int HeadBoneIndex = 2;
 
+    public const float BodyFriction = 2f;
+
     /// <summary>Rigs <paramref name="model"/> (the object holding the animator); returns its controller.</summary>
     public static RagdollControllerGen Add(GameObject model)
     {
@@ -48,6 +50,9 @@ public static class EnemyRagdollRig
             body.IsKinematic = true;
             body.UseGravity = false;
             body.AngularDrag = 0.5f;
+            // Limbs grip the ground (a contact takes the larger of both values; the scenery keeps the engine's low
+            // default): without this a body thrown at the shot's speed skids some 18 m as if on ice.
+            body.Friction = BodyFriction;
             bodies[i] = body;
             BoxCollider box = bone.GameObject.AddComponent<BoxCollider>();
             box.Center = boxes[i].Center;

@@ -40,13 +40,14 @@ public partial class HostesEnityBase
     {
         bool exposed = PlayerControl?.GetToIsShoot() ?? false;
         var offsets = new List<float>(exposed ? CloseOffsets : MissOffsets);
+        int spawnId = Id;
         for (int index = 0; index < BulletsPerVolley; index++)
         {
             int bullet = index;
             TimerService.Default.Register(bullet * BulletInterval, () =>
             {
-                // A volley of an enemy that was hidden meanwhile goes no further.
-                if (!Available) return;
+                // A volley of an enemy that was hidden meanwhile goes no further, even once its pooled body is out again.
+                if (!Available || Id != spawnId) return;
                 CreateHostesPellet(playerHidePoint, targetPos, temp_isHurt, offsets, bullet);
             });
         }

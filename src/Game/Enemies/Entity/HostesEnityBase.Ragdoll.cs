@@ -50,4 +50,12 @@ public partial class HostesEnityBase
         if (EnemyDynamicBoneCpm is not null) EnemyDynamicBoneCpm.Enabled = true;
         RagdollComponent?.BlendToAnim();
     }
+
+    /// <summary>A pooled body may have been hidden while it lay or blended back; the new spawn starts standing.</summary>
+    private void StandUpFromLastDeath()
+    {
+        isDoingRagDoll = false;
+        if (EnemyDynamicBoneCpm is not null) EnemyDynamicBoneCpm.Enabled = true;
+        RagdollComponent?.ResetToAnimated();
+    }
 }

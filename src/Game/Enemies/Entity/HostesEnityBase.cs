@@ -205,6 +205,7 @@ public partial class HostesEnityBase : TargetableObject
             EnemyEntityAnimator.Transform.LocalPosition = Vector3.Zero;
         }
         InitSpeed();
+        StandUpFromLastDeath();
         if (TransformRoot_Hurt is not null) TransformRoot_Hurt.LocalRotation = Quaternion.Identity;
         InitCom();
         m_WaitTimeToAttack = LoveController.Instance.GetToLoveNewBarrierTypeByAll();

@@ -86,6 +86,42 @@ public abstract partial class RagdollController : MonoBehaviour
 
     public void BlendToAnim() => m_FireAnimatorBlend = true;
 
+    /// <summary>
+    /// Puts the skeleton straight back into the animated, kinematic pose and drops any waiting request. A pooled
+    /// body is hidden mid-fall or mid-blend; without this its next spawn would ease in from where the last one lay.
+    /// </summary>
+    public void ResetToAnimated()
+    {
+        m_FireRagdoll = false;
+        m_FireAnimatorBlend = false;
+        m_ForceVel = null;
+        m_ForceVelocityOveral = null;
+        m_HitParts = null;
+        m_GettingUp = false;
+        m_FullRagdoll = false;
+        m_CurrentEventTime = 0f;
+        m_CurrentBlendTime = 0f;
+        if (!m_Initialized || m_BP is null) return;
+        disableRagdoll();
+        for (int i = 0; i < m_BP.Length; i++)
+        {
+            BodyPartInfo part = m_BP[i];
+            part.rigidBody!.Velocity = Vector3.Zero;
+            part.transform!.LocalPosition = OriginalLocalPosition(i);
+            part.transform.LocalRotation = OriginalLocalRotation(i);
+            part.previusPosition = part.transform.Position;
+            part.customVelocity = Vector3.Zero;
+        }
+        if (m_Animator is not null)
+        {
+            m_Animator.Enabled = true;
+            m_Animator.UpdateMode = m_InitialMode;
+            m_Animator.ApplyRootMotion = m_InitialRootMotion;
+        }
+        Transform.LocalPosition = Vector3.Zero;
+        m_state = RagdollState.Animated;
+    }
+
     protected override void Start() => Init();
 
     public virtual void Init()
@@ -222,6 +258,9 @@ public abstract partial class RagdollController : MonoBehaviour
 
     /// <summary>Local positions the non-root bones ease back to; each kind of controller keeps its own.</summary>
     protected abstract Vector3 OriginalLocalPosition(int boneIndex);
+
+    /// <summary>Local rotations of the bind pose, for a reset that does not wait for the animator.</summary>
+    protected abstract Quaternion OriginalLocalRotation(int boneIndex);
 
     private void BlendStep(float dt)
     {

@@ -6,6 +6,7 @@ namespace Korvane;
 public sealed class RagdollControllerGen : RagdollController
 {
     private Vector3[]? m_OrigLocalPos;
+    private Quaternion[]? m_OrigLocalRot;
 
     public override int BodypartCountZQ => m_BP?.Length ?? 0;
 
@@ -20,6 +21,7 @@ public sealed class RagdollControllerGen : RagdollController
         var parts = new BodyPartInfo[RagdollBones.Length];
         m_AnimatedRotations = new Quaternion[RagdollBones.Length];
         m_OrigLocalPos = new Vector3[RagdollBones.Length];
+        m_OrigLocalRot = new Quaternion[RagdollBones.Length];
         for (int i = 0; i < RagdollBones.Length; i++)
         {
             Transform? bone = RagdollBones[i];
@@ -40,7 +42,11 @@ public sealed class RagdollControllerGen : RagdollController
         }
 
         m_BP = parts;
-        for (int i = 0; i < parts.Length; i++) m_OrigLocalPos[i] = parts[i].transform!.LocalPosition;
+        for (int i = 0; i < parts.Length; i++)
+        {
+            m_OrigLocalPos[i] = parts[i].transform!.LocalPosition;
+            m_OrigLocalRot[i] = parts[i].transform!.LocalRotation;
+        }
         m_InitialMode = m_Animator.UpdateMode;
         m_InitialRootMotion = m_Animator.ApplyRootMotion;
         m_Initialized = true;
@@ -49,6 +55,8 @@ public sealed class RagdollControllerGen : RagdollController
     }
 
     protected override Vector3 OriginalLocalPosition(int boneIndex) => m_OrigLocalPos![boneIndex];
+
+    protected override Quaternion OriginalLocalRotation(int boneIndex) => m_OrigLocalRot![boneIndex];
 
     /// <summary>Authoring step: gives every bone a fresh hit-zone script that knows its index and this controller.</summary>
     public override bool AddBCS()

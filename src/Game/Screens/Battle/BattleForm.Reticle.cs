@@ -51,6 +51,9 @@ public sealed partial class BattleForm
 
     public bool IsReticleShown => Reticle_Obj.ActiveSelf;
 
+    /// <summary>The battle gun's firing interval the sniper countdown runs (seconds).</summary>
+    public float FiringIntervalTime => mSniperShootFiringIntervalTime;
+
     public float TommyReticleSize => ((RectTransform)TommyReticle_Img.Transform).SizeDelta.X;
 
     public Color TommyReticleColor => TommyReticle_Img.Color;

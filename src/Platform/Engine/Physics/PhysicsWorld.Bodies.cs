@@ -19,6 +19,7 @@ internal static partial class PhysicsWorld
         body.Position = t.Position.ToJitter();
         body.Orientation = t.Rotation.ToJitter();
         body.Damping = (0f, 0f);
+        body.Friction = rb.Friction;
         body.MotionType = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = rb.UseGravity;
         body.AllowedMotion = Rigidbody.ToMotionAxes(rb.Constraints);

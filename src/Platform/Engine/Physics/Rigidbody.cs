@@ -15,6 +15,7 @@ public sealed class Rigidbody : Component
     private float _mass = 1f;
     private float _drag;
     private float _angularDrag = 0.05f;
+    private float _friction = DefaultFriction;
     private bool _useGravity = true;
     private bool _isKinematic;
     private RigidbodyConstraints _constraints;
@@ -77,6 +78,21 @@ public sealed class Rigidbody : Component
     {
         get => _angularDrag;
         set => _angularDrag = MathF.Max(0f, value);
+    }
+
+    /// <summary>The physics engine's own default coefficient of friction.</summary>
+    public const float DefaultFriction = 0.2f;
+
+    /// <summary>Coefficient of friction against what this body touches (0: ice); a contact uses the larger of the two.</summary>
+    public float Friction
+    {
+        get => _friction;
+        set
+        {
+            if (!(value >= 0f) || !float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "A friction must be 0 or more.");
+            _friction = value;
+            if (Body is not null) Body.Friction = value;
+        }
     }
 
     public bool UseGravity
