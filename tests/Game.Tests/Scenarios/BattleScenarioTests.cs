@@ -70,6 +70,26 @@ public sealed class BattleScenarioTests
     }
 
     [Fact]
+    public void Leaving_a_battle_for_the_menu_unloads_the_players_look_and_frees_every_hidden_entity_instance()
+    {
+        using var folder = new TempFolder();
+        using var session = new GameSession(RepositoryRoot.Path, folder.Path);
+        BattleRoad.ToMainMenu(session);
+        BattleRoad.TapStart(session);
+        string skin = AssetUtility.GetActorTexturePath(session.Battle!.ActorData!.DRPlayer!.GFTextureName);
+        string[] look = { skin, AssetUtility.GetPlayerHandPath(BattleAssets.GunnerHand), AssetUtility.GetKillTimePath(BattleAssets.TommyKillTime) };
+        Assert.All(look, path => Assert.True(GameController.Resource.IsLoaded(path), path));
+
+        ScreenTaps.Tap(session, "Pause_Btn");
+        ScreenTaps.Tap(session, "BackMain_Btn");
+        BattleRoad.ToMainMenu(session);
+
+        Assert.All(look, path => Assert.False(GameController.Resource.IsLoaded(path), path));
+        foreach (var group in GameController.Entity.GetAllEntityGroups()) Assert.Equal(group.EntityCount, group.InstanceCount);
+        Assert.Empty(session.Errors);
+    }
+
+    [Fact]
     public void Standing_still_out_of_cover_loses_level_one_without_a_revive_offer_and_keeps_the_newest_level()
     {
         using var folder = new TempFolder();

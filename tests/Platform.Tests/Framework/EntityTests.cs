@@ -1,4 +1,5 @@
 using Platform.Framework.Entity;
+using Platform.Framework.ObjectPool;
 
 namespace Platform.Tests.Framework;
 
@@ -124,5 +125,24 @@ public class EntityTests
         Assert.Equal(0, harness.Entities.EntityCount);
         Assert.Equal(3, harness.Entities.GetEntityGroup("Monster")!.InstanceCount);
         Assert.Equal(3, instances.Count);
+    }
+
+    [Fact]
+    public void Releasing_every_unused_pooled_object_frees_hidden_entity_instances_and_their_asset_but_keeps_shown_ones()
+    {
+        using var harness = Create(out _);
+        for (int id = -1; id >= -3; id--) harness.Entities.ShowEntity<CountingLogic>(id, Asset, "Monster");
+        harness.Step();
+        harness.Entities.HideEntity(-1);
+        harness.Entities.HideEntity(-2);
+
+        harness.Entry.GetRequired<ObjectPoolComponent>().ReleaseAllUnused();
+
+        Assert.Equal(1, harness.Entities.GetEntityGroup("Monster")!.InstanceCount);
+        Assert.True(harness.Resources.IsLoaded(Asset));
+        harness.Entities.HideEntity(-3);
+        harness.Entry.GetRequired<ObjectPoolComponent>().ReleaseAllUnused();
+        Assert.Equal(0, harness.Entities.GetEntityGroup("Monster")!.InstanceCount);
+        Assert.False(harness.Resources.IsLoaded(Asset));
     }
 }

@@ -48,6 +48,8 @@ public partial class ActorControl : IPlayerRunCounter
     private ProtagonistHand? m_PlayerHandEnity;
     private ArmsEnity? m_HandGunEntiy;
     private GameObject? m_KillTimeObject;
+    // What this battle loaded for the player's look, unloaded when the battle is left.
+    private readonly List<object> m_LoadedAssets = new();
     private EventHandlerSet? m_Handlers;
     private int m_LoadGeneration;
 
@@ -107,9 +109,11 @@ public partial class ActorControl : IPlayerRunCounter
     {
     }
 
-    /// <summary>Lets go of the skin, the hand and the kill-shot object.</summary>
+    /// <summary>Lets go of the skin, the hand and the kill-shot object, and unloads their assets.</summary>
     public void Recycle()
     {
+        foreach (object asset in m_LoadedAssets) GameController.Resource?.UnloadAsset(asset);
+        m_LoadedAssets.Clear();
         m_SkinTexture = null;
         if (m_PlayerHandEnity is { } hand) Object.Destroy(hand.GameObject);
         m_PlayerHandEnity = null;
@@ -252,14 +256,28 @@ public partial class ActorControl : IPlayerRunCounter
 
     private void Fail(string what) => m_GameBase?.ProcedureBattle?.ReportLoadFailure(what);
 
-    private static void LoadAsset(string path, Action<object> loaded, Action<string> failed)
+    /// <summary>
+    /// Loads for this battle: the asset is kept for <see cref="Recycle"/>, or unloaded at once when it arrives after
+    /// the battle it was asked for was left.
+    /// </summary>
+    private void LoadAsset(string path, Action<object> loaded, Action<string> failed)
     {
         if (GameController.Resource is not { } resources)
         {
             failed("no resources");
             return;
         }
-        resources.LoadAsset(path, 90, new LoadAssetCallbacks((_, asset, _, _) => loaded(asset), (_, error, _) => failed(error)));
+        int generation = m_LoadGeneration;
+        resources.LoadAsset(path, 90, new LoadAssetCallbacks((_, asset, _, _) =>
+        {
+            if (generation != m_LoadGeneration)
+            {
+                resources.UnloadAsset(asset);
+                return;
+            }
+            m_LoadedAssets.Add(asset);
+            loaded(asset);
+        }, (_, error, _) => failed(error)));
     }
 
     private void Subscribe(bool on)

@@ -33,7 +33,7 @@ public static class FrameworkBuilder
         ArgumentNullException.ThrowIfNull(options);
         var entry = new FrameworkEntry();
         var events = entry.Add(new EventComponent());
-        entry.Add(new ObjectPoolComponent());
+        var pools = entry.Add(new ObjectPoolComponent());
         entry.Add(new DownloadComponent());
         entry.Add(new FileSystemComponent());
         var resources = entry.Add(new ResourceComponent(options.ContentRoot));
@@ -48,7 +48,7 @@ public static class FrameworkBuilder
         entry.Add(new LocalizationComponent(resources, events));
         entry.Add(new NetworkComponent());
         var settings = entry.Add(new SettingComponent(options.DataFolder));
-        entry.Add(new EntityComponent(resources, events, options.EntityHelper));
+        entry.Add(new EntityComponent(resources, events, options.EntityHelper, pools));
         entry.Add(new UIComponent(resources, events, options.UIFormHelper));
         entry.Add(new SoundComponent(resources, events, options.SoundAgentHelperFactory));
         entry.Add(new WebRequestComponent(events, options.HttpMessageHandler));

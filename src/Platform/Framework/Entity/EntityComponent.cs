@@ -1,6 +1,7 @@
 using Platform.Framework.Core;
 using Platform.Framework.Event;
 using Platform.Framework.Logging;
+using Platform.Framework.ObjectPool;
 using Platform.Framework.Resource;
 using Platform.Framework.Utility;
 
@@ -12,12 +13,17 @@ namespace Platform.Framework.Entity;
 /// result comes as <see cref="ShowEntitySuccessEventArgs"/> or <see cref="ShowEntityFailureEventArgs"/>.
 /// Hiding returns the instance to its group's pool and hides attached children first. Hiding an entity that is
 /// still loading cancels it: the asset is released when it arrives.
+/// <para>
+/// Given the object pools, each group's pool of instances is one of them, so releasing every unused pooled object
+/// (as leaving a battle does) frees hidden instances too; without them the groups update their pools here.
+/// </para>
 /// </summary>
 public sealed class EntityComponent : FrameworkComponent
 {
     private readonly ResourceComponent _resources;
     private readonly EventComponent _events;
     private readonly IEntityHelper _helper;
+    private readonly ObjectPoolComponent? _pools;
     private readonly Dictionary<string, EntityGroup> _groups = new(StringComparer.Ordinal);
     private readonly List<EntityGroup> _groupList = new();
     private readonly Dictionary<int, Entity> _entities = new();
@@ -29,8 +35,9 @@ public sealed class EntityComponent : FrameworkComponent
     private int _nextLoadSerial;
     private bool _isShutdown;
 
-    public EntityComponent(ResourceComponent resources, EventComponent events, IEntityHelper? helper = null)
+    public EntityComponent(ResourceComponent resources, EventComponent events, IEntityHelper? helper = null, ObjectPoolComponent? pools = null)
     {
+        _pools = pools;
         _resources = resources ?? throw new ArgumentNullException(nameof(resources));
         _events = events ?? throw new ArgumentNullException(nameof(events));
         _helper = helper ?? new DefaultEntityHelper();
@@ -47,7 +54,10 @@ public sealed class EntityComponent : FrameworkComponent
     {
         ArgumentException.ThrowIfNullOrEmpty(entityGroupName);
         if (_groups.ContainsKey(entityGroupName)) return false;
-        var group = new EntityGroup(entityGroupName, instanceAutoReleaseInterval, instanceCapacity, instanceExpireTime, instancePriority);
+        var pool = _pools is null
+            ? new ObjectPool<EntityInstanceObject>(entityGroupName, false, instanceAutoReleaseInterval, instanceCapacity, instanceExpireTime, instancePriority)
+            : _pools.CreateSingleSpawnObjectPool<EntityInstanceObject>(PoolName(entityGroupName), instanceAutoReleaseInterval, instanceCapacity, instanceExpireTime, instancePriority);
+        var group = new EntityGroup(entityGroupName, pool);
         _groups.Add(entityGroupName, group);
         _groupList.Add(group);
         return true;
@@ -246,7 +256,10 @@ public sealed class EntityComponent : FrameworkComponent
                 Log.Error("Entity '{0}' ({1}) failed in its update: {2}", entity.Id, entity.EntityAssetName, exception);
             }
         }
-        for (int i = 0; i < _groupList.Count; i++) _groupList[i].Pool.Update(elapseSeconds, realElapseSeconds);
+        if (_pools is null)
+        {
+            for (int i = 0; i < _groupList.Count; i++) _groupList[i].Pool.Update(elapseSeconds, realElapseSeconds);
+        }
     }
 
     public override void Shutdown()
@@ -254,8 +267,14 @@ public sealed class EntityComponent : FrameworkComponent
         _isShutdown = true;
         while (_shown.Count > 0) Hide(_shown[^1], true, null);
         HideAllLoadingEntities();
-        foreach (var group in _groupList) group.Pool.Shutdown();
+        foreach (var group in _groupList)
+        {
+            // The pools component may have shut down first and already released the instances.
+            if (_pools is null || !_pools.DestroyObjectPool<EntityInstanceObject>(PoolName(group.Name))) group.Pool.Shutdown();
+        }
     }
+
+    private static string PoolName(string entityGroupName) => "Entity Instances: " + entityGroupName;
 
     private void Show(int entityId, Type logicType, EntityGroup group, EntityInstanceObject instance, float duration, object? userData)
     {

@@ -7,10 +7,10 @@ public sealed class EntityGroup
 {
     private readonly List<Entity> _entities = new();
 
-    internal EntityGroup(string name, float instanceAutoReleaseInterval, int instanceCapacity, float instanceExpireTime, int instancePriority)
+    internal EntityGroup(string name, ObjectPool<EntityInstanceObject> pool)
     {
         Name = name;
-        Pool = new ObjectPool<EntityInstanceObject>(name, false, instanceAutoReleaseInterval, instanceCapacity, instanceExpireTime, instancePriority);
+        Pool = pool;
     }
 
     public string Name { get; }
