@@ -23,14 +23,10 @@ public static class Input
 
     private static Vector2 _position;
     private static Vector2 _delta;
-    private static Vector2 _smoothedAxes;
     private static bool _anyKeyDown;
 
     /// <summary>Pixels of pointer movement to one unit of the "Mouse X"/"Mouse Y" axes.</summary>
     public static float MouseAxisSensitivity { get; set; } = 0.1f;
-
-    /// <summary>How fast the smoothed axes follow the raw ones (per second).</summary>
-    public static float AxisSmoothing { get; set; } = 20f;
 
     public static bool MultiTouchEnabled { get; set; } = true;
 
@@ -103,13 +99,11 @@ public static class Input
         _ => UnknownAxis(axisName),
     };
 
-    /// <summary>The raw axis eased over a few frames.</summary>
-    public static float GetAxis(string axisName) => axisName switch
-    {
-        "Mouse X" => _smoothedAxes.X,
-        "Mouse Y" => _smoothedAxes.Y,
-        _ => UnknownAxis(axisName),
-    };
+    /// <summary>
+    /// The mouse axes are this frame's movement, as <see cref="GetAxisRaw"/>: easing them would lose part of a drag
+    /// whose moves arrive on some frames only, since the aim reads them on the frames the pointer moves.
+    /// </summary>
+    public static float GetAxis(string axisName) => GetAxisRaw(axisName);
 
     /// <summary>Reads this frame's events from the backend (the engine loop calls it as the frame opens).</summary>
     public static void BeginFrame(IInputBackend backend)
@@ -140,9 +134,6 @@ public static class Input
 
         bool tracking = ButtonHeld[0] || ButtonUp[0];
         _delta = tracking && !pressedThisFrame ? _position - before : Vector2.Zero;
-        Vector2 raw = new(_delta.X * MouseAxisSensitivity, _delta.Y * MouseAxisSensitivity);
-        float follow = Mathf.Clamp01(Time.UnscaledDeltaTime * AxisSmoothing);
-        _smoothedAxes = Vector2.Lerp(_smoothedAxes, raw, follow);
     }
 
     /// <summary>Forgets all state (tests, focus loss).</summary>
@@ -158,7 +149,6 @@ public static class Input
         Deferred.Clear();
         _position = Vector2.Zero;
         _delta = Vector2.Zero;
-        _smoothedAxes = Vector2.Zero;
         _anyKeyDown = false;
     }
 

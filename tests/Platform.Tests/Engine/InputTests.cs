@@ -71,13 +71,32 @@ public class InputTests : EngineTestBase
         Assert.Equal(new Vector2(30, -10), Input.MouseDelta);
         Approx.Equal(3f, Input.GetAxisRaw("Mouse X"));
         Approx.Equal(-1f, Input.GetAxisRaw("Mouse Y"));
-        Assert.InRange(Input.GetAxis("Mouse X"), 0.01f, 3f);
+        Approx.Equal(3f, Input.GetAxis("Mouse X"));
         Assert.Equal(TouchPhase.Moved, Input.GetTouch(0).Phase);
 
         NextFrame();
         Assert.Equal(TouchPhase.Stationary, Input.GetTouch(0).Phase);
         Assert.Throws<ArgumentException>(() => Input.GetAxisRaw("Horizontal"));
         Assert.Throws<ArgumentOutOfRangeException>(() => Input.GetTouch(1));
+    }
+
+    [Fact]
+    public void A_drag_whose_moves_arrive_on_some_frames_only_reads_its_whole_length_on_the_mouse_axes()
+    {
+        _input.PointerDown(new Vector2(100, 100));
+        NextFrame();
+        float total = 0f;
+        for (int move = 1; move <= 8; move++)
+        {
+            _input.PointerMove(new Vector2(100 + move * 10, 100));
+            NextFrame();
+            total += Input.GetAxis("Mouse X");
+            NextFrame();
+            NextFrame();
+            Assert.Equal(0f, Input.GetAxis("Mouse X"));
+        }
+
+        Approx.Equal(80f * Input.MouseAxisSensitivity, total);
     }
 
     [Fact]
