@@ -2,8 +2,8 @@ using System.Globalization;
 
 namespace Soak;
 
-/// <summary>The command line: --battles N [--level L] [--data-dir DIR] [--content DIR].</summary>
-public sealed record SoakOptions(int Battles, int? Level, string? DataDir, string ContentRoot)
+/// <summary>The command line: --battles N [--level L] [--data-dir DIR] [--content DIR] [--census].</summary>
+public sealed record SoakOptions(int Battles, int? Level, string? DataDir, string ContentRoot, bool Census = false)
 {
     public static SoakOptions Parse(string[] args)
     {
@@ -11,8 +11,14 @@ public sealed record SoakOptions(int Battles, int? Level, string? DataDir, strin
         int? level = null;
         string? dataDir = null;
         string? content = null;
+        bool census = false;
         for (int i = 0; i < args.Length; i++)
         {
+            if (args[i] == "--census")
+            {
+                census = true;
+                continue;
+            }
             string value = i + 1 < args.Length ? args[i + 1] : throw new ArgumentException($"'{args[i]}' needs a value.");
             switch (args[i])
             {
@@ -29,11 +35,11 @@ public sealed record SoakOptions(int Battles, int? Level, string? DataDir, strin
                     content = value;
                     break;
                 default:
-                    throw new ArgumentException($"Unknown option '{args[i]}'; the options are --battles N, --level L, --data-dir DIR and --content DIR.");
+                    throw new ArgumentException($"Unknown option '{args[i]}'; the options are --battles N, --level L, --data-dir DIR, --content DIR and --census.");
             }
             i++;
         }
-        return new SoakOptions(battles, level, dataDir, content ?? FindContentRoot());
+        return new SoakOptions(battles, level, dataDir, content ?? FindContentRoot(), census);
     }
 
     private static int PositiveInt(string name, string text) =>

@@ -36,7 +36,8 @@ public sealed class SoakRun
                 string line = PlayOne(session, battle, toWin, result);
                 long heap = HeapAfterFullCollection();
                 if (battle == 2) heapAfterSecond = heap;
-                output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0}, heap {1:0.0} MB", line, heap / 1048576d));
+                output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0}, heap {1:0.0} MB, process {2:0} MB", line, heap / 1048576d, ProcessMegabytes()));
+                if (m_Options.Census) output.WriteLine(ObjectCensus.Take());
             }
         }
         catch (Exception exception)
@@ -57,13 +58,23 @@ public sealed class SoakRun
         if (m_Options.Level is { } level) LevelGFManager.Instance.SetNeweastLevelGM(level);
         int levelPlayed = LevelGFManager.Instance.GetNeweastLevel();
         BattleRoad.TapStart(session);
-        var player = new ScriptedPlayer(session, new PointerRelay(session.Input)) { PlaysToWin = toWin };
+        var finger = new PointerRelay(session.Input);
+        var player = new ScriptedPlayer(session, finger) { PlaysToWin = toWin };
         GameBase game = session.Battle!;
         int frames = 0;
         while (!BattleRoad.HasResult(session))
         {
             if (++frames > BattleRoad.BattleFrames * 3)
-                throw new StepFailedException($"battle {battle}", session.DescribeState());
+            {
+                // A battle that never ends is a fault (counted as one), but the soak goes on from the menu so the
+                // later battles are still played and measured.
+                result.Exceptions++;
+                result.Battles++;
+                string state = session.DescribeState();
+                LeaveFromPause(session, finger);
+                return string.Format(CultureInfo.InvariantCulture, "battle {0}: level {1} ({2}), no result after {3} frames, left from the pause screen; last seen: {4}",
+                    battle, levelPlayed, game.GameMode, frames - 1, state);
+            }
             player.Tick();
             session.Step();
             result.AddFrame(session.LastStepMilliseconds);
@@ -95,9 +106,8 @@ public sealed class SoakRun
             {
                 // The stand-in result screen only closes: close it as a person would, then leave the way the pause screen does.
                 if (ScreenTaps.CentreOf(PlaceholderCloseButton) is not null) ScreenTaps.Tap(session, PlaceholderCloseButton);
-                GameController.Event.Fire(typeof(SoakRun), GAME_RETURNEventArgs.Create());
-                session.Step();
-                break;
+                LeaveByReturn(session);
+                return "the return event";
             }
             session.Step();
         }
@@ -105,11 +115,36 @@ public sealed class SoakRun
         return claimed ? "the result claim" : "the return event";
     }
 
+    /// <summary>Lifts the finger, then leaves through the pause screen as a person would.</summary>
+    private static void LeaveFromPause(GameSession session, PointerRelay finger)
+    {
+        finger.Up();
+        session.Frames(2);
+        ScreenTaps.Tap(session, "Pause_Btn");
+        ScreenTaps.Tap(session, "BackMain_Btn");
+        BattleRoad.ToMainMenu(session);
+    }
+
+    /// <summary>Leaves the battle the way the pause screen does (the same return event) and waits for the menu.</summary>
+    private static void LeaveByReturn(GameSession session)
+    {
+        GameController.Event.Fire(typeof(SoakRun), GAME_RETURNEventArgs.Create());
+        session.Step();
+        BattleRoad.ToMainMenu(session);
+    }
+
     private string AnalyticsLine()
     {
         string? path = StandInSettings.AnalyticsPath(m_DataDir);
         int events = path is not null && File.Exists(path) ? File.ReadLines(path).Count() : 0;
         return string.Format(CultureInfo.InvariantCulture, "analytics: {0} events in {1}", events, path);
+    }
+
+    /// <summary>The whole process's resident memory (managed and unmanaged).</summary>
+    private static double ProcessMegabytes()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return process.WorkingSet64 / 1048576d;
     }
 
     private static long HeapAfterFullCollection()

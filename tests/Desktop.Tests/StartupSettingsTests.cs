@@ -36,4 +36,39 @@ public class StartupSettingsTests
             File.Delete(font);
         }
     }
+
+    [Fact]
+    public void TheFontAtlasIsMadeWithoutAWindowAndAnUnusableFileGivesNone()
+    {
+        string? font = FontLibrary.FindFontFile(_ => null, FontLibrary.AskFontconfig);
+        Assert.True(font is not null, "no system font (install fontconfig and fonts-dejavu-core, as .ci/run does)");
+
+        FontAtlasBuild? build = FontLibrary.Prepare(font);
+        Assert.NotNull(build);
+        try
+        {
+            Raylib_cs.Font glyphs = build.Glyphs;
+            Assert.True(glyphs.GlyphCount > 150);
+            Assert.Equal(0u, glyphs.Texture.Id); // nothing uploaded yet
+            Raylib_cs.Rectangle white = build.Layout.White;
+            Assert.InRange(white.Y, 48, build.Image.Height - white.Height); // below the glyphs, inside the image
+            Assert.Equal(255, Raylib_cs.Raylib.GetImageColor(build.Image, (int)white.X, (int)white.Y).A);
+        }
+        finally
+        {
+            build.Discard();
+        }
+
+        string empty = Path.GetTempFileName();
+        try
+        {
+            Assert.Null(FontLibrary.Prepare(empty));
+            Assert.Null(FontLibrary.Prepare("/nowhere/missing.ttf"));
+            Assert.Null(FontLibrary.Prepare(null));
+        }
+        finally
+        {
+            File.Delete(empty);
+        }
+    }
 }

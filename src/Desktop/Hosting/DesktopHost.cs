@@ -97,12 +97,14 @@ public sealed class DesktopHost
     {
         _startup.Mark("runtime");
         string contentRoot = ContentFolder.Find();
-        // Asking fontconfig starts a process: let it run while the window opens.
+        RaylibLog.Install(); // before the font's rasterising below, which may report through it
+        // Asking fontconfig starts a process, and rasterising the font's glyphs takes a while: both run while the
+        // window opens; the window's thread only uploads the atlas.
         Task<string?> fontFile = Task.Run(() => FontLibrary.FindFontFile(Environment.GetEnvironmentVariable, FontLibrary.AskFontconfig));
+        Task<FontAtlasBuild?> fontAtlas = fontFile.ContinueWith(static found => FontLibrary.Prepare(found.Result), TaskScheduler.Default);
         if (!_options.Bench && !_options.Demo) StartWarmUp.Begin(_sounds, contentRoot);
         // The title's version is read from a JSON file: the first JSON read costs a while, so not before the window.
         Task<string> title = Task.Run(() => BuildTitle.FromContent(contentRoot));
-        RaylibLog.Install();
         using var window = new RaylibWindow(WindowWidth, WindowHeight, BuildTitle.DefaultTitle);
         if (title.Result != window.Title) window.Title = title.Result;
         _startup.Mark("window");
@@ -112,7 +114,7 @@ public sealed class DesktopHost
         if (_options.Bench) Raylib.ClearWindowState(ConfigFlags.VSyncHint);
 
         var input = new RaylibInput(window);
-        using var draw = new RaylibDraw(window, input, fontFile.Result);
+        using var draw = new RaylibDraw(window, input, fontFile.Result, fontAtlas.Result);
         _startup.Mark("drawing");
         using RaylibAudio? audio = OpenAudio();
 

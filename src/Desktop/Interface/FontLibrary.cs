@@ -20,13 +20,25 @@ public sealed class FontLibrary : IDisposable
     private byte[] _utf8 = new byte[256];
     private Font _font;
     private bool _ownsFont;
-    private Texture2D _originalTexture;
 
     public FontLibrary(string? path)
+        : this(path, prepared: null)
+    {
+    }
+
+    /// <param name="path">The font file, or null for Raylib's built-in font.</param>
+    /// <param name="prepared">The atlas <see cref="Prepare"/> made ahead for this file, or null to make it here.</param>
+    public FontLibrary(string? path, FontAtlasBuild? prepared)
     {
         Path = path;
-        for (int c = 32; c < 127; c++) Add(c);
-        for (int c = 160; c < 256; c++) Add(c);
+        foreach (int c in StartCodepoints()) Add(c);
+        if (prepared is not null && path is not null && prepared.Path == path)
+        {
+            Adopt(prepared);
+            return;
+        }
+
+        prepared?.Discard();
         Load();
     }
 
@@ -36,7 +48,7 @@ public sealed class FontLibrary : IDisposable
     public int ReloadCount { get; private set; }
 
     /// <summary>The interface texture: the font's glyphs plus the sprite shapes.</summary>
-    public UiAtlas Atlas { get; } = new();
+    public UiAtlas Atlas { get; private set; } = new();
 
     public Font Font => _font;
 
@@ -73,6 +85,22 @@ public sealed class FontLibrary : IDisposable
         {
             return null;
         }
+    }
+
+    /// <summary>
+    /// The atlas of <paramref name="path"/> with the start's code points, made without GL (any thread, before the
+    /// window exists); null for no file or one that can not be used (the library then says why when it loads).
+    /// </summary>
+    public static FontAtlasBuild? Prepare(string? path) =>
+        path is null ? null : FontAtlasBuild.Make(path, StartCodepoints(), AtlasSize, new UiAtlas());
+
+    /// <summary>Printable ASCII and Latin-1: what the atlas holds before any text asks for more.</summary>
+    private static int[] StartCodepoints()
+    {
+        var points = new List<int>();
+        for (int c = 32; c < 127; c++) points.Add(c);
+        for (int c = 160; c < 256; c++) points.Add(c);
+        return points.ToArray();
     }
 
     /// <summary>Makes sure every code point of <paramref name="text"/> is in the atlas; true when it was rebuilt.</summary>
@@ -125,12 +153,7 @@ public sealed class FontLibrary : IDisposable
     private void Release()
     {
         if (_font.Texture.Id != 0) Raylib.UnloadTexture(_font.Texture);
-        if (_ownsFont)
-        {
-            Font original = _font;
-            original.Texture = _originalTexture;
-            Raylib.UnloadFont(original);
-        }
+        if (_ownsFont) FontAtlasBuild.FreeGlyphs(_font);
 
         _font = default;
         _ownsFont = false;
@@ -162,12 +185,10 @@ public sealed class FontLibrary : IDisposable
         {
             int[] points = new int[_codepoints.Count];
             _codepoints.CopyTo(points);
-            Font loaded = Raylib.LoadFontEx(Path, AtlasSize, points, points.Length);
-            if (loaded.Texture.Id != 0 && loaded.GlyphCount > 0)
+            FontAtlasBuild? build = FontAtlasBuild.Make(Path, points, AtlasSize, Atlas);
+            if (build is not null)
             {
-                _originalTexture = loaded.Texture;
-                _font = Atlas.Compose(loaded);
-                _ownsFont = true;
+                Adopt(build);
                 return;
             }
 
@@ -180,5 +201,12 @@ public sealed class FontLibrary : IDisposable
         }
 
         _font = Atlas.Compose(Raylib.GetFontDefault());
+    }
+
+    private void Adopt(FontAtlasBuild build)
+    {
+        Atlas = build.Layout;
+        _font = UiAtlas.Upload(build.Glyphs, build.Image);
+        _ownsFont = true;
     }
 }

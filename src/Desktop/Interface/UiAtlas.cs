@@ -38,13 +38,23 @@ public sealed class UiAtlas
     public Font Compose(Font font)
     {
         Image glyphs = Raylib.LoadImageFromTexture(font.Texture);
+        Image atlas = ComposeImage(glyphs);
+        Raylib.UnloadImage(glyphs);
+        return Upload(font, atlas);
+    }
+
+    /// <summary>
+    /// The atlas as an image: <paramref name="glyphs"/> on top, the shapes below. Touches no GL state, so it can be
+    /// made on another thread; the caller owns the image.
+    /// </summary>
+    public Image ComposeImage(Image glyphs)
+    {
         int shapesWidth = Shapes.Length * (ProceduralTextures.ShapeSize + Padding) + 8 + Padding;
         int width = Math.Max(glyphs.Width, shapesWidth);
         int top = glyphs.Height + Padding;
         int height = top + ProceduralTextures.ShapeSize + Padding;
         Image atlas = Raylib.GenImageColor(width, height, Color.Blank);
         Raylib.ImageDraw(ref atlas, glyphs, new Rectangle(0, 0, glyphs.Width, glyphs.Height), new Rectangle(0, 0, glyphs.Width, glyphs.Height), Color.White);
-        Raylib.UnloadImage(glyphs);
 
         int x = 0;
         for (int i = 0; i < Shapes.Length; i++)
@@ -59,7 +69,12 @@ public sealed class UiAtlas
 
         Raylib.ImageDrawRectangle(ref atlas, x, top, 8, 8, Color.White);
         White = new Rectangle(x + 3, top + 3, 2, 2);
+        return atlas;
+    }
 
+    /// <summary>A copy of <paramref name="font"/> drawing from <paramref name="atlas"/>, made a texture here (the window's thread); the image is freed.</summary>
+    public static Font Upload(Font font, Image atlas)
+    {
         Texture2D texture = Raylib.LoadTextureFromImage(atlas);
         Raylib.UnloadImage(atlas);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);

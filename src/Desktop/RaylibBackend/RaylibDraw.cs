@@ -24,13 +24,14 @@ public sealed class RaylibDraw : IDrawBackend, IDisposable
     private readonly UiRenderListDrawer _interface;
     private bool _frameOpen;
 
-    public RaylibDraw(RaylibWindow window, RaylibInput? input, string? fontPath)
+    /// <param name="preparedFont">The font's atlas made ahead (<see cref="FontLibrary.Prepare"/>), or null to make it here.</param>
+    public RaylibDraw(RaylibWindow window, RaylibInput? input, string? fontPath, FontAtlasBuild? preparedFont = null)
     {
         _window = window;
         _input = input;
         _textures.Load();
         _world = new WorldRenderer(_meshes, _textures);
-        _fonts = new FontLibrary(fontPath);
+        _fonts = new FontLibrary(fontPath, preparedFont);
         _painter = new UiPainter(_fonts);
         _interface = new UiRenderListDrawer(_fonts, _textures, _painter.MaskShader);
     }

@@ -45,6 +45,15 @@ public static class Prefabs
             resources.RegisterLoader(path, Load);
     }
 
+    /// <summary>Templates built so far and still cached (one per prefab path).</summary>
+    public static int TemplateCount
+    {
+        get
+        {
+            lock (Gate) return Templates.Count;
+        }
+    }
+
     public static bool IsRegistered(string assetPath)
     {
         lock (Gate) return Builders.ContainsKey(Normalize(assetPath));

@@ -255,4 +255,26 @@ public sealed class RigidbodyTests : PhysicsTestBase
         Assert.Single(PhysicsWorld.Colliders);
         Assert.Empty(PhysicsWorld.Bodies);
     }
+
+    [Fact]
+    public void A_destroyed_floor_that_a_body_rests_on_is_not_kept_alive_by_the_contact()
+    {
+        WeakReference floor = DropBallOnFloorThenDestroyFloor();
+        Simulate(0.1f);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(floor.IsAlive);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference DropBallOnFloorThenDestroyFloor()
+    {
+        BoxCollider floor = Floor();
+        Body(Sphere(new Vector3(0f, 1f, 0f), 0.5f));
+        Simulate(1f);
+        Platform.Engine.Object.DestroyImmediate(floor.GameObject);
+        return new WeakReference(floor.GameObject);
+    }
 }

@@ -33,6 +33,7 @@ internal static partial class PhysicsWorld
             collider.TreeLeaf = -1;
         }
         DetachSimulationShape(collider);
+        ForgetContactsOf(collider);
         if (collider.StaticBody is not null)
         {
             _world?.Remove(collider.StaticBody);

@@ -49,6 +49,21 @@ internal static partial class PhysicsWorld
         foreach (Arbiter arbiter in gone) ActiveContacts.Remove(arbiter);
     }
 
+    /// <summary>
+    /// A collider leaving the world ends its contacts without an end event from the solver (a static collider's own
+    /// body, or a shape taken off a body that stays), so its records go here rather than keeping it alive.
+    /// </summary>
+    private static void ForgetContactsOf(Collider collider)
+    {
+        List<Arbiter>? gone = null;
+        foreach (KeyValuePair<Arbiter, ContactRecord> pair in ActiveContacts)
+        {
+            if (pair.Value.A == collider || pair.Value.B == collider) (gone ??= new List<Arbiter>()).Add(pair.Key);
+        }
+        if (gone is null) return;
+        foreach (Arbiter arbiter in gone) ActiveContacts.Remove(arbiter);
+    }
+
     private static bool ResolveColliders(Arbiter arbiter, out Collider? a, out Collider? b)
     {
         ArbiterKey key = arbiter.Handle.Data.Key;

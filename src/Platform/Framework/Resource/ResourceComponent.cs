@@ -47,6 +47,9 @@ public sealed class ResourceComponent : FrameworkComponent
 
     public int LoadingAssetCount => _pending.Count;
 
+    /// <summary>Assets loaded and not yet unloaded by every user.</summary>
+    public int LoadedAssetCount => _loaded.Count;
+
     public void SetCurrentVariant(string? variant) => CurrentVariant = string.IsNullOrEmpty(variant) ? null : variant;
 
     /// <summary>Initialises packaged resources; <paramref name="onComplete"/> runs at the next resource update.</summary>
