@@ -11,13 +11,20 @@ public static class PlayerHandFactory
     public const string MeshFilterBullet = "MeshFilterBullet";
     public const string RocketSocket = "TransformRocketBullet";
 
-    /// <summary>Where the arms rest under the camera: low and to the right, the gun socket pointing at the reticle.</summary>
-    public static readonly Vector3 ArmsRestPosition = new(0.14f, -0.17f, 0.38f);
+    /// <summary>The child of the animated bone that holds the arms where the eye sees them.</summary>
+    public const string HoldPose = "HoldPose";
+
+    /// <summary>
+    /// Where the gunner's arms are held under the camera: low and to the right, the gun pointing along the view. The
+    /// rocket hand sits on the rig's rocket point instead, so its pose adds nothing.
+    /// </summary>
+    public static readonly Vector3 GunnerHoldPosition = new(0.14f, -0.17f, 0.38f);
 
     public static GameObject Build(string name, bool rocket)
     {
         var root = new GameObject(name);
-        Transform arms = ModelParts.Node(root.Transform, PlayerAnimators.HandRigBone, ArmsRestPosition);
+        Transform bone = ModelParts.Node(root.Transform, PlayerAnimators.HandRigBone, Vector3.Zero);
+        Transform arms = ModelParts.Node(bone, HoldPose, rocket ? Vector3.Zero : GunnerHoldPosition);
         Material sleeve = ArtMaterials.Solid(ArtPalette.ForestGreen);
         Material skin = ArtMaterials.Solid(new Color(0.86f, 0.68f, 0.55f));
         ModelParts.Box(arms, "ForearmR", new Vector3(0.08f, 0.08f, 0.3f), new Vector3(0.04f, -0.02f, -0.08f), sleeve);

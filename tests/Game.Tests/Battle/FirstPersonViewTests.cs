@@ -26,7 +26,7 @@ public sealed class FirstPersonViewTests
         Assert.True(hand.IsActive);
 
         // Held forward: the barrel runs along the view, and the muzzle sits in front, low and to the right (the
-        // hand clips once dragged the arms to the eye, so the gun hung on the view axis).
+        // hand clips hold their bone at the eye, so arms placed on the bone itself hung the gun on the view axis).
         Assert.True(Vector3.Dot(handGun.GunTransform.Forward, main.Transform.Forward) > 0.95f);
         Vector3 muzzleOnView = main.WorldToViewportPoint(muzzle.Position);
         Assert.InRange(muzzleOnView.Z, 0.3f, 2f);

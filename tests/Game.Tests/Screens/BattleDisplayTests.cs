@@ -209,6 +209,26 @@ public sealed class BattleDisplayTests
     public void Sniper_bullet_icons_sit_around_the_centre_with_the_count_beside_them(int i, int n, float x) =>
         Assert.Equal(x, BattleForm.SniperBulletX(i, n, 56f, 40f), 4);
 
+    [Theory]
+    [InlineData(GameMode.TommyMode)]
+    [InlineData(GameMode.SniperMode)]
+    [InlineData(GameMode.RocketMode)]
+    public void Every_mode_shows_its_magazine_count_once(GameMode mode)
+    {
+        using var game = new TestGame();
+        game.StartUp();
+        GameController.Procedure.ProcedureFsm!.SetData(Constant.GameGlobalData.GameMode, (byte)mode);
+        var form = Assert.IsType<BattleForm>(game.Open(EnumUIForm.BattleForm));
+        game.Step();
+
+        var counts = new List<string>();
+        foreach (Platform.UI.Text text in form.GameObject.GetComponentsInChildren<Platform.UI.Text>(false))
+        {
+            if (text.GameObject.ActiveInHierarchy && text.Content.StartsWith('X')) counts.Add(text.GameObject.Name);
+        }
+        Assert.Equal(new[] { mode == GameMode.SniperMode ? "txt_sniperBulletCount" : "BulletCount_Txt" }, counts);
+    }
+
     [Fact]
     public void In_the_sniper_mode_a_shot_counts_the_firing_interval_down_on_game_time_and_the_scope_follows_the_aim()
     {

@@ -72,16 +72,15 @@ public static class PlayerAnimators
     }
 
     /// <summary>
-    /// A hand clip: the arms kick back by <paramref name="kick"/> from their rest pose and return over
-    /// <paramref name="length"/>. Keys are absolute local positions, so they start from the rest pose, not from zero.
+    /// A hand clip: the arms kick back by <paramref name="kick"/> and return over <paramref name="length"/>. The keys
+    /// own the rig bone's local position, so the bone rests at zero and the hand's pose hangs below it.
     /// </summary>
     private static AnimationClip HandClip(string name, float length, float kick)
     {
         var clip = new AnimationClip(name, length);
-        Vector3 rest = PlayerHandFactory.ArmsRestPosition;
-        clip.AddPositionKey(HandRigBone, 0f, rest);
-        clip.AddPositionKey(HandRigBone, length * 0.3f, rest + new Vector3(0f, 0f, kick));
-        clip.AddPositionKey(HandRigBone, length, rest);
+        clip.AddPositionKey(HandRigBone, 0f, Vector3.Zero);
+        clip.AddPositionKey(HandRigBone, length * 0.3f, new Vector3(0f, 0f, kick));
+        clip.AddPositionKey(HandRigBone, length, Vector3.Zero);
         return clip;
     }
 }
