@@ -123,18 +123,37 @@ public sealed class WorldRenderer : IDisposable
         return RenderSettings.Fog ? RenderSettings.FogColor : Platform.Engine.Color.Lerp(sky, new Platform.Engine.Color(0.55f, 0.7f, 0.9f, 1f), 0.6f);
     }
 
-    private static SceneLighting Lighting(Vector3 eye, int cullingMask)
+    /// <summary>
+    /// The directional light that lights most of what this camera draws. A light kept for one layer (the gun
+    /// showcase's) must not light a whole level just because it was created first.
+    /// </summary>
+    private static Light? SunFor(int cullingMask)
     {
-        var lighting = new SceneLighting { ViewPosition = eye, LightDirection = Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f)) };
+        Light? best = null;
+        int bestLayers = 0;
         IReadOnlyList<Light> lights = RenderRegistry.Lights;
         for (int i = 0; i < lights.Count; i++)
         {
             Light light = lights[i];
             if (!light.IsActiveAndEnabled || light.Type != LightType.Directional) continue;
+            int layers = System.Numerics.BitOperations.PopCount((uint)(light.CullingMask & cullingMask));
+            if (layers > bestLayers)
+            {
+                best = light;
+                bestLayers = layers;
+            }
+        }
+        return best;
+    }
+
+    private static SceneLighting Lighting(Vector3 eye, int cullingMask)
+    {
+        var lighting = new SceneLighting { ViewPosition = eye, LightDirection = Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f)) };
+        if (SunFor(cullingMask) is { } light)
+        {
             lighting.LightDirection = Vector3.Normalize(RaylibSpace.Point(light.Transform.Forward));
             Platform.Engine.Color c = light.Color;
             lighting.LightColor = new Vector3(c.R, c.G, c.B) * light.Intensity;
-            break;
         }
 
         float ai = RenderSettings.AmbientIntensity;

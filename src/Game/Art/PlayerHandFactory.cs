@@ -11,10 +11,13 @@ public static class PlayerHandFactory
     public const string MeshFilterBullet = "MeshFilterBullet";
     public const string RocketSocket = "TransformRocketBullet";
 
+    /// <summary>Where the arms rest under the camera: low and to the right, the gun socket pointing at the reticle.</summary>
+    public static readonly Vector3 ArmsRestPosition = new(0.14f, -0.17f, 0.38f);
+
     public static GameObject Build(string name, bool rocket)
     {
         var root = new GameObject(name);
-        Transform arms = ModelParts.Node(root.Transform, PlayerAnimators.HandRigBone, new Vector3(0.18f, -0.22f, 0.35f));
+        Transform arms = ModelParts.Node(root.Transform, PlayerAnimators.HandRigBone, ArmsRestPosition);
         Material sleeve = ArtMaterials.Solid(ArtPalette.ForestGreen);
         Material skin = ArtMaterials.Solid(new Color(0.86f, 0.68f, 0.55f));
         ModelParts.Box(arms, "ForearmR", new Vector3(0.08f, 0.08f, 0.3f), new Vector3(0.04f, -0.02f, -0.08f), sleeve);

@@ -128,7 +128,7 @@ public sealed class HudOverlayTests : HudWorld
     }
 
     [Fact]
-    public void A_critical_head_number_is_yellow_peaks_at_its_head_scale_rises_and_falls_for_point_four_seconds_each()
+    public void A_critical_head_number_is_yellow_peaks_at_its_head_scale_and_hops_near_its_hit_for_point_four_seconds_each_way()
     {
         m_Hud.ShowTxtHp(120, new Vector3(0f, 0f, 10f), isHead: true, isCrit: true);
         ShowHpAnimation number = m_Hud.GetShowAnimItem()!; // a second number: the first is in use
@@ -145,7 +145,11 @@ public sealed class HudOverlayTests : HudWorld
         Run(0.1f);
         Assert.Equal(2.1f, first.Transform.LocalScale.X, 1);
         Run(0.3f);
-        Assert.True(first.Rect.AnchoredPosition.Y > start.Y + 200f);
+        // Up and a little aside, but it still reads as the hit's number (the flight is at most 2.3 base hops).
+        Vector2 peak = first.Rect.AnchoredPosition;
+        float farthest = 2.3f * HudWidgetTemplates.DamageNumberDistance;
+        Assert.InRange(peak.Y - start.Y, 20f, farthest);
+        Assert.InRange(MathF.Abs(peak.X - start.X), 10f, farthest);
         Run(0.45f);
         Assert.True(first.IsFarAway);
 

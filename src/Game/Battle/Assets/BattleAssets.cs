@@ -70,6 +70,8 @@ public static class BattleAssets
     private static GameObject BattleGun(DRGun row)
     {
         GameObject gun = GunModelFactory.Build(row);
+        // On its own layer so the aim view, which looks out past the character's head, leaves it out.
+        ProtagonistHand.SetLayerRecursively(gun, LayerMask.NameToLayer("BattleGun"));
         gun.AddComponent<EntityLogicType>().LogicType = typeof(ArmsEnity);
         return gun;
     }

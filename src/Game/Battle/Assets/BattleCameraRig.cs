@@ -34,11 +34,29 @@ public static class BattleCameraRig
         cameraObject.AddComponent<AudioListener>();
         rig.Shake_Cam = cameraObject.AddComponent<CameraVibrationScene>();
         rig.shake_NewCam = sineShake;
-        rig.CamGroup = new[] { camera };
+        rig.CamGroup = new[] { camera, HandCamera(cameraObject.Transform, rig.CamMaxFov) };
         rig.Rotate_Trans = pivot;
         rig.RecoillCam_Trans = recoil;
         rig.IKShootTarget_Trans = ModelParts.Node(pivot, "IKShootTarget_Trans", new Vector3(0f, 0f, 10f));
         rig.FirstRocketPoint_Obj = ModelParts.Node(pivot, "FirstRocketPoint_Obj", new Vector3(0.25f, -0.25f, 0.5f)).GameObject;
         return root;
+    }
+
+    /// <summary>
+    /// Draws only the first-person hand, over the world with a fresh depth buffer, so the hand gun never sinks into
+    /// the cover in front of the player and the aim view's mask can leave the hand out.
+    /// </summary>
+    private static Camera HandCamera(Transform mainCamera, float fieldOfView)
+    {
+        var handObject = new GameObject("HandCamera");
+        handObject.Transform.SetParent(mainCamera, false);
+        Camera hand = handObject.AddComponent<Camera>();
+        hand.FieldOfView = fieldOfView;
+        hand.NearClipPlane = 0.01f;
+        hand.FarClipPlane = 5f;
+        hand.Depth = 1f;
+        hand.ClearFlags = CameraClearFlags.Depth;
+        hand.CullingMask = LayerMask.GetMask("Hand");
+        return hand;
     }
 }

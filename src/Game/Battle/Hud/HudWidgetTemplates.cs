@@ -15,6 +15,9 @@ public sealed class HudWidgetTemplates
     private static readonly Color WarningColor = new(1f, 0.55f, 0.1f, 1f);
     private static readonly Color Danger = new(1f, 0.15f, 0.1f, 1f);
 
+    /// <summary>Base hop of a damage number in canvas units (the flight is 1.2 to 2.3 times this).</summary>
+    public const float DamageNumberDistance = 60f;
+
     public required ShowHpAnimation HpAnim { get; init; }
     public required ShowHpSliderComponent EnemySlider { get; init; }
     public required ShowHpSliderComponent PlayerSlider { get; init; }
@@ -66,6 +69,8 @@ public sealed class HudWidgetTemplates
     {
         RectTransform rect = Widget(parent, "ShowHpAnim", new Vector2(200f, 70f));
         ShowHpAnimation number = rect.GameObject.AddComponent<ShowHpAnimation>();
+        // The number starts on the hit and only hops off it: a full-screen flight would lose the enemy it belongs to.
+        number.m_Distance = DamageNumberDistance;
         Image badge = UIBuild.RoundedImage(UIBuild.Rect("Image_Crit", rect, new Vector2(0f, 0.5f), new Vector2(44f, 44f), new Vector2(-10f, 0f)), Danger);
         number.Image_Crit = badge;
         number.Text_HpValue = UIBuild.Text(UIBuild.Stretch("Text_HpValue", rect), "0", 44, Color.White);

@@ -71,13 +71,17 @@ public static class PlayerAnimators
         return controller;
     }
 
-    /// <summary>A hand clip: the hand's root kicks back by <paramref name="kick"/> and returns over <paramref name="length"/>.</summary>
+    /// <summary>
+    /// A hand clip: the arms kick back by <paramref name="kick"/> from their rest pose and return over
+    /// <paramref name="length"/>. Keys are absolute local positions, so they start from the rest pose, not from zero.
+    /// </summary>
     private static AnimationClip HandClip(string name, float length, float kick)
     {
         var clip = new AnimationClip(name, length);
-        clip.AddPositionKey(HandRigBone, 0f, Vector3.Zero);
-        clip.AddPositionKey(HandRigBone, length * 0.3f, new Vector3(0f, 0f, kick));
-        clip.AddPositionKey(HandRigBone, length, Vector3.Zero);
+        Vector3 rest = PlayerHandFactory.ArmsRestPosition;
+        clip.AddPositionKey(HandRigBone, 0f, rest);
+        clip.AddPositionKey(HandRigBone, length * 0.3f, rest + new Vector3(0f, 0f, kick));
+        clip.AddPositionKey(HandRigBone, length, rest);
         return clip;
     }
 }

@@ -37,6 +37,8 @@ public sealed class ProtagonistArmsSpark : Entity
         CachedTransform.LocalPosition = Vector3.Zero;
         CachedTransform.LocalRotation = Quaternion.Identity;
         CachedTransform.LocalScale = Vector3.One;
+        // Drawn with the hand gun it hangs on, by the hand camera.
+        ProtagonistHand.SetLayerRecursively(GameObject, muzzle.GameObject.Layer);
     }
 
     /// <summary>One flash; a shot during a running flash does not extend it.</summary>
