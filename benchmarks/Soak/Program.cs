@@ -24,6 +24,10 @@ public static class Program
             return 64;
         }
 
+        int seed = options.Seed ?? Environment.TickCount;
+        Platform.Engine.Random.InitState(seed);
+        Console.WriteLine($"seed {seed.ToString(CultureInfo.InvariantCulture)} (play this run again with --seed {seed.ToString(CultureInfo.InvariantCulture)})");
+
         string dataDir = options.DataDir ?? Path.Combine(Path.GetTempPath(), "covershooter-soak-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDir);
         try

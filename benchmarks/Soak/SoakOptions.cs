@@ -2,8 +2,9 @@ using System.Globalization;
 
 namespace Soak;
 
-/// <summary>The command line: --battles N [--level L] [--data-dir DIR] [--content DIR] [--census].</summary>
-public sealed record SoakOptions(int Battles, int? Level, string? DataDir, string ContentRoot, bool Census = false)
+/// <summary>The command line: --battles N [--level L] [--seed S] [--data-dir DIR] [--content DIR] [--census].</summary>
+/// <remarks>Without --seed the run draws its own seed and prints it, so any run can be played again.</remarks>
+public sealed record SoakOptions(int Battles, int? Level, string? DataDir, string ContentRoot, bool Census = false, int? Seed = null)
 {
     public static SoakOptions Parse(string[] args)
     {
@@ -12,6 +13,7 @@ public sealed record SoakOptions(int Battles, int? Level, string? DataDir, strin
         string? dataDir = null;
         string? content = null;
         bool census = false;
+        int? seed = null;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--census")
@@ -28,6 +30,11 @@ public sealed record SoakOptions(int Battles, int? Level, string? DataDir, strin
                 case "--level":
                     level = PositiveInt(args[i], value);
                     break;
+                case "--seed":
+                    seed = int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int parsed)
+                        ? parsed
+                        : throw new ArgumentException($"--seed needs a whole number, not '{value}'.");
+                    break;
                 case "--data-dir":
                     dataDir = value;
                     break;
@@ -35,11 +42,11 @@ public sealed record SoakOptions(int Battles, int? Level, string? DataDir, strin
                     content = value;
                     break;
                 default:
-                    throw new ArgumentException($"Unknown option '{args[i]}'; the options are --battles N, --level L, --data-dir DIR, --content DIR and --census.");
+                    throw new ArgumentException($"Unknown option '{args[i]}'; the options are --battles N, --level L, --seed S, --data-dir DIR, --content DIR and --census.");
             }
             i++;
         }
-        return new SoakOptions(battles, level, dataDir, content ?? FindContentRoot(), census);
+        return new SoakOptions(battles, level, dataDir, content ?? FindContentRoot(), census, seed);
     }
 
     private static int PositiveInt(string name, string text) =>
