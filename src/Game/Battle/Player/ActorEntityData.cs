@@ -47,6 +47,9 @@ public abstract class ActorEntityData : TargetableObjectData
 
     public ArmsEnity? CurGunEnity { get; set; }
 
+    /// <summary>The gun the shots leave from: the shown gun for the sniper rifle, the first hand's gun otherwise.</summary>
+    public ArmsEnity? FiringGun => GetActorAimType() == ArmAimType.SniperArm ? CurGunEnity : CurPlayerHand?.FirstHandGunEnity;
+
     public bool IsDeath { get; set; }
 
     public int DeathAudio { get; protected set; }

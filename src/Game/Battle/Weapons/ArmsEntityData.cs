@@ -93,7 +93,7 @@ public class ArmsEntityData : EntityData
     /// <summary>The muzzle a visual bullet starts from: the hand gun's for the sub-machine gun and the launcher, the shown gun's for the sniper.</summary>
     private void MuzzleStart(out Platform.Engine.Vector3 start)
     {
-        ArmsEnity? gun = ActorOracle.GetActorAimType() == ArmAimType.SniperArm ? ActorOracle.CurGunEnity : ActorOracle.CurPlayerHand?.FirstHandGunEnity;
+        ArmsEnity? gun = ActorOracle.FiringGun;
         start = gun?.TransformOpenFire?.Position ?? Platform.Engine.Vector3.Zero;
     }
 }

@@ -14,7 +14,7 @@ public sealed class CartridgeEntity : Entity
         m_CartridgeData = userData as CartridgeData;
         m_tempcCartridgeTime = 0f;
         if (m_CartridgeData?.ActorOracle is not { } actor) return;
-        ArmsEnity? gun = actor.GetActorAimType() == ArmAimType.SniperArm ? actor.CurGunEnity : actor.CurPlayerHand?.FirstHandGunEnity;
+        ArmsEnity? gun = actor.FiringGun;
         if (gun?.TransformBulletShell is { } port) CachedTransform.Position = port.Position;
         if (actor.GetCurGamerConcealLocation() is { } point) CachedTransform.LocalRotation = ShellRotation((int)point._LocationType, actor.IdleActorRotate) ?? CachedTransform.LocalRotation;
     }

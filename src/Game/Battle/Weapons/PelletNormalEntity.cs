@@ -40,7 +40,7 @@ public class PelletNormalEntity : Entity
     private void PlaceAtMuzzle()
     {
         if (m_BulletData?.ActorOracle is not { } actor) return;
-        ArmsEnity? gun = actor.GetActorAimType() == ArmAimType.SniperArm ? actor.CurGunEnity : actor.CurPlayerHand?.FirstHandGunEnity;
+        ArmsEnity? gun = actor.FiringGun;
         if (gun?.TransformOpenFire is { } muzzle) CachedTransform.Position = muzzle.Position;
     }
 
