@@ -14,7 +14,7 @@ public class EngineFrameBenchmarks
 {
     private const float Frame = 1f / 60f;
     private GameHost _host = null!;
-    private string _root = string.Empty;
+    private EmptyHost _empty = null!;
     private readonly List<NavMeshAgent> _agents = new();
 
     public sealed class Drifter : MonoBehaviour
@@ -31,15 +31,8 @@ public class EngineFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _root = Directory.CreateTempSubdirectory("engine-bench-").FullName;
-        Directory.CreateDirectory(Path.Combine(_root, "Content", "Assets"));
-        Backends.UseHeadless();
-        _host = new GameHost(new HostOptions
-        {
-            ContentRoot = Path.Combine(_root, "Content"),
-            DataFolder = Path.Combine(_root, "Data"),
-            Clock = new ManualClock(),
-        });
+        _empty = new EmptyHost("engine-bench-");
+        _host = _empty.Host;
 
         for (int i = 0; i < 500; i++)
         {
@@ -102,7 +95,6 @@ public class EngineFrameBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
-        try { Directory.Delete(_root, recursive: true); } catch (IOException) { }
+        _empty.Dispose();
     }
 }

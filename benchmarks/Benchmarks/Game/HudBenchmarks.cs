@@ -19,7 +19,7 @@ public class HudBenchmarks
     private const int PointerCount = 10;
 
     private GameHost _host = null!;
-    private string _root = string.Empty;
+    private EmptyHost _empty = null!;
     private ShowHpComponent _hud = null!;
     private AltofrequencyPool _effects = null!;
     private readonly List<Transform> _anchors = new();
@@ -28,15 +28,8 @@ public class HudBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _root = Directory.CreateTempSubdirectory("hud-bench-").FullName;
-        Directory.CreateDirectory(Path.Combine(_root, "Content", "Assets"));
-        Backends.UseHeadless();
-        _host = new GameHost(new HostOptions
-        {
-            ContentRoot = Path.Combine(_root, "Content"),
-            DataFolder = Path.Combine(_root, "Data"),
-            Clock = new ManualClock(),
-        });
+        _empty = new EmptyHost("hud-bench-");
+        _host = _empty.Host;
         GameController.ObjectPool = _host.Framework.GetRequired<ObjectPoolComponent>();
         GameController.Event = _host.Framework.GetRequired<EventComponent>();
         Camera camera = new GameObject("MainCamera").AddComponent<Camera>();
@@ -77,8 +70,7 @@ public class HudBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
+        _empty.Dispose();
         GameController.ClearRegistry();
-        try { Directory.Delete(_root, true); } catch (IOException) { }
     }
 }

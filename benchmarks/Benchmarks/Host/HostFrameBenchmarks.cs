@@ -21,7 +21,7 @@ public class HostFrameBenchmarks
     private const int TimerCount = 200;
 
     private GameHost _host = null!;
-    private string _root = string.Empty;
+    private EmptyHost _empty = null!;
     private int _fired;
 
     public sealed class SoldierLogic : GameObjectEntityLogic
@@ -45,9 +45,6 @@ public class HostFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _root = Directory.CreateTempSubdirectory("host-bench-").FullName;
-        Directory.CreateDirectory(Path.Combine(_root, "Content", "Assets"));
-        Backends.UseHeadless();
         Prefabs.Register(SoldierPrefab, static () =>
         {
             var root = Prefabs.CreateRoot("Soldier");
@@ -55,12 +52,8 @@ public class HostFrameBenchmarks
             new GameObject("Body").Transform.SetParent(root.Transform, false);
             return root;
         });
-        _host = new GameHost(new HostOptions
-        {
-            ContentRoot = Path.Combine(_root, "Content"),
-            DataFolder = Path.Combine(_root, "Data"),
-            Clock = new ManualClock(),
-        });
+        _empty = new EmptyHost("host-bench-");
+        _host = _empty.Host;
 
         var entities = _host.Framework.GetRequired<EntityComponent>();
         entities.AddEntityGroup("Soldiers", 60f, EntityCount, 60f, 0);
@@ -85,15 +78,8 @@ public class HostFrameBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        _host.Dispose();
+        _empty.Dispose();
         Prefabs.Unregister(SoldierPrefab);
-        try
-        {
-            Directory.Delete(_root, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
     }
 
     private void OnTimer() => _fired++;

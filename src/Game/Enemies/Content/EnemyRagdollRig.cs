@@ -69,14 +69,14 @@ public static class EnemyRagdollRig
 
         for (int i = 1; i < boxes.Count; i++)
         {
-            BoneJoint spec = Joints[i];
+            BoneJoint limits = Joints[i];
             CharacterJoint joint = bones[i].GameObject.AddComponent<CharacterJoint>();
-            joint.ConnectedBody = bodies[spec.Parent];
-            joint.Axis = spec.Axis;
-            joint.LowTwistLimit = -spec.Twist;
-            joint.HighTwistLimit = spec.Twist;
-            joint.Swing1Limit = spec.Swing;
-            joint.Swing2Limit = spec.Swing;
+            joint.ConnectedBody = bodies[limits.Parent];
+            joint.Axis = limits.Axis;
+            joint.LowTwistLimit = -limits.Twist;
+            joint.HighTwistLimit = limits.Twist;
+            joint.Swing1Limit = limits.Swing;
+            joint.Swing2Limit = limits.Swing;
         }
         controller.RagdollBones = bones;
         return controller;
