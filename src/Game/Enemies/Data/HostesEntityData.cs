@@ -150,7 +150,7 @@ public class HostesEntityData : TargetableObjectData
     public Vector3 GetPlayHandEnityPos()
     {
         if (m_ActorOracle is null) return Vector3.Zero;
-        ArmsEnity? gun = GetPlayerAimType() == ArmAimType.SniperArm ? m_ActorOracle.CurGunEnity : m_ActorOracle.CurPlayerHand?.FirstHandGunEnity;
+        ArmsEnity? gun = m_ActorOracle.FiringGun;
         Transform? muzzle = gun?.TransformOpenFire;
         return muzzle?.Position ?? m_ActorOracle.Position;
     }
