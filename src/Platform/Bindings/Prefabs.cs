@@ -71,6 +71,15 @@ public static class Prefabs
         }
     }
 
+    /// <summary>The paths whose templates are built and cached now, in no order.</summary>
+    public static IReadOnlyList<string> TemplatePaths
+    {
+        get
+        {
+            lock (Gate) return Templates.Keys.ToArray();
+        }
+    }
+
     public static bool IsRegistered(string assetPath)
     {
         lock (Gate) return Builders.ContainsKey(Normalize(assetPath));
