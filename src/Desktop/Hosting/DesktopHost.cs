@@ -254,6 +254,8 @@ public sealed class DesktopHost
     }
 
     /// <summary>The game's current procedure (menu, battle, ...): frame times are reported per part.</summary>
+    private const string KillShotPart = nameof(Korvane.ProcedureBattle) + " (kill shot)";
+
     private string? CurrentPart()
     {
         if (!_screensLogged && Korvane.GameController.Event is { } events)
@@ -266,7 +268,10 @@ public sealed class DesktopHost
             _screensLogged = true;
         }
 
-        return Korvane.GameController.Procedure?.CurrentProcedure?.GetType().Name;
+        Platform.Framework.Procedure.ProcedureBase? procedure = Korvane.GameController.Procedure?.CurrentProcedure;
+        // The kill shot is timed on its own: it is the battle's heaviest view.
+        if (procedure is Korvane.ProcedureBattle { CurrentGame.ActorControl.KillTimeGun.IsPlaying: true }) return KillShotPart;
+        return procedure?.GetType().Name;
     }
 
     private static bool BattleInPlay() =>

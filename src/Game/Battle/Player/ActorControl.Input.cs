@@ -161,7 +161,11 @@ public partial class ActorControl
         }
     }
 
-    /// <summary>Lowers the gun: an empty magazine asks for a reload, else the player ducks (unless he is running).</summary>
+    /// <summary>
+    /// Lowers the gun: an empty magazine asks for a reload, else the player ducks (unless he is running). The
+    /// sub-machine gun and the sniper rifle go back to the cover view here: the sniper has no duck, so without it his
+    /// scope would stay open after the shot.
+    /// </summary>
     public void UpHandToHideFunc()
     {
         if (PlayerMissingOrDead || m_ActorData?.Weapon_Oracle is not { } gun) return;
@@ -170,8 +174,11 @@ public partial class ActorControl
             ReloadBulletClick();
             return;
         }
-        if (Requested == GamerFsmState.RunState) return;
-        if (m_GameBase?.GameMode == GameMode.TommyMode) Camera?.GameCameraAtHide();
+        GameMode? mode = m_GameBase?.GameMode;
+        // The sniper never runs: a level with a spawn point leaves his request at the run for good, which must not
+        // keep his scope open.
+        if (Requested == GamerFsmState.RunState && mode != GameMode.SniperMode) return;
+        if (mode is GameMode.TommyMode or GameMode.SniperMode) Camera?.GameCameraAtHide();
         m_PlayerEnity?.ChangeToPlayerFsmState(GamerFsmState.StandToHideState);
     }
 

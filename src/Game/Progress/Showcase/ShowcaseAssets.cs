@@ -34,7 +34,7 @@ public static class ShowcaseAssets
     public static GameObject BuildShopGun(DRGun row)
     {
         GameObject model = GunModelFactory.Build(row);
-        ShowcaseRigBuilder.SetLayer(model.Transform, ShowcaseRigBuilder.ShowcaseLayer);
+        model.SetLayerRecursively(ShowcaseRigBuilder.ShowcaseLayer);
         return model;
     }
 }

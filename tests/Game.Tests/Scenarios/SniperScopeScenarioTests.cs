@@ -1,0 +1,96 @@
+using Game.Tests.Startup;
+using GamePlay;
+using Korvane;
+using Platform.Engine;
+
+namespace Game.Tests.Scenarios;
+
+/// <summary>
+/// The sniper's scope through the pointer: a press opens it, a release fires, and once the rifle's recoil time has
+/// passed the scope closes by itself (camera back to the cover view, overlay hidden) and stays closed until the next
+/// press, which opens it again. A release too soon after opening fires nothing and closes it as well.
+/// </summary>
+[Collection(Progress.ProgressCollection.Name)]
+public sealed class SniperScopeScenarioTests
+{
+    private const int SniperLevel = 3;
+    private const int HoldFrames = 30;
+
+    [Fact]
+    public void After_a_shot_the_scope_closes_and_the_next_press_opens_it_again()
+    {
+        using var folder = new TempFolder();
+        using var session = new GameSession(RepositoryRoot.Path, folder.Path);
+        var (game, camera, form, pointer) = StartSniperLevel(session);
+        ArmsEntityData gun = game.ActorData!.Weapon_Oracle!;
+        float recoil = gun.DRGun!.GFRecoilTime;
+        int bullets = gun.CurBulletNumber;
+
+        pointer.Down(Centre);
+        session.Frames(HoldFrames);
+        AssertScope(true, camera, form, "held");
+        pointer.Up();
+        session.Until("the shot leaves", () => gun.CurBulletNumber == bullets - 1, 10);
+        AssertScope(true, camera, form, "just after the shot");
+
+        int lowerFrames = (int)MathF.Ceiling(recoil / GameSession.FrameDelta) + 5;
+        session.Until("the scope closes", () => !camera.IsCameraShooting && !form.IsScopeShown, lowerFrames);
+        session.Seconds(0.2f);
+        Assert.Equal(camera.CameraEntity!.CamMaxFov, camera.CameraEntity.CamFov);
+        session.Frames(60);
+        AssertScope(false, camera, form, "a second after the shot, finger up");
+
+        float before = game.ActorData.firstShootTimeStamp;
+        pointer.Down(Centre);
+        session.Frames(3);
+        AssertScope(true, camera, form, "pressed again");
+        Assert.True(game.ActorData.firstShootTimeStamp > before);
+        Assert.Empty(session.Errors);
+    }
+
+    [Fact]
+    public void A_tap_fires_nothing_and_closes_the_scope()
+    {
+        using var folder = new TempFolder();
+        using var session = new GameSession(RepositoryRoot.Path, folder.Path);
+        var (game, camera, form, pointer) = StartSniperLevel(session);
+        int bullets = game.ActorData!.Weapon_Oracle!.CurBulletNumber;
+
+        pointer.Down(Centre);
+        session.Frames(5);
+        AssertScope(true, camera, form, "tapped");
+        pointer.Up();
+        session.Frames(5);
+
+        AssertScope(false, camera, form, "after the tap");
+        Assert.Equal(bullets, game.ActorData.Weapon_Oracle.CurBulletNumber);
+        pointer.Down(Centre);
+        session.Frames(3);
+        AssertScope(true, camera, form, "pressed after the tap");
+        Assert.Empty(session.Errors);
+    }
+
+    private static (GameBase Game, GameCameraController Camera, BattleForm Form, PointerRelay Pointer) StartSniperLevel(GameSession session)
+    {
+        BattleRoad.ToMainMenu(session);
+        LevelGFManager.Instance.SetNeweastLevelGM(SniperLevel);
+        BattleRoad.TapStart(session);
+        GameBase game = session.Battle!;
+        Assert.Equal(GameMode.SniperMode, game.GameMode);
+        GameCameraController camera = GameController.CameraMgr!.m_SceneCamera;
+        // A press does nothing while the intro flight is armed or flying.
+        session.Until("the intro flight ends", () => game.IsRunning && game.ActorControl.GetPlayerEnity() is not null
+            && !camera.IsReadyDoPathAnim() && !camera.IsPlayDoPathMoveAnim(), BattleRoad.LoadFrames);
+        var form = Assert.IsType<BattleForm>(GameController.UI.GetUIForm(EnumUIForm.BattleForm));
+        AssertScope(false, camera, form, "before the first press");
+        return (game, camera, form, new PointerRelay(session.Input));
+    }
+
+    private static void AssertScope(bool open, GameCameraController camera, BattleForm form, string when)
+    {
+        Assert.True(open == camera.IsCameraShooting, $"{when}: camera aiming {camera.IsCameraShooting}");
+        Assert.True(open == form.IsScopeShown, $"{when}: scope overlay shown {form.IsScopeShown}");
+    }
+
+    private static Vector2 Centre => new(Screen.Width * 0.5f, Screen.Height * 0.5f);
+}
