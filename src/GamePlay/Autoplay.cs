@@ -16,6 +16,7 @@ public sealed class Autoplay
     private readonly PointerRelay m_Pointer;
     private ScriptedPlayer? m_Player;
     private bool m_ResultTold;
+    private bool m_Paused;
     private float? m_Balance;
     private bool m_AtMenu;
 
@@ -52,6 +53,7 @@ public sealed class Autoplay
         {
             m_Player = new ScriptedPlayer(m_Pointer) { PlaysToWin = true };
             m_ResultTold = false;
+            m_Paused = false;
             Log.Info(Goal == AutoplayGoal.Win
                 ? $"Autoplay: a {game.GameMode} battle, playing to win."
                 : $"Autoplay: a {game.GameMode} battle, fighting until the revive offer is earned, then standing exposed.");
@@ -63,6 +65,14 @@ public sealed class Autoplay
             // A press made while the player runs to the next cover is lost: stop fighting only once he is in it.
             m_Player.PlaysToWin = false;
             Log.Info($"Autoplay: {level.KillEnemyCount} of {level.AllEnemyCount} enemies down, standing exposed.");
+        }
+
+        bool paused = game.GameLevelStatus == LevelStatus.GAME_PAUSE;
+        if (paused != m_Paused)
+        {
+            m_Paused = paused;
+            if (paused) Log.Info("Autoplay: the battle is paused.");
+            else if (game.IsRunning) Log.Info("Autoplay: the battle runs again.");
         }
 
         m_Player.Tick();
