@@ -34,13 +34,18 @@ public sealed class DesktopHost
     private readonly DesktopOptions _options;
     private readonly SoundBank _sounds = new();
     private readonly StartupTimeline _startup = new();
+    private readonly FrameStepper _stepper;
     private volatile bool _signalled;
     private bool _screensLogged;
     private GameObject? _demo;
     private bool _demoInterface;
     private string? _lastSaveError;
 
-    public DesktopHost(DesktopOptions options) => _options = options;
+    public DesktopHost(DesktopOptions options)
+    {
+        _options = options;
+        _stepper = new FrameStepper(options.StepsPerFrame, BattleInPlay);
+    }
 
     public int Run()
     {
@@ -80,7 +85,7 @@ public sealed class DesktopHost
         {
             int framesPerSecond = Time.TargetFrameRate > 0 ? Time.TargetFrameRate : HeadlessFallbackFrameRate;
             long stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
-            host.Step(pacer is null ? HeadlessFrameSeconds : 1f / framesPerSecond);
+            _stepper.Step(host, pacer is null ? HeadlessFrameSeconds : 1f / framesPerSecond);
             frameTimes.Add(System.Diagnostics.Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds, CurrentPart());
             UpdateDemo(host.FrameCount);
             if (_options.Frames is int limit && host.FrameCount >= limit) break;
@@ -119,7 +124,7 @@ public sealed class DesktopHost
         using RaylibAudio? audio = OpenAudio();
 
         Backends.Window = window;
-        Backends.Input = input;
+        Backends.Input = _stepper.WithAutoplay(_options.Autoplay, input);
         Backends.Audio = audio is null ? new SilentAudio() : audio;
         Backends.Draw = draw;
         UISystem.FontMetrics = new RaylibFontMetrics(draw.Fonts);
@@ -140,7 +145,7 @@ public sealed class DesktopHost
             float delta = (float)Math.Clamp(now - last, 0.0, 0.25);
             last = now;
 
-            host.Step(delta); // draws the frame, which stays open until Present
+            _stepper.Step(host, delta); // draws the frame, which stays open until Present
             if (input.FullscreenToggleRequested)
             {
                 input.FullscreenToggleRequested = false;
@@ -268,6 +273,9 @@ public sealed class DesktopHost
         if (procedure is Korvane.ProcedureBattle { CurrentGame.ActorControl.KillTimeGun.IsPlaying: true }) return KillShotPart;
         return procedure?.GetType().Name;
     }
+
+    private static bool BattleInPlay() =>
+        Korvane.GameController.Procedure?.CurrentProcedure is Korvane.ProcedureBattle { CurrentGame.IsRunning: true } && Time.TimeScale > 0f;
 
     private static bool MainMenuTakesInput() =>
         Korvane.GameController.Procedure?.CurrentProcedure is Korvane.ProcedureMainUI { MainFormSerialId: int id } && Korvane.GameController.UI.HasUIForm(id);
