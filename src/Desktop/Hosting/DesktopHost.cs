@@ -34,6 +34,7 @@ public sealed class DesktopHost
     private readonly DesktopOptions _options;
     private readonly SoundBank _sounds = new();
     private readonly StartupTimeline _startup = new();
+    private readonly FrameStepper _stepper;
     private volatile bool _signalled;
     private bool _screensLogged;
     private GameObject? _demo;
@@ -41,7 +42,11 @@ public sealed class DesktopHost
     private string? _lastSaveError;
     private bool _hostTaken;
 
-    public DesktopHost(DesktopOptions options) => _options = options;
+    public DesktopHost(DesktopOptions options)
+    {
+        _options = options;
+        _stepper = new FrameStepper(options.StepsPerFrame, BattleInPlay);
+    }
 
     public int Run()
     {
@@ -81,7 +86,7 @@ public sealed class DesktopHost
         {
             int framesPerSecond = Time.TargetFrameRate > 0 ? Time.TargetFrameRate : HeadlessFallbackFrameRate;
             long stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
-            host.Step(pacer is null ? HeadlessFrameSeconds : 1f / framesPerSecond);
+            _stepper.Step(host, pacer is null ? HeadlessFrameSeconds : 1f / framesPerSecond);
             frameTimes.Add(System.Diagnostics.Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds, CurrentPart());
             UpdateDemo(host.FrameCount);
             if (_options.Frames is int limit && host.FrameCount >= limit) break;
@@ -138,7 +143,7 @@ public sealed class DesktopHost
         using RaylibAudio? audio = OpenAudio();
 
         Backends.Window = window;
-        Backends.Input = input;
+        Backends.Input = _stepper.WithAutoplay(_options.Autoplay, input);
         Backends.Audio = audio is null ? new SilentAudio() : audio;
         Backends.Draw = draw;
 
@@ -160,7 +165,7 @@ public sealed class DesktopHost
             float delta = (float)Math.Clamp(now - last, 0.0, 0.25);
             last = now;
 
-            host.Step(delta); // draws the frame, which stays open until Present
+            _stepper.Step(host, delta); // draws the frame, which stays open until Present
             if (input.FullscreenToggleRequested)
             {
                 input.FullscreenToggleRequested = false;
@@ -285,6 +290,8 @@ public sealed class DesktopHost
     }
 
     /// <summary>The game's current procedure (menu, battle, ...): frame times are reported per part.</summary>
+    private const string KillShotPart = nameof(Korvane.ProcedureBattle) + " (kill shot)";
+
     private string? CurrentPart()
     {
         if (!_screensLogged && Korvane.GameController.Event is { } events)
@@ -297,8 +304,14 @@ public sealed class DesktopHost
             _screensLogged = true;
         }
 
-        return Korvane.GameController.Procedure?.CurrentProcedure?.GetType().Name;
+        Platform.Framework.Procedure.ProcedureBase? procedure = Korvane.GameController.Procedure?.CurrentProcedure;
+        // The kill shot is timed on its own: it is the battle's heaviest view.
+        if (procedure is Korvane.ProcedureBattle { CurrentGame.ActorControl.KillTimeGun.IsPlaying: true }) return KillShotPart;
+        return procedure?.GetType().Name;
     }
+
+    private static bool BattleInPlay() =>
+        Korvane.GameController.Procedure?.CurrentProcedure is Korvane.ProcedureBattle { CurrentGame.IsRunning: true } && Time.TimeScale > 0f;
 
     private static bool MainMenuTakesInput() =>
         Korvane.GameController.Procedure?.CurrentProcedure is Korvane.ProcedureMainUI { MainFormSerialId: int id } && Korvane.GameController.UI.HasUIForm(id);

@@ -22,9 +22,8 @@ public static class EffectFactory
     }
 
     /// <summary>A quick spray of sparks out of the muzzle.</summary>
-    public static GameObject MuzzleFlash() => OneShot("MuzzleFlash", system =>
+    public static GameObject MuzzleFlash() => OneShot("MuzzleFlash", 0.08f, 10, system =>
     {
-        system.StartLifetime = 0.08f;
         system.StartSpeed = 6f;
         system.StartSize = 0.12f;
         system.StartColor = ArtPalette.MuzzleFire;
@@ -32,16 +31,14 @@ public static class EffectFactory
         system.ShapeAngle = 12f;
         system.ShapeRadius = 0.01f;
         system.SizeOverLifetimeEnd = 0.3f;
-        system.Bursts.Add(new ParticleBurst(0f, 10));
         system.Duration = 0.1f;
     });
 
     /// <summary>A fireball with flying debris and a smoke column, for rockets, grenades, missiles and barrels.</summary>
     public static GameObject Explosion(float scale = 1f)
     {
-        GameObject root = OneShot("Explosion", system =>
+        GameObject root = OneShot("Explosion", 0.6f, 40, system =>
         {
-            system.StartLifetime = 0.6f;
             system.StartSpeed = 6f * scale;
             system.StartSize = 0.9f * scale;
             system.StartColor = ArtPalette.MuzzleFire;
@@ -49,29 +46,23 @@ public static class EffectFactory
             system.Shape = ParticleShape.Sphere;
             system.ShapeRadius = 0.3f * scale;
             system.SizeOverLifetimeEnd = 1.8f;
-            system.Bursts.Add(new ParticleBurst(0f, 40));
-            system.Duration = 0.6f;
         });
-        AddChild(root, OneShot("Debris", system =>
+        AddChild(root, OneShot("Debris", 1.2f, 24, system =>
         {
-            system.StartLifetime = 1.2f;
             system.StartSpeed = 9f * scale;
             system.StartSize = 0.12f * scale;
             system.StartColor = ArtPalette.DarkConcrete;
             system.GravityModifier = 1.5f;
             system.Shape = ParticleShape.Cone;
             system.ShapeAngle = 50f;
-            system.Bursts.Add(new ParticleBurst(0f, 24));
-            system.Duration = 1.2f;
         }), new Vector3(-90f, 0f, 0f));
-        AddChild(root, OneShot("Smoke", system => SmokeSettings(system, scale, 2.5f, 18)), new Vector3(-90f, 0f, 0f));
+        AddChild(root, OneShot("Smoke", 2.5f, 18, system => SmokeLook(system, scale)), new Vector3(-90f, 0f, 0f));
         return root;
     }
 
     /// <summary>A red spurt that falls: hits on soldiers.</summary>
-    public static GameObject Blood() => OneShot("Blood", system =>
+    public static GameObject Blood() => OneShot("Blood", 0.5f, 18, system =>
     {
-        system.StartLifetime = 0.5f;
         system.StartSpeed = 2.5f;
         system.StartSize = 0.08f;
         system.StartColor = ArtPalette.Blood;
@@ -81,14 +72,11 @@ public static class EffectFactory
         system.ShapeRadius = 0.02f;
         system.SimulationSpace = ParticleSimulationSpace.World;
         system.SizeOverLifetimeEnd = 0.6f;
-        system.Bursts.Add(new ParticleBurst(0f, 18));
-        system.Duration = 0.5f;
     });
 
     /// <summary>A large blood burst for kill shots.</summary>
-    public static GameObject BigBlood() => OneShot("BigBlood", system =>
+    public static GameObject BigBlood() => OneShot("BigBlood", 0.8f, 45, system =>
     {
-        system.StartLifetime = 0.8f;
         system.StartSpeed = 4f;
         system.StartSize = 0.14f;
         system.StartColor = ArtPalette.Blood;
@@ -96,14 +84,11 @@ public static class EffectFactory
         system.Shape = ParticleShape.Cone;
         system.ShapeAngle = 40f;
         system.SimulationSpace = ParticleSimulationSpace.World;
-        system.Bursts.Add(new ParticleBurst(0f, 45));
-        system.Duration = 0.8f;
     });
 
     /// <summary>A puff of dust and chips: bullets striking ground, wood or stone.</summary>
-    public static GameObject Dust() => OneShot("Dust", system =>
+    public static GameObject Dust() => OneShot("Dust", 0.7f, 14, system =>
     {
-        system.StartLifetime = 0.7f;
         system.StartSpeed = 1.5f;
         system.StartSize = 0.18f;
         system.StartColor = ArtPalette.Dust;
@@ -113,22 +98,17 @@ public static class EffectFactory
         system.ShapeAngle = 35f;
         system.ShapeRadius = 0.03f;
         system.SizeOverLifetimeEnd = 2.2f;
-        system.Bursts.Add(new ParticleBurst(0f, 14));
-        system.Duration = 0.7f;
     });
 
     /// <summary>Bright sparks: bullets striking metal.</summary>
-    public static GameObject Sparks() => OneShot("Sparks", system =>
+    public static GameObject Sparks() => OneShot("Sparks", 0.3f, 16, system =>
     {
-        system.StartLifetime = 0.3f;
         system.StartSpeed = 5f;
         system.StartSize = 0.04f;
         system.StartColor = ArtPalette.Spark;
         system.GravityModifier = 1.2f;
         system.Shape = ParticleShape.Cone;
         system.ShapeAngle = 45f;
-        system.Bursts.Add(new ParticleBurst(0f, 16));
-        system.Duration = 0.3f;
     });
 
     /// <summary>Slow rolling smoke that keeps going: the showcase's smog, burning wrecks.</summary>
@@ -136,7 +116,8 @@ public static class EffectFactory
     {
         var go = new GameObject("SmokeLoop");
         ParticleSystem system = go.AddComponent<ParticleSystem>();
-        SmokeSettings(system, scale, 3f, 0);
+        SmokeLook(system, scale);
+        system.StartLifetime = 3f;
         system.Loop = true;
         system.RateOverTime = 8f;
         system.Duration = 3f;
@@ -164,9 +145,8 @@ public static class EffectFactory
         return go;
     }
 
-    private static void SmokeSettings(ParticleSystem system, float scale, float lifetime, int burst)
+    private static void SmokeLook(ParticleSystem system, float scale)
     {
-        system.StartLifetime = lifetime;
         system.StartSpeed = 1.2f * scale;
         system.StartSize = 0.8f * scale;
         system.StartColor = ArtPalette.Smoke;
@@ -176,16 +156,18 @@ public static class EffectFactory
         system.ShapeRadius = 0.3f * scale;
         system.SimulationSpace = ParticleSimulationSpace.World;
         system.SizeOverLifetimeEnd = 3f;
-        if (burst > 0) system.Bursts.Add(new ParticleBurst(0f, burst));
-        system.Duration = lifetime;
     }
 
-    private static GameObject OneShot(string name, Action<ParticleSystem> configure)
+    /// <summary>One burst of <paramref name="count"/> particles at the start, lasting as long as they live.</summary>
+    private static GameObject OneShot(string name, float lifetime, int count, Action<ParticleSystem> configure)
     {
         var go = new GameObject(name);
         ParticleSystem system = go.AddComponent<ParticleSystem>();
         system.Loop = false;
         system.RateOverTime = 0f;
+        system.StartLifetime = lifetime;
+        system.Duration = lifetime;
+        system.Bursts.Add(new ParticleBurst(0f, count));
         configure(system);
         return go;
     }

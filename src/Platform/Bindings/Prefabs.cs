@@ -11,6 +11,12 @@ namespace Platform.Bindings;
 /// prefab through the resources gives its template: built once, kept switched off under a hidden root, so
 /// Object.Instantiate copies it and the copies start switched off until placed.
 /// <para>
+/// A template lives while something uses it: the resources (from the load until the last unload of the path), or a
+/// build that places the prefab (a scene load, another prefab's build; see <see cref="HoldTemplates"/>). When the last
+/// user lets go it is destroyed, and the next use builds it again. <see cref="GetTemplate(string)"/> outside a hold
+/// keeps the template until the path is unregistered or the host resets.
+/// </para>
+/// <para>
 /// A builder may make its root with <see cref="CreateRoot"/> so that the behaviours it adds do not wake
 /// while the template is built; a root made with <c>new GameObject</c> wakes its behaviours at once and is
 /// switched off as soon as the builder returns.
@@ -24,8 +30,11 @@ public static class Prefabs
     public const string DataFileSuffix = ".json";
 
     private static readonly Dictionary<string, Func<GameObject>> Builders = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, GameObject> Templates = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Template> Templates = new(StringComparer.Ordinal);
     private static readonly object Gate = new();
+
+    [ThreadStatic]
+    private static TemplateHold? t_Hold;
 
     /// <summary>
     /// Registers (or replaces) the builder of <paramref name="assetPath"/>. Paths that do not end in ".prefab" get a
@@ -39,10 +48,18 @@ public static class Prefabs
         lock (Gate)
         {
             Builders[path] = build;
-            if (Templates.Remove(path, out var old) && !old.IsDestroyed) Object.Destroy(old);
+            Forget(path);
         }
         if (!IsPrefabPath(path) && FrameworkComponents.Get<ResourceComponent>() is { } resources)
-            resources.RegisterLoader(path, Load);
+            resources.RegisterLoader(path, Load, Release);
+    }
+
+    /// <summary>Makes <paramref name="assetPath"/> loadable by name through <paramref name="resources"/>, its template released with the last unload.</summary>
+    public static void RegisterLoader(ResourceComponent resources, string assetPath)
+    {
+        ArgumentNullException.ThrowIfNull(resources);
+        ArgumentException.ThrowIfNullOrEmpty(assetPath);
+        resources.RegisterLoader(Normalize(assetPath), Load, Release);
     }
 
     /// <summary>Templates built so far and still cached (one per prefab path).</summary>
@@ -51,6 +68,15 @@ public static class Prefabs
         get
         {
             lock (Gate) return Templates.Count;
+        }
+    }
+
+    /// <summary>The paths whose templates are built and cached now, in no order.</summary>
+    public static IReadOnlyList<string> TemplatePaths
+    {
+        get
+        {
+            lock (Gate) return Templates.Keys.ToArray();
         }
     }
 
@@ -64,7 +90,7 @@ public static class Prefabs
         string path = Normalize(assetPath);
         lock (Gate)
         {
-            if (Templates.Remove(path, out var old) && !old.IsDestroyed) Object.Destroy(old);
+            Forget(path);
             return Builders.Remove(path);
         }
     }
@@ -79,21 +105,40 @@ public static class Prefabs
     }
 
     /// <summary>
-    /// The template of <paramref name="assetPath"/>, built on first use. Throws when no builder is registered and no
-    /// data file exists (the resources turn that into a load failure).
+    /// The template of <paramref name="assetPath"/>, built on first use. Inside a <see cref="HoldTemplates"/> the hold
+    /// keeps it until it ends. Throws when no builder is registered and no data file exists (the resources turn that
+    /// into a load failure).
     /// </summary>
-    public static GameObject GetTemplate(string assetPath) => GetTemplate(Normalize(assetPath), dataFilePath: null);
+    public static GameObject GetTemplate(string assetPath)
+    {
+        string path = Normalize(assetPath);
+        GameObject template = GetTemplate(path, dataFilePath: null, addUse: false);
+        t_Hold?.Keep(path, template);
+        return template;
+    }
+
+    /// <summary>
+    /// Keeps every template asked for on this thread until the returned hold is disposed, so a prefab placed many
+    /// times in one build is built once; the templates are released then. Holds opened inside a hold add nothing:
+    /// the outermost one releases.
+    /// </summary>
+    public static IDisposable HoldTemplates()
+    {
+        if (t_Hold is not null) return NoHold.Instance;
+        t_Hold = new TemplateHold();
+        return t_Hold;
+    }
 
     /// <summary>Makes ".prefab" paths and every registered path loadable through <paramref name="resources"/>.</summary>
     public static void RegisterLoaders(ResourceComponent resources)
     {
         ArgumentNullException.ThrowIfNull(resources);
-        resources.RegisterLoader(Extension, Load);
+        resources.RegisterLoader(Extension, Load, Release);
         lock (Gate)
         {
             foreach (string path in Builders.Keys)
             {
-                if (!IsPrefabPath(path)) resources.RegisterLoader(path, Load);
+                if (!IsPrefabPath(path)) resources.RegisterLoader(path, Load, Release);
             }
         }
     }
@@ -105,37 +150,67 @@ public static class Prefabs
     }
 
     private static object Load(string assetName, string fullPath) =>
-        GetTemplate(Normalize(assetName), fullPath + DataFileSuffix);
+        GetTemplate(Normalize(assetName), fullPath + DataFileSuffix, addUse: true);
 
-    private static GameObject GetTemplate(string path, string? dataFilePath)
+    /// <summary>The resources' last unload of a template they loaded.</summary>
+    private static void Release(string assetName, object asset)
+    {
+        if (asset is GameObject template) Release(Normalize(assetName), template);
+    }
+
+    private static void Release(string path, GameObject template)
+    {
+        lock (Gate)
+        {
+            // A template replaced since (a new builder, a host reset) is not this one: the old one went with it.
+            if (!Templates.TryGetValue(path, out var entry) || entry.Object != template) return;
+            if (--entry.Uses > 0) return;
+            Forget(path);
+        }
+    }
+
+    private static void Forget(string path)
+    {
+        if (Templates.Remove(path, out var old) && !old.Object.IsDestroyed) Object.Destroy(old.Object);
+    }
+
+    private static GameObject GetTemplate(string path, string? dataFilePath, bool addUse)
     {
         Func<GameObject>? build;
         lock (Gate)
         {
-            if (Templates.TryGetValue(path, out var cached) && !cached.IsDestroyed) return cached;
+            if (Templates.TryGetValue(path, out var cached) && !cached.Object.IsDestroyed)
+            {
+                if (addUse) cached.Uses++;
+                return cached.Object;
+            }
             Builders.TryGetValue(path, out build);
         }
 
         GameObject template;
-        if (build is not null)
+        // The prefabs this one places are copied into it, so their templates go when its build ends.
+        using (HoldTemplates())
         {
-            using (SceneReferences.BeginIsolated(path))
-                template = build() ?? throw new InvalidOperationException($"The prefab builder of '{path}' returned no object.");
-        }
-        else
-        {
-            dataFilePath ??= FindDataFile(path);
-            if (dataFilePath is null || !File.Exists(dataFilePath))
-                throw new FileNotFoundException($"No prefab is registered for '{path}' and no prefab file '{dataFilePath ?? path + DataFileSuffix}' exists.");
-            SceneObjectData data = SceneFileReader.ReadPrefab(dataFilePath);
-            using (SceneReferences.BeginIsolated(dataFilePath))
-                template = SceneFileBuilder.BuildDetached(data, dataFilePath);
+            if (build is not null)
+            {
+                using (SceneReferences.BeginIsolated(path))
+                    template = build() ?? throw new InvalidOperationException($"The prefab builder of '{path}' returned no object.");
+            }
+            else
+            {
+                dataFilePath ??= FindDataFile(path);
+                if (dataFilePath is null || !File.Exists(dataFilePath))
+                    throw new FileNotFoundException($"No prefab is registered for '{path}' and no prefab file '{dataFilePath ?? path + DataFileSuffix}' exists.");
+                SceneObjectData data = SceneFileReader.ReadPrefab(dataFilePath);
+                using (SceneReferences.BeginIsolated(dataFilePath))
+                    template = SceneFileBuilder.BuildDetached(data, dataFilePath);
+            }
         }
 
         template.SetActive(false);
         Transform hiddenRoot = BindingRoots.PrefabTemplates.Transform;
         if (template.Transform.Parent != hiddenRoot) template.Transform.SetParent(hiddenRoot, false);
-        lock (Gate) Templates[path] = template;
+        lock (Gate) Templates[path] = new Template(template) { Uses = addUse ? 1 : 0 };
         return template;
     }
 
@@ -148,4 +223,49 @@ public static class Prefabs
     private static bool IsPrefabPath(string path) => path.EndsWith(Extension, StringComparison.OrdinalIgnoreCase);
 
     private static string Normalize(string assetPath) => assetPath.Replace('\\', '/');
+
+    private sealed class Template
+    {
+        public Template(GameObject template)
+        {
+            Object = template;
+        }
+
+        public GameObject Object { get; }
+
+        /// <summary>Users that will release it; an unowned template (0) stays until forgotten.</summary>
+        public int Uses { get; set; }
+    }
+
+    private sealed class TemplateHold : IDisposable
+    {
+        private readonly Dictionary<string, GameObject> _kept = new(StringComparer.Ordinal);
+
+        public void Keep(string path, GameObject template)
+        {
+            if (_kept.ContainsKey(path)) return;
+            lock (Gate)
+            {
+                if (!Templates.TryGetValue(path, out var entry) || entry.Object != template) return;
+                entry.Uses++;
+            }
+            _kept[path] = template;
+        }
+
+        public void Dispose()
+        {
+            if (t_Hold == this) t_Hold = null;
+            foreach (var (path, template) in _kept) Release(path, template);
+            _kept.Clear();
+        }
+    }
+
+    private sealed class NoHold : IDisposable
+    {
+        public static readonly NoHold Instance = new();
+
+        public void Dispose()
+        {
+        }
+    }
 }

@@ -51,7 +51,9 @@ public sealed class SceneFileHelper : ISceneHelper
         string source = $"{sceneAssetName} ({file.FilePath})";
         try
         {
-            // References between roots resolve once every root is built, before any of them wakes.
+            // References between roots resolve once every root is built, before any of them wakes. The scene holds
+            // copies of the prefabs it places, so their templates are let go once it is built.
+            using (Prefabs.HoldTemplates())
             using (SceneReferences.Begin(source))
             {
                 foreach (var data in file.Objects)

@@ -48,6 +48,30 @@ public sealed class GameObject : Object
 
     public Transform Transform => _transform;
 
+    public override string Name
+    {
+        get => base.Name;
+        set
+        {
+            base.Name = value;
+            // Lookups by name under the parent may now find another object. Null while the constructor runs.
+            _transform?.Parent?.MarkHierarchyChanged();
+        }
+    }
+
+    /// <summary>Puts this object and everything under it on <paramref name="layer"/> (0 to 31).</summary>
+    public void SetLayerRecursively(int layer)
+    {
+        if (layer is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(layer), layer, "A layer is 0 to 31.");
+        SetLayerOfTree(_transform, layer);
+    }
+
+    private static void SetLayerOfTree(Transform transform, int layer)
+    {
+        transform.GameObject._layer = layer;
+        for (int i = 0; i < transform.ChildCount; i++) SetLayerOfTree(transform.GetChild(i), layer);
+    }
+
     /// <summary>The scene this object's root lives in.</summary>
     public Scene Scene => _transform.Root.OwnerScene ?? SceneManager.ActiveScene;
 

@@ -23,6 +23,7 @@ public class Transform : Component, IEnumerable<Transform>
     private Quaternion _worldRotation = Quaternion.Identity;
     private int _changeVersion;
     private static int _globalChangeVersion;
+    private int _hierarchyVersion;
 
     /// <summary>Only a <see cref="GameObject"/> makes transforms (or AddComponent of a transform subclass).</summary>
     protected internal Transform()
@@ -61,6 +62,12 @@ public class Transform : Component, IEnumerable<Transform>
     /// transform it follows can skip its whole pass while nothing moved. Main thread only.
     /// </summary>
     public static int GlobalChangeVersion => _globalChangeVersion;
+
+    /// <summary>
+    /// Moves whenever a transform below this one is added, removed, reordered, renamed or replaced, so whoever caches
+    /// lookups by path under it (the animator's property targets) knows when to look again.
+    /// </summary>
+    internal int HierarchyVersion => _hierarchyVersion;
 
     /// <summary>Set on every change of the world placement; whoever reads it clears it.</summary>
     public bool HasChanged { get; set; } = true;
@@ -219,6 +226,18 @@ public class Transform : Component, IEnumerable<Transform>
         }
     }
 
+    /// <summary>This transform or the first descendant named <paramref name="name"/>, depth first; inactive ones count.</summary>
+    public Transform? FindDeep(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        if (Name == name) return this;
+        for (int i = 0; i < _children.Count; i++)
+        {
+            if (_children[i].FindDeep(name) is { } found) return found;
+        }
+        return null;
+    }
+
     private Transform? FindDirectChild(string path, int start, int length)
     {
         for (int i = 0; i < _children.Count; i++)
@@ -252,6 +271,7 @@ public class Transform : Component, IEnumerable<Transform>
             List<Transform> siblings = _parent._children;
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+            _parent.MarkHierarchyChanged();
         }
         else if (OwnerScene is not null)
         {
@@ -300,6 +320,7 @@ public class Transform : Component, IEnumerable<Transform>
         {
             _parent = parent;
             parent._children.Add(this);
+            parent.MarkHierarchyChanged();
         }
 
         if (worldPositionStays)
@@ -426,6 +447,7 @@ public class Transform : Component, IEnumerable<Transform>
         if (_parent is not null)
         {
             _parent._children.Remove(this);
+            _parent.MarkHierarchyChanged();
             _parent = null;
         }
         else
@@ -439,6 +461,7 @@ public class Transform : Component, IEnumerable<Transform>
     {
         child._parent = this;
         _children.Add(child);
+        MarkHierarchyChanged();
     }
 
     /// <summary>Puts a fresh copy under a parent; the copy keeps its local values.</summary>
@@ -446,6 +469,7 @@ public class Transform : Component, IEnumerable<Transform>
     {
         _parent = parent;
         parent._children.Add(this);
+        parent.MarkHierarchyChanged();
         ForceDirtySubtree();
     }
 
@@ -463,9 +487,16 @@ public class Transform : Component, IEnumerable<Transform>
         {
             int index = _parent._children.IndexOf(old);
             _parent._children[index] = this;
+            _parent.MarkHierarchyChanged();
         }
         foreach (Transform child in _children) child._parent = this;
         ForceDirtySubtree();
+    }
+
+    /// <summary>Moves the hierarchy version of this transform and every ancestor.</summary>
+    internal void MarkHierarchyChanged()
+    {
+        for (Transform? t = this; t is not null; t = t._parent) t._hierarchyVersion++;
     }
 
     private void ForceDirtySubtree()

@@ -21,18 +21,7 @@ public abstract class ArtTestBase : IDisposable
     }
 
     protected static Transform Child(GameObject model, string name) =>
-        FindDeep(model.Transform, name) ?? throw new Xunit.Sdk.XunitException($"'{model.Name}' has no child named '{name}'.");
-
-    protected static Transform? FindDeep(Transform parent, string name)
-    {
-        foreach (Transform child in parent)
-        {
-            if (child.Name == name) return child;
-            Transform? found = FindDeep(child, name);
-            if (found is not null) return found;
-        }
-        return null;
-    }
+        model.Transform.FindDeep(name) ?? throw new Xunit.Sdk.XunitException($"'{model.Name}' has no child named '{name}'.");
 
     public void Dispose()
     {

@@ -105,5 +105,5 @@ public sealed class GunModelFactoryTests : ArtTestBase
 
     /// <summary>The main body part: the receiver of a firearm, the tube or frame of a launcher.</summary>
     private static MeshRenderer Receiver(GameObject gun) =>
-        (FindDeep(gun.Transform, "Receiver") ?? FindDeep(gun.Transform, "Tube") ?? Child(gun, "LauncherFrame")).GetComponent<MeshRenderer>()!;
+        (gun.Transform.FindDeep("Receiver") ?? gun.Transform.FindDeep("Tube") ?? Child(gun, "LauncherFrame")).GetComponent<MeshRenderer>()!;
 }

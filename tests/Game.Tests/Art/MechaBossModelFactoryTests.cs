@@ -56,6 +56,6 @@ public sealed class MechaBossModelFactoryTests : ArtTestBase
         Material hull = Child(boss, MechaBossModelNames.Hull).GetComponent<MeshRenderer>()!.SharedMaterial!;
         Assert.Equal(Color.White, hull.GetColor(ArtMaterials.SecondColorProperty));
         Assert.Equal(MechaBossModelFactory.HullColor, hull.Color);
-        Assert.NotNull(FindDeep(boss.Transform, MechaBossModelNames.BodyRocketRight));
+        Assert.NotNull(boss.Transform.FindDeep(MechaBossModelNames.BodyRocketRight));
     }
 }

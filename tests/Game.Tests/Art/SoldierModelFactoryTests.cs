@@ -52,7 +52,7 @@ public sealed class SoldierModelFactoryTests : ArtTestBase
             Assert.True(material.ShaderName == ArtMaterials.UnlitShader || material.HasProperty(ArtMaterials.ThresholdProperty),
                 $"{renderer.GameObject.Name} of {enemy.Name} cannot dissolve.");
         }
-        Transform? flash = FindDeep(enemy.Transform, SoldierModelNames.MuzzleFlash);
+        Transform? flash = enemy.Transform.FindDeep(SoldierModelNames.MuzzleFlash);
         if (flash is not null) Assert.False(flash.GameObject.ActiveSelf);
     }
 
@@ -75,8 +75,8 @@ public sealed class SoldierModelFactoryTests : ArtTestBase
         GameObject heavy = SoldierModelFactory.BuildEnemy(HostesType.NormalHostes, EnemySizeClass.Heavy, "Heavy");
 
         Assert.True(ModelBounds.Calculate(heavy).Size.Y > ModelBounds.Calculate(light).Size.Y + 0.1f);
-        Assert.NotNull(FindDeep(heavy.Transform, "ShoulderPadL"));
-        Assert.Null(FindDeep(light.Transform, "ShoulderPadL"));
+        Assert.NotNull(heavy.Transform.FindDeep("ShoulderPadL"));
+        Assert.Null(light.Transform.FindDeep("ShoulderPadL"));
     }
 
     [Theory]

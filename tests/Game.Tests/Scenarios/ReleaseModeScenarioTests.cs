@@ -44,6 +44,7 @@ public sealed class ReleaseModeScenarioTests
         if (killShot) Assert.Equal(KillShotPhase.Ended, game.ActorControl.KillTimeGun!.Phase);
         if (mode != GameMode.TommyMode) Assert.True(player.ShotsReleased > 0);
         Assert.Empty(session.Errors);
+        Assert.Empty(session.AnimatorWarnings);
     }
 
     [Fact]
@@ -63,5 +64,6 @@ public sealed class ReleaseModeScenarioTests
         Assert.True(game.ActorData.IsDeath);
         Assert.False(GameController.DataNode.GetData(LevelGFManager.IsClearLevelPath, false));
         Assert.Empty(session.Errors);
+        Assert.Empty(session.AnimatorWarnings);
     }
 }

@@ -43,5 +43,6 @@ public sealed class RocketLossScenarioTests
         Assert.True(GameController.EnemyController!.monsterControl.isPlayerShoot);
         Assert.True(game.LevelEnemyControl.LevelData.KillEnemyCount < game.LevelEnemyControl.LevelData.AllEnemyCount);
         Assert.Empty(session.Errors);
+        Assert.Empty(session.AnimatorWarnings);
     }
 }

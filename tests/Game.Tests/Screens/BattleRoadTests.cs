@@ -66,7 +66,7 @@ public sealed class BattleRoadTests
         Assert.Equal(Screen.Width / 2f, cursor.X, 1);
         Assert.Equal(Screen.Height / 2f, cursor.Y, 1);
         GameCameraController camera = GameController.CameraMgr.m_SceneCamera;
-        Transform touch = ScreenWidgets.FindDeep(display.CachedTransform, BattleFormPrefab.TouchAreaName)!;
+        Transform touch = display.CachedTransform.FindDeep(BattleFormPrefab.TouchAreaName)!;
         Vector2 at = ScreenDriver.CentreOf(touch) + new Vector2(0f, -200f);
         var input = Assert.IsType<Platform.Backend.ScriptedInput>(Platform.Backend.Backends.Input);
 

@@ -98,7 +98,7 @@ public sealed class ResultRoadTests
         var revive = (ContinueForm)GameController.UI.GetUIForm(EnumUIForm.ContinueForm)!;
         Assert.True(GameController.Base.IsGamePaused);
         session.Until("until the give-up button can be pressed", () => revive.IsGiveUpClickable, 60 * 6);
-        Platform.Engine.Vector2 at = ScreenDriver.CentreOf(ScreenWidgets.FindDeep(revive.CachedTransform, ContinueFormPrefab.GiveUpButtonName)!);
+        Platform.Engine.Vector2 at = ScreenDriver.CentreOf(revive.CachedTransform.FindDeep(ContinueFormPrefab.GiveUpButtonName)!);
         session.Input.PointerDown(at);
         session.Step();
         session.Input.PointerUp(at);

@@ -1,5 +1,6 @@
 using Game.Tests.Startup;
 using Korvane;
+using Platform.Engine;
 
 namespace Game.Tests.Screens;
 
@@ -90,6 +91,25 @@ public sealed class ResultScreenTests
         ScreenDriver.Tap(game, result, ResultFormPrefab.PlainClaimButtonName);
         Assert.False(GameController.UI.HasUIForm(EnumUIForm.ResultForm));
         Assert.False(GameController.Base.IsGamePaused);
+    }
+
+    [Fact]
+    public void The_top_coin_bar_stands_where_the_main_menu_shows_it()
+    {
+        using var game = new TestGame();
+        game.StartUp();
+        MainForm menu = ScreenDriver.Screen<MainForm>(game, EnumUIForm.MainForm);
+        game.RunSeconds(0.5f);
+        Vector3 menuPlace = ScreenDriver.Screen<TopCoinForm>(game, EnumUIForm.TopCoinForm).ShownItem!.Transform.Position;
+        Assert.Equal(menu.CoinAnchor.Position, menuPlace);
+
+        GameController.Base.PauseGame();
+        GameController.UI.OpenUIForm(EnumUIForm.ResultForm, null, true, false);
+        ScreenDriver.Screen<ResultForm>(game, EnumUIForm.ResultForm);
+        game.Step();
+        TopCoinForm bar = ScreenDriver.Screen<TopCoinForm>(game, EnumUIForm.TopCoinForm);
+        Assert.True(bar.IsBarShown);
+        Assert.Equal(menuPlace, bar.ShownItem!.Transform.Position);
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public sealed class RewardedVideoScreenTests : IDisposable
         Assert.True(m_Game.Until(() => GameController.UI.GetUIForm(EnumUIForm.ResultForm) is ResultForm, 60));
         m_Game.Frames(2);
         var result = (ResultForm)GameController.UI.GetUIForm(EnumUIForm.ResultForm)!;
-        Platform.Engine.Vector2 at = ScreenDriver.CentreOf(ScreenWidgets.FindDeep(result.CachedTransform, ResultFormPrefab.VideoClaimButtonName)!);
+        Platform.Engine.Vector2 at = ScreenDriver.CentreOf(result.CachedTransform.FindDeep(ResultFormPrefab.VideoClaimButtonName)!);
         var input = (Platform.Backend.ScriptedInput)Platform.Backend.Backends.Input;
         input.PointerDown(at);
         m_Game.Frame();

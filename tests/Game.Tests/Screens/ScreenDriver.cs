@@ -20,7 +20,7 @@ public static class ScreenDriver
     /// <summary>Taps the named widget of a screen: press and release, delivered over the next two frames.</summary>
     public static void Tap(TestGame game, UGuiForm screen, string widgetName)
     {
-        Transform widget = ScreenWidgets.FindDeep(screen.CachedTransform, widgetName)
+        Transform widget = screen.CachedTransform.FindDeep(widgetName)
             ?? throw new InvalidOperationException($"'{screen.GameObject.Name}' has no widget '{widgetName}'.");
         Assert.True(widget.GameObject.ActiveInHierarchy, $"'{widgetName}' is not shown");
         Vector2 at = CentreOf(widget);

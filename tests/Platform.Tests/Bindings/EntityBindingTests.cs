@@ -118,6 +118,34 @@ public sealed class EntityBindingTests : HostTestBase
         Assert.Equal(1, _builds);
     }
 
+    [Fact]
+    public void Releasing_the_last_pooled_instance_frees_the_template_and_the_next_show_builds_it_again()
+    {
+        Entity first = Show(-1, typeof(SoldierLogic));
+        Show(-2, typeof(SoldierLogic));
+        GameObject template = Prefabs.GetTemplate(SoldierPrefab);
+        var pool = Host.Framework.GetRequired<Platform.Framework.ObjectPool.ObjectPoolComponent>();
+
+        // One of two instances hidden and released: the other still uses the template.
+        Entities.HideEntity(-1);
+        Host.RunFrames(1);
+        pool.ReleaseAllUnused();
+        Host.RunFrames(1);
+        Assert.True(((GameObject)first.Handle).IsDestroyed);
+        Assert.False(template.IsDestroyed);
+
+        Entities.HideEntity(-2);
+        Host.RunFrames(1);
+        pool.ReleaseAllUnused();
+        Host.RunFrames(1);
+        Assert.True(template.IsDestroyed);
+        Assert.False(Host.Framework.GetRequired<Platform.Framework.Resource.ResourceComponent>().IsLoaded(SoldierPrefab));
+
+        Entity again = Show(-3, typeof(SoldierLogic));
+        Assert.Equal(2, _builds);
+        Assert.True(((GameObject)again.Handle).ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData(typeof(PlainLogic), SoldierPrefab, "which is not a")]
     [InlineData(typeof(BaseLogic), UnmarkedPrefab, "is not a concrete entity logic")]

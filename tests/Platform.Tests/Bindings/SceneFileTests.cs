@@ -162,11 +162,13 @@ public sealed class SceneFileTests : HostTestBase
     }
 
     [Fact]
-    public void Scene_objects_can_be_prefab_copies_placed_by_the_scene()
+    public void Scene_objects_can_be_prefab_copies_placed_by_the_scene_whose_template_goes_once_the_scene_is_built()
     {
         const string prefab = "Assets/GameProject/Prefabs/Obs/BindingCrate.prefab";
+        int builds = 0;
         Prefabs.Register(prefab, () =>
         {
+            builds++;
             var root = Prefabs.CreateRoot("Crate");
             root.AddComponent<BornLocation>().Index = 42;
             return root;
@@ -175,8 +177,13 @@ public sealed class SceneFileTests : HostTestBase
         {
             WriteAsset(LevelFile, JsonSerializer.Serialize(new
             {
-                objects = new object[] { new { name = "Crate A", prefab, position = new[] { 2f, 0f, 0f } } },
+                objects = new object[]
+                {
+                    new { name = "Crate A", prefab, position = new[] { 2f, 0f, 0f } },
+                    new { name = "Stack", children = new object[] { new { name = "Crate B", prefab }, new { name = "Crate C", prefab } } },
+                },
             }));
+            int templatesBefore = Prefabs.TemplateCount;
 
             Assert.True(LoadLevel(), string.Join("; ", _failed));
 
@@ -184,6 +191,11 @@ public sealed class SceneFileTests : HostTestBase
             Assert.Equal(new Vector3(2f, 0f, 0f), crate.Transform.Position);
             Assert.Equal((42, 42), (crate.GetComponent<BornLocation>()!.Index, crate.GetComponent<BornLocation>()!.IndexSeenInAwake));
             Assert.True(crate.ActiveInHierarchy);
+            // Built once for its three places, and not kept after: the scene holds its own copies.
+            Assert.Equal(1, builds);
+            Assert.Equal(templatesBefore, Prefabs.TemplateCount);
+            Host.RunFrames(1);
+            Assert.True(GameObject.Find("Crate C")!.ActiveInHierarchy);
         }
         finally
         {

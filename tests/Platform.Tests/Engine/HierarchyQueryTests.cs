@@ -80,4 +80,34 @@ public class HierarchyQueryTests : EngineTestBase
         Assert.Equal(31, go.Layer);
         Assert.Throws<ArgumentOutOfRangeException>(() => go.Layer = 32);
     }
+
+    [Theory]
+    [InlineData("root", "root")] // itself first
+    [InlineData("a2x", "a2x")] // below an inactive object
+    [InlineData("missing", null)]
+    public void FindDeep_searches_itself_then_every_descendant(string name, string? expected)
+    {
+        GameObject root = BuildTree();
+        Assert.Equal(expected, root.Transform.FindDeep(name)?.GetComponent<Marker>()!.Label);
+    }
+
+    [Fact]
+    public void FindDeep_takes_the_first_match_depth_first()
+    {
+        GameObject root = BuildTree();
+        var deep = new GameObject("b");
+        deep.Transform.SetParent(root.Transform.Find("a/a1"), false);
+        Assert.Same(deep.Transform, root.Transform.FindDeep("b"));
+    }
+
+    [Fact]
+    public void SetLayerRecursively_moves_the_whole_tree_or_nothing()
+    {
+        GameObject root = BuildTree();
+        root.SetLayerRecursively(9);
+        Assert.All(root.GetComponentsInChildren<Marker>(includeInactive: true), m => Assert.Equal(9, m.GameObject.Layer));
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => root.SetLayerRecursively(-1));
+        Assert.Equal(9, root.Layer);
+    }
 }

@@ -238,4 +238,30 @@ public class FrameLoopTests
         Assert.Same(prefab, loaded[0]);
         Assert.Equal("scene Assets/Levels/Level1.scene", loaded[1]);
     }
+
+    [Fact]
+    public void A_loaders_releaser_runs_once_at_the_last_unload_and_a_failing_one_still_forgets_the_asset()
+    {
+        using var harness = new FrameworkHarness();
+        var released = new List<string>();
+        harness.Resources.RegisterLoader("Assets/Built/Kept.prefab", (_, _) => new object(), (name, _) => released.Add(name));
+        harness.Resources.RegisterLoader("Assets/Built/Broken.prefab", (_, _) => new object(), (_, _) => throw new InvalidOperationException("release broke"));
+        var loaded = new Dictionary<string, object>();
+        var callbacks = new LoadAssetCallbacks((name, asset, _, _) => loaded[name] = asset);
+
+        harness.Resources.LoadAsset("Assets/Built/Kept.prefab", callbacks);
+        harness.Resources.LoadAsset("Assets/Built/Kept.prefab", callbacks);
+        harness.Resources.LoadAsset("Assets/Built/Broken.prefab", callbacks);
+        harness.Step(2);
+        object kept = loaded["Assets/Built/Kept.prefab"];
+
+        harness.Resources.UnloadAsset(kept);
+        Assert.Empty(released);
+        harness.Resources.UnloadAsset(kept);
+        Assert.Equal(new[] { "Assets/Built/Kept.prefab" }, released);
+        Assert.False(harness.Resources.IsLoaded("Assets/Built/Kept.prefab"));
+
+        harness.Resources.UnloadAsset(loaded["Assets/Built/Broken.prefab"]);
+        Assert.False(harness.Resources.IsLoaded("Assets/Built/Broken.prefab"));
+    }
 }

@@ -79,6 +79,6 @@ public static class BattleAssets
     private static void Add(ResourceComponent resources, string path, Func<GameObject> build)
     {
         if (!Prefabs.IsRegistered(path)) Prefabs.Register(path, build);
-        resources.RegisterLoader(path, static (name, _) => Prefabs.GetTemplate(name));
+        Prefabs.RegisterLoader(resources, path);
     }
 }

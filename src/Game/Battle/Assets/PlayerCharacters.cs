@@ -36,11 +36,11 @@ public static class PlayerCharacters
         GameObject root = PlayerHandFactory.Build(name, rocket);
         ProtagonistHand hand = root.AddComponent<ProtagonistHand>();
         Transform t = root.Transform;
-        hand.TransformGun = ArmsEnity.FindDeep(t, PlayerHandFactory.TransformGun);
-        hand.TransformHpSlider = ArmsEnity.FindDeep(t, PlayerHandFactory.TransformHpSlider);
-        hand.RocketReloadBulletObj = ArmsEnity.FindDeep(t, PlayerHandFactory.RocketReloadBulletObj)?.GameObject;
-        hand.MeshFilterBullet = ArmsEnity.FindDeep(t, PlayerHandFactory.MeshFilterBullet)?.GameObject.GetComponent<MeshFilter>();
-        if (ArmsEnity.FindDeep(t, PlayerHandFactory.RocketSocket + "0") is { } socket) hand.TransformRocketBullet = new[] { socket };
+        hand.TransformGun = t.FindDeep(PlayerHandFactory.TransformGun);
+        hand.TransformHpSlider = t.FindDeep(PlayerHandFactory.TransformHpSlider);
+        hand.RocketReloadBulletObj = t.FindDeep(PlayerHandFactory.RocketReloadBulletObj)?.GameObject;
+        hand.MeshFilterBullet = t.FindDeep(PlayerHandFactory.MeshFilterBullet)?.GameObject.GetComponent<MeshFilter>();
+        if (t.FindDeep(PlayerHandFactory.RocketSocket + "0") is { } socket) hand.TransformRocketBullet = new[] { socket };
         Animator animator = root.AddComponent<Animator>();
         animator.RuntimeAnimatorController = PlayerAnimators.Hand;
         hand.HandAnimator = animator;

@@ -115,6 +115,11 @@ public abstract partial class GameBase
         levelEnemyControl.Shotdown();
         m_IsFinalShot = false;
         m_IsFirstStopToAllSound = false;
+        // The game object outlives its battle: the scene index and the player's data would keep that battle's
+        // objects alive after its scene is unloaded.
+        m_SceneData = null;
+        m_ActorData = null;
+        m_DRLevel = null;
     }
 
     /// <summary>Per-frame step, from the battle procedure's update.</summary>

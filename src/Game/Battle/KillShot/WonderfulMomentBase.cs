@@ -52,6 +52,9 @@ public class WonderfulMomentBase : MonoBehaviour
     /// <summary>Where the kill shot stands: idle, firing clip, flight, arrived (time running), ended.</summary>
     public KillShotPhase Phase { get; protected set; } = KillShotPhase.Idle;
 
+    /// <summary>From the firing clip until the battle camera is back.</summary>
+    public bool IsPlaying => Phase is KillShotPhase.Clip or KillShotPhase.Flight or KillShotPhase.Arrived;
+
     public void SetReward(double reward) => Reward = reward;
 
     /// <summary>

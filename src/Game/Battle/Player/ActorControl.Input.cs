@@ -105,19 +105,10 @@ public partial class ActorControl
         if (Camera?.IsPlayDoPathMoveAnim() == true) return;
         if (m_GameBase?.GameMode == GameMode.TommyMode) UpHandToHideFunc();
         if (!IsBattleRunning) return;
-        switch (m_GameBase?.GameMode)
-        {
-            case GameMode.RocketMode:
-                Camera?.UpShootCallback();
-                return;
-            case GameMode.SniperMode:
-                Camera?.UpShootCallback();
-                Camera?.PointUpCallback();
-                return;
-            default:
-                Camera?.PointUpCallback();
-                return;
-        }
+        // The rocket launcher ends the drag too: left dragging, the aim tip stayed up after the rocket had gone and
+        // the end of a reload took the lifted finger for one still on the screen.
+        if (m_GameBase?.GameMode is GameMode.RocketMode or GameMode.SniperMode) Camera?.UpShootCallback();
+        Camera?.PointUpCallback();
     }
 
     public void OpenSniperCamera()
@@ -161,7 +152,11 @@ public partial class ActorControl
         }
     }
 
-    /// <summary>Lowers the gun: an empty magazine asks for a reload, else the player ducks (unless he is running).</summary>
+    /// <summary>
+    /// Lowers the gun: an empty magazine asks for a reload, else the player ducks (unless he is running). The
+    /// sub-machine gun and the sniper rifle go back to the cover view here: the sniper has no duck, so without it his
+    /// scope would stay open after the shot.
+    /// </summary>
     public void UpHandToHideFunc()
     {
         if (PlayerMissingOrDead || m_ActorData?.Weapon_Oracle is not { } gun) return;
@@ -170,8 +165,11 @@ public partial class ActorControl
             ReloadBulletClick();
             return;
         }
-        if (Requested == GamerFsmState.RunState) return;
-        if (m_GameBase?.GameMode == GameMode.TommyMode) Camera?.GameCameraAtHide();
+        GameMode? mode = m_GameBase?.GameMode;
+        // The sniper never runs: a level with a spawn point leaves his request at the run for good, which must not
+        // keep his scope open.
+        if (Requested == GamerFsmState.RunState && mode != GameMode.SniperMode) return;
+        if (mode is GameMode.TommyMode or GameMode.SniperMode) Camera?.GameCameraAtHide();
         m_PlayerEnity?.ChangeToPlayerFsmState(GamerFsmState.StandToHideState);
     }
 

@@ -97,6 +97,7 @@ public partial class ActorControl : IPlayerRunCounter
         m_LoadGeneration++;
         Recycle();
         m_SceneData = null;
+        m_ActorData = null;
         m_InvincibleTimerClass?.Cancel();
         m_DeadDelayToTimer?.Cancel();
         m_IsInvincibleBool = false;

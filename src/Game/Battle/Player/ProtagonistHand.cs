@@ -48,10 +48,9 @@ public class ProtagonistHand : MonoBehaviour
         filter.Transform.LocalScale = Vector3.One;
     }
 
+    /// <summary>A layer name no content defined (-1) leaves the layers as they are.</summary>
     public static void SetLayerRecursively(GameObject root, int layer)
     {
-        if (layer < 0) return;
-        root.Layer = layer;
-        foreach (Transform child in root.Transform) SetLayerRecursively(child.GameObject, layer);
+        if (layer >= 0) root.SetLayerRecursively(layer);
     }
 }

@@ -37,31 +37,24 @@ public class ArmsEnity : Entity
     /// <summary>The named parts of a gun model, found by name on any copy of it (the shown gun or the hand's copy).</summary>
     public static void FindParts(Transform root, out Transform? muzzle, out Transform? shell)
     {
-        muzzle = FindDeep(root, GunModelNames.TransformOpenFire);
-        shell = FindDeep(root, GunModelNames.TransformBulletShell);
+        muzzle = root.FindDeep(GunModelNames.TransformOpenFire);
+        shell = root.FindDeep(GunModelNames.TransformBulletShell);
     }
 
-    public static Transform? FindDeep(Transform root, string name)
-    {
-        if (root.Name == name) return root;
-        foreach (Transform child in root)
-        {
-            if (FindDeep(child, name) is { } found) return found;
-        }
-        return null;
-    }
+    // Still called this way by the protagonist's set-up; new code calls Transform.FindDeep.
+    public static Transform? FindDeep(Transform root, string name) => root.FindDeep(name);
 
     public override void OnInit(object? userData)
     {
         base.OnInit(userData);
         Transform root = CachedTransform;
         FindParts(root, out TransformOpenFire, out TransformBulletShell);
-        ObjectMissile = FindDeep(root, GunModelNames.ObjectMissile)?.GameObject;
-        ObjectMagazine = FindDeep(root, GunModelNames.ObjectMagazine)?.GameObject;
-        PositionMagazine = FindDeep(root, GunModelNames.PositionMagazine)?.GameObject;
-        TransformParentMagazine = FindDeep(root, GunModelNames.TransformParentMagazine);
-        TransformWeaponIK = FindDeep(root, GunModelNames.TransformWeaponIK);
-        MeshFilterBullet = FindDeep(root, GunModelNames.MeshFilterBullet)?.GameObject.GetComponent<MeshFilter>();
+        ObjectMissile = root.FindDeep(GunModelNames.ObjectMissile)?.GameObject;
+        ObjectMagazine = root.FindDeep(GunModelNames.ObjectMagazine)?.GameObject;
+        PositionMagazine = root.FindDeep(GunModelNames.PositionMagazine)?.GameObject;
+        TransformParentMagazine = root.FindDeep(GunModelNames.TransformParentMagazine);
+        TransformWeaponIK = root.FindDeep(GunModelNames.TransformWeaponIK);
+        MeshFilterBullet = root.FindDeep(GunModelNames.MeshFilterBullet)?.GameObject.GetComponent<MeshFilter>();
     }
 
     public override void OnShow(object? userData)

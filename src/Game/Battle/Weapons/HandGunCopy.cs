@@ -18,8 +18,8 @@ public sealed class HandGunCopy : ArmsEnity
         m_WeaponData = weapon;
         Transform root = copy.Transform;
         FindParts(root, out TransformOpenFire, out TransformBulletShell);
-        ObjectMissile = FindDeep(root, GunModelNames.ObjectMissile)?.GameObject;
-        MeshFilterBullet = FindDeep(root, GunModelNames.MeshFilterBullet)?.GameObject.GetComponent<MeshFilter>();
+        ObjectMissile = root.FindDeep(GunModelNames.ObjectMissile)?.GameObject;
+        MeshFilterBullet = root.FindDeep(GunModelNames.MeshFilterBullet)?.GameObject.GetComponent<MeshFilter>();
         copy.SetActive(true);
     }
 }

@@ -17,7 +17,7 @@ public sealed class ProtagonistArmsSpark : Entity
     public override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        obj = ArmsEnity.FindDeep(CachedTransform, FlashName)?.GameObject ?? (CachedTransform.ChildCount > 0 ? CachedTransform.GetChild(0).GameObject : null);
+        obj = CachedTransform.FindDeep(FlashName)?.GameObject ?? (CachedTransform.ChildCount > 0 ? CachedTransform.GetChild(0).GameObject : null);
     }
 
     public override void OnShow(object? userData)

@@ -1,20 +1,14 @@
-using Platform.Framework.DataTable;
-
 namespace Korvane;
 
 /// <summary>A music track, played by music id.</summary>
-public sealed class DRMusic : DataRowBase
+public sealed class DRMusic : SoundDataRowBase
 {
-    private readonly DataRowPairArray<bool> m_IsMp = new("IsMp");
     private int m_Id;
 
     public override int Id => m_Id;
 
     public string MusicName { get; private set; } = string.Empty;
     public string AssetName { get; private set; } = string.Empty;
-    public bool IsMp3 { get; private set; }
-
-    public int IsMpCount => m_IsMp.Count;
 
     public override bool ParseDataRow(string dataRowString, object? userData)
     {
@@ -22,8 +16,7 @@ public sealed class DRMusic : DataRowBase
         m_Id = row.ReadId();
         MusicName = row.ReadString(nameof(MusicName));
         AssetName = row.ReadString(nameof(AssetName));
-        IsMp3 = row.ReadBoolean(nameof(IsMp3));
-        RebuildPairArrays();
+        SetIsMp3(row.ReadBoolean(nameof(IsMp3)));
         return true;
     }
 
@@ -33,17 +26,7 @@ public sealed class DRMusic : DataRowBase
         m_Id = row.ReadId();
         MusicName = row.ReadString();
         AssetName = row.ReadString();
-        IsMp3 = row.ReadBoolean();
-        RebuildPairArrays();
+        SetIsMp3(row.ReadBoolean());
         return true;
-    }
-
-    public bool GetIsMp(int key) => m_IsMp.Get(key);
-
-    public bool GetIsMpAt(int index) => m_IsMp.GetAt(index);
-
-    private void RebuildPairArrays()
-    {
-        m_IsMp.Rebuild(new KeyValuePair<int, bool>(3, IsMp3));
     }
 }

@@ -1,11 +1,8 @@
-using Platform.Framework.DataTable;
-
 namespace Korvane;
 
 /// <summary>A game sound, played by sound id.</summary>
-public sealed class DRSound : DataRowBase
+public sealed class DRSound : SoundDataRowBase
 {
-    private readonly DataRowPairArray<bool> m_IsMp = new("IsMp");
     private int m_Id;
 
     public override int Id => m_Id;
@@ -16,9 +13,6 @@ public sealed class DRSound : DataRowBase
     public float Volume { get; private set; }
     public float SpatialBlend { get; private set; }
     public float MaxDistance { get; private set; }
-    public bool IsMp3 { get; private set; }
-
-    public int IsMpCount => m_IsMp.Count;
 
     public override bool ParseDataRow(string dataRowString, object? userData)
     {
@@ -30,8 +24,7 @@ public sealed class DRSound : DataRowBase
         Volume = row.ReadSingle(nameof(Volume));
         SpatialBlend = row.ReadSingle(nameof(SpatialBlend));
         MaxDistance = row.ReadSingle(nameof(MaxDistance));
-        IsMp3 = row.ReadBoolean(nameof(IsMp3));
-        RebuildPairArrays();
+        SetIsMp3(row.ReadBoolean(nameof(IsMp3)));
         return true;
     }
 
@@ -45,17 +38,7 @@ public sealed class DRSound : DataRowBase
         Volume = row.ReadSingle();
         SpatialBlend = row.ReadSingle();
         MaxDistance = row.ReadSingle();
-        IsMp3 = row.ReadBoolean();
-        RebuildPairArrays();
+        SetIsMp3(row.ReadBoolean());
         return true;
-    }
-
-    public bool GetIsMp(int key) => m_IsMp.Get(key);
-
-    public bool GetIsMpAt(int index) => m_IsMp.GetAt(index);
-
-    private void RebuildPairArrays()
-    {
-        m_IsMp.Rebuild(new KeyValuePair<int, bool>(3, IsMp3));
     }
 }

@@ -1,11 +1,8 @@
-using Platform.Framework.DataTable;
-
 namespace Korvane;
 
 /// <summary>An interface sound, played by UI sound id.</summary>
-public sealed class DRUISound : DataRowBase
+public sealed class DRUISound : SoundDataRowBase
 {
-    private readonly DataRowPairArray<bool> m_IsMp = new("IsMp");
     private int m_Id;
 
     public override int Id => m_Id;
@@ -13,9 +10,6 @@ public sealed class DRUISound : DataRowBase
     public string AssetName { get; private set; } = string.Empty;
     public int Priority { get; private set; }
     public float Volume { get; private set; }
-    public bool IsMp3 { get; private set; }
-
-    public int IsMpCount => m_IsMp.Count;
 
     public override bool ParseDataRow(string dataRowString, object? userData)
     {
@@ -24,8 +18,7 @@ public sealed class DRUISound : DataRowBase
         AssetName = row.ReadString(nameof(AssetName));
         Priority = row.ReadInt32(nameof(Priority));
         Volume = row.ReadSingle(nameof(Volume));
-        IsMp3 = row.ReadBoolean(nameof(IsMp3));
-        RebuildPairArrays();
+        SetIsMp3(row.ReadBoolean(nameof(IsMp3)));
         return true;
     }
 
@@ -36,17 +29,7 @@ public sealed class DRUISound : DataRowBase
         AssetName = row.ReadString();
         Priority = row.ReadInt32();
         Volume = row.ReadSingle();
-        IsMp3 = row.ReadBoolean();
-        RebuildPairArrays();
+        SetIsMp3(row.ReadBoolean());
         return true;
-    }
-
-    public bool GetIsMp(int key) => m_IsMp.Get(key);
-
-    public bool GetIsMpAt(int index) => m_IsMp.GetAt(index);
-
-    private void RebuildPairArrays()
-    {
-        m_IsMp.Rebuild(new KeyValuePair<int, bool>(3, IsMp3));
     }
 }

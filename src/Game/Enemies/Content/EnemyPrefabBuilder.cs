@@ -51,7 +51,7 @@ public static class EnemyPrefabBuilder
         MonsterBeAimAtTrigger trigger = aimTrigger.GameObject.AddComponent<MonsterBeAimAtTrigger>();
 
         MonsterFireMuzzleFlashes? flash = null;
-        if (FindDeep(model.Transform, SoldierModelNames.OpenFireMuzzleFlash) is { } flashHolder)
+        if (model.Transform.FindDeep(SoldierModelNames.OpenFireMuzzleFlash) is { } flashHolder)
         {
             flash = flashHolder.GameObject.AddComponent<MonsterFireMuzzleFlashes>();
             flash.obj = flashHolder.Find(SoldierModelNames.MuzzleFlash)?.GameObject;
@@ -81,7 +81,7 @@ public static class EnemyPrefabBuilder
         Transform pivot = Find(chest, SoldierModelNames.TransformAttackLookAtTarget);
         pivot.SetParent(root.Transform, true);
         rig.TransformAttackLookAtTarget = pivot;
-        rig.Transform_FirePos = FindDeep(model.Transform, SoldierModelNames.TransformFirePos) ?? chest;
+        rig.Transform_FirePos = model.Transform.FindDeep(SoldierModelNames.TransformFirePos) ?? chest;
         rig.Transform_SliderHp = Find(head, SoldierModelNames.TransformSliderHp);
         rig.Render_ToDissolve = renderers.ToArray();
         rig.Mat_Normal = normal;
@@ -100,14 +100,4 @@ public static class EnemyPrefabBuilder
 
     private static Transform Find(Transform parent, string path) =>
         parent.Find(path) ?? throw new InvalidOperationException($"The enemy model has no '{path}' under '{parent.Name}'.");
-
-    private static Transform? FindDeep(Transform parent, string name)
-    {
-        if (parent.Name == name) return parent;
-        foreach (Transform child in parent)
-        {
-            if (FindDeep(child, name) is { } found) return found;
-        }
-        return null;
-    }
 }

@@ -32,7 +32,7 @@ public sealed class TopCoinForm : UGuiForm
     {
         base.OnInit(userData);
         transform_coin = ScreenWidgets.Object(CachedTransform, TopCoinFormPrefab.ContainerName).Transform;
-        Top_trans_Cpm = ScreenWidgets.FindDeep(CachedTransform, TopCoinFormPrefab.TopAnchorName) as RectTransform;
+        Top_trans_Cpm = CachedTransform.FindDeep(TopCoinFormPrefab.TopAnchorName) as RectTransform;
         topcoinItem_Array = transform_coin.GameObject.GetComponentsInChildren<TopViewItem>(true);
         if (Top_trans_Cpm is not null) SafeArea.AdjustTop(Top_trans_Cpm);
         InitTopCoint();

@@ -28,13 +28,13 @@ public static class ShowcaseAssets
     // The running resources load the path by name too, whether or not they were given the prefab loaders.
     private static void MakeLoadable(string path)
     {
-        if (GameController.Resource is { } resources) resources.RegisterLoader(path, static (name, _) => Prefabs.GetTemplate(name));
+        if (GameController.Resource is { } resources) Prefabs.RegisterLoader(resources, path);
     }
 
     public static GameObject BuildShopGun(DRGun row)
     {
         GameObject model = GunModelFactory.Build(row);
-        ShowcaseRigBuilder.SetLayer(model.Transform, ShowcaseRigBuilder.ShowcaseLayer);
+        model.SetLayerRecursively(ShowcaseRigBuilder.ShowcaseLayer);
         return model;
     }
 }

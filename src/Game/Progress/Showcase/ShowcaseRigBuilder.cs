@@ -63,7 +63,7 @@ public static class ShowcaseRigBuilder
         rig.resultTryWeaponPos = AddAnchor(t, "resultTryWeaponPos", new Vector3(0f, 0.45f, -0.8f));
 
         AddUnlockTexts(rig);
-        SetLayer(t, ShowcaseLayer);
+        root.SetLayerRecursively(ShowcaseLayer);
         return root;
     }
 
@@ -150,12 +150,5 @@ public static class ShowcaseRigBuilder
         rect.SizeDelta = new Vector2(400f, 4f);
         go.AddComponent<Image>().Color = new Color(1f, 0.8f, 0.3f, 1f);
         return rect;
-    }
-
-    /// <summary>Puts an object and everything under it on the showcase layer.</summary>
-    public static void SetLayer(Transform transform, int layer)
-    {
-        transform.GameObject.Layer = layer;
-        for (int i = 0; i < transform.ChildCount; i++) SetLayer(transform.GetChild(i), layer);
     }
 }

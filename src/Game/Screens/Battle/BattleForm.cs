@@ -209,6 +209,7 @@ public sealed partial class BattleForm : UGuiForm, ICoinCounterScreen
         ResetLevelTip();
         DestroySniperBullet();
         m_ProcedureBattle = null;
+        Role_Data = null;
     }
 
     /// <summary>The pause button: only while the battle runs; the pause screen opens at the next battle update.</summary>

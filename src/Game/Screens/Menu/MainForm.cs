@@ -79,8 +79,8 @@ public sealed class MainForm : UGuiForm
         transform_gunShopCpm = ScreenWidgets.Object(root, "transform_gunShopCpm").Transform;
         button_settingCpm = ScreenWidgets.Get<Button>(root, "button_settingCpm");
         transform_coinCpm = ScreenWidgets.Object(root, "transform_coinCpm").Transform;
-        button_enterGamecpmCpm = ScreenWidgets.FindDeep(root, "button_enterGamecpmCpm")?.GameObject.GetComponent<Button>();
-        transform_enterGameCpm = ScreenWidgets.FindDeep(root, "transform_enterGameCpm");
+        button_enterGamecpmCpm = root.FindDeep("button_enterGamecpmCpm")?.GameObject.GetComponent<Button>();
+        transform_enterGameCpm = root.FindDeep("transform_enterGameCpm");
         text_LevelCountCpm = ScreenWidgets.Get<Text>(root, "text_LevelCountCpm");
         image_btnLightCpm = ScreenWidgets.Get<Image>(root, "image_btnLightCpm");
         button_collectCoin = ScreenWidgets.Get<Button>(root, "button_collectCoin");

@@ -33,8 +33,9 @@ public static class ResultFormPrefab
         root.AddComponent<CanvasGroup>();
 
         ScreenKit.Cover("Dim", rect, new Color(0.03f, 0.04f, 0.07f, 0.9f));
-        RectTransform top = UIBuild.Rect("TopAnchor_Rect", rect, new Vector2(0.5f, 1f), new Vector2(1080f, 200f), new Vector2(0f, -100f));
-        ScreenKit.Node("Coin_Trans", top, new Vector2(10f, 10f), new Vector2(0f, 0f));
+        UIBuild.Rect("TopAnchor_Rect", rect, new Vector2(0.5f, 1f), new Vector2(1080f, 200f), new Vector2(0f, -100f));
+        // The coin bar stands where the main menu shows it, so it does not jump when the menu comes back.
+        ScreenKit.Node("Coin_Trans", rect, new Vector2(10f, 10f), new Vector2(-240f, 880f));
 
         // Reference heights of the three layouts: plain, with the box panel, with the trial-gun panel.
         Reference(rect, "WholeOnly_Trans", 640f);

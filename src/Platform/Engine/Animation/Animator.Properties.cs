@@ -13,13 +13,43 @@ public sealed partial class Animator
             float time = ReferenceEquals(state, layer.Next) ? layer.NextTime : layer.CurrentTime;
             if (state?.Clip is not { PropertyCurveCount: > 0 } clip) continue;
             float clipTime = state.IsLooping ? Wrap(time, clip.Length) : Mathf.Clamp(time, 0f, clip.Length);
-            for (int c = 0; c < clip.PropertyCurveCount; c++) Apply(clip.PropertyCurveAt(c), clipTime);
+            Transform?[] targets = PropertyTargetsOf(clip);
+            for (int c = 0; c < targets.Length; c++) Apply(clip.PropertyCurveAt(c), targets[c], clipTime);
         }
     }
 
-    private void Apply(PropertyCurve curve, float time)
+    /// <summary>
+    /// The object each property curve of a clip drives, looked up by path once and again only after the hierarchy
+    /// under this animator changed (an object added, removed, renamed or reordered there).
+    /// </summary>
+    private Transform?[] PropertyTargetsOf(AnimationClip clip)
     {
-        Transform? target = curve.Path.Length == 0 ? Transform : Transform.Find(curve.Path);
+        Transform root = Transform;
+        if (!ReferenceEquals(root, _propertyRoot) || root.HierarchyVersion != _propertyHierarchyVersion)
+        {
+            _propertyRoot = root;
+            _propertyHierarchyVersion = root.HierarchyVersion;
+            foreach (KeyValuePair<AnimationClip, Transform?[]> entry in _propertyTargets) ResolvePropertyTargets(entry.Key, entry.Value);
+        }
+        if (_propertyTargets.TryGetValue(clip, out Transform?[]? targets) && targets.Length == clip.PropertyCurveCount) return targets;
+        targets = new Transform?[clip.PropertyCurveCount];
+        ResolvePropertyTargets(clip, targets);
+        _propertyTargets[clip] = targets;
+        return targets;
+    }
+
+    private void ResolvePropertyTargets(AnimationClip clip, Transform?[] targets)
+    {
+        int count = Math.Min(targets.Length, clip.PropertyCurveCount);
+        for (int c = 0; c < count; c++)
+        {
+            string path = clip.PropertyCurveAt(c).Path;
+            targets[c] = path.Length == 0 ? Transform : Transform.Find(path);
+        }
+    }
+
+    private static void Apply(PropertyCurve curve, Transform? target, float time)
+    {
         if (target is null || target.IsDestroyed) return;
         Color value = curve.Sample(time);
         switch (curve.Property)

@@ -26,6 +26,9 @@ public sealed partial class Animator : Behaviour
     [NotCopied] private PoseBuffer _nextPose = new();
     [NotCopied] private Dictionary<AnimationClip, int[]> _clipBones = new();
     [NotCopied] private Dictionary<Transform, RestPose> _restByBone = new();
+    [NotCopied] private Dictionary<AnimationClip, Transform?[]> _propertyTargets = new();
+    [NotCopied] private Transform? _propertyRoot;
+    [NotCopied] private int _propertyHierarchyVersion;
     [NotCopied] private int _rootBone = -1;
     [NotCopied] private Vector3 _rootMotionDelta;
 
@@ -182,6 +185,7 @@ public sealed partial class Animator : Behaviour
         _bones.Clear();
         _bonePaths.Clear();
         _clipBones.Clear();
+        _propertyTargets.Clear();
         _rest.Clear(0);
         HumanoidBoneMap? map = ResolveHumanBones();
         string? rootPath = _controller!.RootBonePath;
@@ -194,7 +198,9 @@ public sealed partial class Animator : Behaviour
             IReadOnlyList<AnimatorState> states = layers[l].States;
             for (int s = 0; s < states.Count; s++)
             {
-                if (states[s].Clip is { } clip) BonesOf(clip);
+                if (states[s].Clip is not { } clip) continue;
+                BonesOf(clip);
+                if (clip.PropertyCurveCount > 0) PropertyTargetsOf(clip);
             }
         }
     }
@@ -264,6 +270,8 @@ public sealed partial class Animator : Behaviour
         _nextPose = new PoseBuffer();
         _clipBones = new Dictionary<AnimationClip, int[]>();
         _restByBone = new Dictionary<Transform, RestPose>();
+        _propertyTargets = new Dictionary<AnimationClip, Transform?[]>();
+        _propertyRoot = null;
         _humanBones = Array.Empty<Transform?>();
         _ikGoals = new IKGoalState[4];
         _ikHandlers = new List<IAnimatorIKHandler>();

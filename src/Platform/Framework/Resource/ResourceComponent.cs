@@ -8,14 +8,15 @@ namespace Platform.Framework.Resource;
 /// (the folder that contains "Assets/"). A load never completes inside the call: it completes at a later
 /// resource update, higher priority first. Text kinds (.txt, .json, .bytes) are read from disk as
 /// <see cref="TextAsset"/>; every other kind comes from a loader registered by asset name or by extension.
-/// Loaded assets are shared and counted; <see cref="UnloadAsset"/> drops one use.
+/// Loaded assets are shared and counted; <see cref="UnloadAsset"/> drops one use, and the last use hands the asset
+/// to its loader's releaser, if it has one.
 /// </summary>
 public sealed class ResourceComponent : FrameworkComponent
 {
     private static readonly string[] TextExtensions = { ".txt", ".json", ".bytes" };
 
-    private readonly Dictionary<string, AssetLoader> _loadersByName = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, AssetLoader> _loadersByExtension = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, Loader> _loadersByName = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Loader> _loadersByExtension = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<string, LoadedAsset> _loaded = new(StringComparer.Ordinal);
     private readonly Dictionary<object, string> _namesByAsset = new(ReferenceEqualityComparer.Instance);
     private readonly List<LoadTask> _pending = new();
@@ -60,14 +61,16 @@ public sealed class ResourceComponent : FrameworkComponent
 
     /// <summary>
     /// Registers a loader for one asset name ("Assets/GameProject/Prefabs/UI/UIForms/MainForm.prefab")
-    /// or for an extension (".prefab"). A name wins over an extension.
+    /// or for an extension (".prefab"). A name wins over an extension. <paramref name="release"/>, when given, runs
+    /// when the last use of an asset this loader made is unloaded.
     /// </summary>
-    public void RegisterLoader(string assetNameOrExtension, AssetLoader loader)
+    public void RegisterLoader(string assetNameOrExtension, AssetLoader loader, AssetReleaser? release = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(assetNameOrExtension);
         ArgumentNullException.ThrowIfNull(loader);
-        if (assetNameOrExtension.StartsWith('.')) _loadersByExtension[assetNameOrExtension] = loader;
-        else _loadersByName[assetNameOrExtension.Replace('\\', '/')] = loader;
+        var entry = new Loader(loader, release);
+        if (assetNameOrExtension.StartsWith('.')) _loadersByExtension[assetNameOrExtension] = entry;
+        else _loadersByName[assetNameOrExtension.Replace('\\', '/')] = entry;
     }
 
     /// <summary>Whether a load of <paramref name="assetName"/> can find something to load.</summary>
@@ -102,6 +105,15 @@ public sealed class ResourceComponent : FrameworkComponent
         if (loaded.UseCount > 0) return;
         _loaded.Remove(name);
         _namesByAsset.Remove(asset);
+        if (loaded.Release is not { } release) return;
+        try
+        {
+            release(name, asset);
+        }
+        catch (Exception exception)
+        {
+            Log.Error("Releasing asset '{0}' failed: {1}", name, exception);
+        }
     }
 
     public override void Update(float elapseSeconds, float realElapseSeconds)
@@ -189,13 +201,16 @@ public sealed class ResourceComponent : FrameworkComponent
 
         string path = ApplyVariant(fullPath);
         object? asset;
+        AssetReleaser? release = null;
         if (_loadersByName.TryGetValue(name, out var byName))
         {
-            asset = byName(name, path);
+            asset = byName.Load(name, path);
+            release = byName.Release;
         }
         else if (_loadersByExtension.TryGetValue(Path.GetExtension(name), out var byExtension))
         {
-            asset = byExtension(name, path);
+            asset = byExtension.Load(name, path);
+            release = byExtension.Release;
         }
         else if (IsTextKind(name))
         {
@@ -217,7 +232,7 @@ public sealed class ResourceComponent : FrameworkComponent
             error = $"Can not load asset '{LogText.Quote(assetName)}': its loader returned nothing.";
             return null;
         }
-        _loaded[name] = new LoadedAsset(asset);
+        _loaded[name] = new LoadedAsset(asset, release);
         _namesByAsset[asset] = name;
         error = string.Empty;
         return asset;
@@ -242,15 +257,20 @@ public sealed class ResourceComponent : FrameworkComponent
 
     private sealed class LoadedAsset
     {
-        public LoadedAsset(object asset)
+        public LoadedAsset(object asset, AssetReleaser? release)
         {
             Asset = asset;
+            Release = release;
         }
 
         public object Asset { get; }
 
+        public AssetReleaser? Release { get; }
+
         public int UseCount { get; set; } = 1;
     }
+
+    private readonly record struct Loader(AssetLoader Load, AssetReleaser? Release);
 
     private readonly record struct LoadTask(
         string AssetName,

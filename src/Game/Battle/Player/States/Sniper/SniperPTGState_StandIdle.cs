@@ -7,7 +7,7 @@ namespace Korvane;
 /// <summary>
 /// The sniper's only working state: he stays at his hide point for the whole level and fires released shots
 /// (a tap, or a release sooner than the fire interval, is dropped; both on real time). After a shot the gun is
-/// lowered once the recoil time has passed.
+/// lowered once the recoil time has passed: the scope closes and the camera returns to the cover view.
 /// </summary>
 public sealed class SniperPTGState_StandIdle : PlayerStateBase
 {
@@ -80,6 +80,12 @@ public sealed class SniperPTGState_StandIdle : PlayerStateBase
 
         float now = (float)Time.RealtimeSinceStartup;
         LastVerdict = SniperShotGuard.Judge(ref m_SniperEntity.SniperFire, ref data.firstShootTimeStamp, ref m_SniperEntity.ShootTimeStamp, now, m_SniperFireTime);
+        if (LastVerdict is SniperShotVerdict.DroppedTap or SniperShotVerdict.DroppedTooSoon)
+        {
+            // The finger is up and no shot left: the scope closes, so the next press opens it (and stamps it) again.
+            Control?.UpHandToHideFunc();
+            return;
+        }
         if (LastVerdict != SniperShotVerdict.Fired) return;
         m_CurrentTime = 0f;
         m_SniperEntity.OpenFire();

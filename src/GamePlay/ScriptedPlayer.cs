@@ -18,15 +18,26 @@ public sealed class ScriptedPlayer
     public const float DragGain = 0.25f;
     public const float MaxDragPerFrame = 40f;
 
-    private readonly GameSession m_Session;
+    private readonly Func<ProcedureBase?> m_Procedure;
     private readonly PointerRelay m_Pointer;
     private int m_RestFrames;
     private int m_HeldFrames;
     private float m_Wiggle = 0.5f;
 
     public ScriptedPlayer(GameSession session, PointerRelay pointer)
+        : this(() => session.Procedure, pointer)
     {
-        m_Session = session;
+    }
+
+    /// <summary>A player for the game that is running in this process (the program's own, not a test session).</summary>
+    public ScriptedPlayer(PointerRelay pointer)
+        : this(static () => GameController.Procedure?.CurrentProcedure as ProcedureBase, pointer)
+    {
+    }
+
+    private ScriptedPlayer(Func<ProcedureBase?> procedure, PointerRelay pointer)
+    {
+        m_Procedure = procedure;
         m_Pointer = pointer;
     }
 
@@ -42,7 +53,7 @@ public sealed class ScriptedPlayer
     /// <summary>One frame of play: decide what the finger does this frame (call before stepping the game).</summary>
     public void Tick()
     {
-        if (m_Session.Procedure is not ProcedureBattle { IsLoadingClosed: true } procedure || procedure.CurrentGame is not { } game)
+        if (m_Procedure() is not ProcedureBattle { IsLoadingClosed: true } procedure || procedure.CurrentGame is not { } game)
         {
             m_Pointer.Up();
             return;
@@ -54,6 +65,8 @@ public sealed class ScriptedPlayer
             m_Pointer.Up();
             return;
         }
+        // After a shot a person waits for the rifle to come down (the scope closes after the recoil time), then presses again.
+        if (game.GameMode == GameMode.SniperMode && !m_Pointer.IsDown && camera.IsCameraShooting) return;
         if (!PlaysToWin && game.GameMode == GameMode.SniperMode)
         {
             WasteSniperBullets();
@@ -98,7 +111,9 @@ public sealed class ScriptedPlayer
     /// <summary>Where the nearest target lies on screen from the reticle, in pixels; null when none is in front of the camera.</summary>
     private static Vector2? AimError(GameBase game, Camera view, ActorEntityData data)
     {
-        if (NearestTarget(view, data.Position) is not { } target) return null;
+        // The sniper's bullet passes the enemies' cover, so for him an enemy crouched behind it is in sight.
+        int sight = game.GameMode == GameMode.SniperMode ? SniperShotMask : SightMask;
+        if (NearestTarget(view, data.Position, sight) is not { } target) return null;
         Vector3 screen = view.WorldToScreenPoint(target);
         if (screen.Z <= 0f) return null;
         Vector3 reticle = game.CursorScreenpoint;
@@ -148,6 +163,7 @@ public sealed class ScriptedPlayer
     public const int ScopeHoldFrames = 24;
 
     /// <summary>Sniper and rocket: press, drag the reticle onto the nearest enemy, release to fire; rest while the gun is lowered or reloads.</summary>
+    /// <remarks>The sniper's press opens the scope, which closes again once the shot's recoil has passed.</remarks>
     private void TickReleaseShooter(GameBase game, GameCameraController camera, ActorEntityData data, ProtagonistEntityBase player)
     {
         // The sniper never runs or reloads (his request may stay at the run); the rocket player walks and reloads.
@@ -208,10 +224,10 @@ public sealed class ScriptedPlayer
     private static readonly int SightMask = LayerMask.GetMask("Monster", "Default", "MonsterObs");
 
     /// <summary>
-    /// A hit box of the nearest living enemy that the camera can see (its first hit along the line of sight is that
-    /// enemy), else the head of the nearest one, to wait on until it shows itself.
+    /// A hit box of the nearest living enemy that the camera can see (its first hit along the line of sight, on
+    /// <paramref name="sightMask"/>, is that enemy), else the head of the nearest one, to wait on until it shows itself.
     /// </summary>
-    public static Vector3? NearestTarget(Camera view, Vector3 from)
+    public static Vector3? NearestTarget(Camera view, Vector3 from, int sightMask)
     {
         if (GameController.Entity?.GetEntityGroup(EntityExtension.MonsterGroup) is not { } group) return null;
         Vector3? visible = null, fallback = null;
@@ -233,7 +249,7 @@ public sealed class ScriptedPlayer
                 }
                 if (distance >= visibleDistance) continue;
                 Vector3 direction = point - eye;
-                if (Physics.Raycast(eye, direction.Normalized, out RaycastHit hit, direction.Magnitude + 1f, SightMask)
+                if (Physics.Raycast(eye, direction.Normalized, out RaycastHit hit, direction.Magnitude + 1f, sightMask)
                     && hit.Collider?.GameObject.GetComponent<VyxHostesBody>()?.ParentEnity == enemy)
                 {
                     visibleDistance = distance;
