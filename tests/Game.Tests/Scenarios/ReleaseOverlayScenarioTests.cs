@@ -98,10 +98,7 @@ public sealed class ReleaseOverlayScenarioTests
 
     private static (GameBase Game, GameCameraController Camera, BattleForm Form, PointerRelay Pointer) StartLevel(GameSession session, int level, GameMode mode)
     {
-        BattleRoad.ToMainMenu(session);
-        LevelGFManager.Instance.SetNeweastLevelGM(level);
-        BattleRoad.TapStart(session);
-        GameBase game = session.Battle!;
+        GameBase game = BattleRoad.StartLevel(session, level);
         Assert.Equal(mode, game.GameMode);
         GameCameraController camera = GameController.CameraMgr!.m_SceneCamera;
         // A press does nothing while the intro flight is armed or flying.
