@@ -41,6 +41,9 @@ public sealed class ReleaseOverlayScenarioTests
         Assert.Equal(camera.CameraEntity!.CamMaxFov, camera.CameraEntity.CamFov);
         session.Frames(60);
         AssertScope(false, camera, form, "a second after the shot, finger up");
+        // Back in the cover view the reticle tells again what the crosshair is on.
+        Color expected = game.ActorControl.GetToIsAimAtFoe() ? new Color(0f, 1f, 0f, 1f) : Color.White;
+        Assert.Equal(expected, form.SniperReticleColor);
 
         float before = game.ActorData.firstShootTimeStamp;
         pointer.Down(Centre);
