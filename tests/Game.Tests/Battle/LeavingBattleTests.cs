@@ -8,14 +8,16 @@ namespace Game.Tests.Battle;
 [Collection(Progress.ProgressCollection.Name)]
 public sealed class LeavingBattleTests
 {
-    [Fact]
-    public void Back_at_the_menu_nothing_keeps_the_battle_alive_and_no_template_outlives_its_last_user()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Back_at_the_menu_nothing_keeps_the_battle_alive_and_no_template_outlives_its_last_user(bool shoot)
     {
         using var battle = new RunningBattle();
         GameBase game = battle.Game;
         string player = AssetUtility.GetEntityAsset("GunnerEnity");
         Assert.Contains(player, Prefabs.TemplatePaths);
-        WeakReference sceneIndex = PlayToTheFirstKill(battle);
+        WeakReference sceneIndex = shoot ? PlayToTheFirstKill(battle) : StandUntilHit(battle);
 
         battle.Fire(GAME_RETURNEventArgs.Create());
         battle.Session.Until("the menu", () => battle.Session.Procedure is ProcedureMainUI, 600);
@@ -42,6 +44,19 @@ public sealed class LeavingBattleTests
         {
             scripted.Tick();
             return battle.Level.KillEnemyCount > 0;
+        }, 3000);
+        return new WeakReference(battle.Procedure.SceneData!);
+    }
+
+    /// <summary>Stands up until an enemy's shot lands, so its warning and the hurt tip are on the HUD when the battle is left.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference StandUntilHit(RunningBattle battle)
+    {
+        var scripted = new ScriptedPlayer(battle.Session, new PointerRelay(battle.Session.Input)) { PlaysToWin = false };
+        battle.Session.Until("the first hit on the player", () =>
+        {
+            scripted.Tick();
+            return battle.Data.HP < battle.Data.HostesMaxHP;
         }, 3000);
         return new WeakReference(battle.Procedure.SceneData!);
     }
