@@ -1,4 +1,5 @@
 using Desktop.Hosting;
+using GamePlay;
 
 namespace Desktop.Tests;
 
@@ -42,6 +43,14 @@ public class OptionParserTests
     [InlineData("--bogus", "", "Unknown option '--bogus'.")]
     [InlineData("--headless=yes", "", "--headless takes no value.")]
     [InlineData("--headless", "--screenshot=a.png", "cannot be used with --headless")]
+    [InlineData("--autoplay=lose", "", "win or revive-lose, not 'lose'")]
+    [InlineData("--autoplay", "", "--autoplay needs a value.")]
+    [InlineData("--autoplay=win", "--headless", "needs a window")]
+    [InlineData("--autoplay=win", "--demo", "cannot be used with --demo or --bench")]
+    [InlineData("--steps-per-frame=8", "--bench", "cannot be used with --demo or --bench")]
+    [InlineData("--steps-per-frame=0", "", "from 1 to 60")]
+    [InlineData("--steps-per-frame=61", "", "not '61'")]
+    [InlineData("--steps-per-frame=2.5", "", "not '2.5'")]
     public void RefusesBadCommandLines(string first, string second, string expected)
     {
         var args = new List<string> { first };
@@ -52,6 +61,18 @@ public class OptionParserTests
 
         Assert.False(result.Succeeded);
         Assert.Contains(expected, result.Error);
+    }
+
+    [Theory]
+    [InlineData("win", AutoplayGoal.Win)]
+    [InlineData("revive-lose", AutoplayGoal.ReviveThenLose)]
+    public void ReadsTheAutoplayGoalAndTheStepsPerFrame(string goal, AutoplayGoal expected)
+    {
+        DesktopOptions o = OptionParser.Parse(new[] { "--autoplay", goal, "--steps-per-frame", "30" }).Options!;
+
+        Assert.Equal(expected, o.Autoplay);
+        Assert.Equal(30, o.StepsPerFrame);
+        Assert.Null(OptionParser.Parse(Array.Empty<string>()).Options!.StepsPerFrame);
     }
 
     [Fact]

@@ -13,15 +13,8 @@ public sealed class WindowInputTests : IDisposable
     [InputFact]
     public void ClicksAndEscapeArriveAndSigtermQuitsCleanly()
     {
-        Directory.CreateDirectory(_folder);
-        string log = Path.Combine(_folder, "logs", "game.log");
         // Waits for things to happen (the window, the log lines) rather than for fixed times.
-        string script = $$"""
-            set -u
-            dotnet '{{DesktopProcess.ProgramPath}}' --demo --data-dir '{{_folder}}' > '{{_folder}}/out.txt' 2>&1 &
-            pid=$!
-            window=$(xdotool search --sync --name 'Cover Shooter' | head -n 1)
-            wait_for() { for i in $(seq "$2"); do grep -q "$1" '{{log}}' 2>/dev/null && return 0; sleep 0.1; done; return 1; }
+        const string Steps = """
             wait_for 'Game host started' 600 || true
             # A busy machine may miss an event while the window is still coming up: repeat until it is seen.
             for try in $(seq 20); do
@@ -34,15 +27,12 @@ public sealed class WindowInputTests : IDisposable
               xdotool key Escape
               wait_for 'Key down Escape' 30 && break
             done
-            kill -TERM $pid
-            wait $pid
-            echo "exit $?"
             """;
-        var result = DesktopProcess.RunScript(script, xvfb: !WindowFactAttribute.HasDisplay);
+        WindowRun run = WindowScript.Run(_folder, "--demo", Steps);
 
-        string text = File.Exists(log) ? File.ReadAllText(log) : "";
-        string diagnostics = result.Output + result.Errors + text;
-        Assert.True(result.Output.Contains("exit 0", StringComparison.Ordinal), diagnostics);
+        string text = run.Log;
+        string diagnostics = run.Diagnostics;
+        Assert.True(run.EndedCleanly, diagnostics);
         // Window pixel (100, 300), counted from the top-left, is (100, 960 - 300) on the game's screen, whose origin is bottom-left.
         Assert.True(text.Contains("Pointer down at (100, 660)", StringComparison.Ordinal), diagnostics);
         Assert.Contains("Pointer up at (100, 660)", text);
@@ -54,17 +44,9 @@ public sealed class WindowInputTests : IDisposable
     public void PlainClicksShorterThanAFrameEachArrive()
     {
         const int Clicks = 6;
-        Directory.CreateDirectory(_folder);
-        string log = Path.Combine(_folder, "logs", "game.log");
         // A held click first, to know the window takes input; then plain clicks, whose press and release
         // reach the program together within one event poll.
-        string script = $$"""
-            set -u
-            dotnet '{{DesktopProcess.ProgramPath}}' --demo --data-dir '{{_folder}}' > '{{_folder}}/out.txt' 2>&1 &
-            pid=$!
-            window=$(xdotool search --sync --name 'Cover Shooter' | head -n 1)
-            wait_for() { for i in $(seq "$2"); do grep -q "$1" '{{log}}' 2>/dev/null && return 0; sleep 0.1; done; return 1; }
-            count_ups() { grep -c 'Pointer up at (200, 560)' '{{log}}' 2>/dev/null || true; }
+        string steps = $$"""
             wait_for 'Game host started' 600 || true
             for try in $(seq 20); do
               xdotool mousemove --window "$window" 100 300 mousedown 1
@@ -78,16 +60,13 @@ public sealed class WindowInputTests : IDisposable
               xdotool click 1
               sleep 0.2
             done
-            for i in $(seq 50); do [ "$(count_ups)" -ge {{Clicks}} ] && break; sleep 0.1; done
-            kill -TERM $pid
-            wait $pid
-            echo "exit $?"
+            wait_count 'Pointer up at (200, 560)' {{Clicks}} 50
             """;
-        var result = DesktopProcess.RunScript(script, xvfb: !WindowFactAttribute.HasDisplay);
+        WindowRun run = WindowScript.Run(_folder, "--demo", steps);
 
-        string text = File.Exists(log) ? File.ReadAllText(log) : "";
-        string diagnostics = result.Output + result.Errors + text;
-        Assert.True(result.Output.Contains("exit 0", StringComparison.Ordinal), diagnostics);
+        string text = run.Log;
+        string diagnostics = run.Diagnostics;
+        Assert.True(run.EndedCleanly, diagnostics);
         Assert.False(text.Contains("Quick clicks may be missed", StringComparison.Ordinal), diagnostics);
         // Window pixel (200, 400) from the top-left is (200, 960 - 400) on the game's screen.
         Assert.True(CountLines(text, "Pointer down at (200, 560)") == Clicks, diagnostics);

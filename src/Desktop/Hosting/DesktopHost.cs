@@ -34,13 +34,19 @@ public sealed class DesktopHost
     private readonly DesktopOptions _options;
     private readonly SoundBank _sounds = new();
     private readonly StartupTimeline _startup = new();
+    private readonly FrameStepper _stepper;
     private volatile bool _signalled;
     private bool _screensLogged;
     private GameObject? _demo;
     private bool _demoInterface;
     private string? _lastSaveError;
+    private bool _hostTaken;
 
-    public DesktopHost(DesktopOptions options) => _options = options;
+    public DesktopHost(DesktopOptions options)
+    {
+        _options = options;
+        _stepper = new FrameStepper(options.StepsPerFrame, BattleInPlay);
+    }
 
     public int Run()
     {
@@ -80,7 +86,7 @@ public sealed class DesktopHost
         {
             int framesPerSecond = Time.TargetFrameRate > 0 ? Time.TargetFrameRate : HeadlessFallbackFrameRate;
             long stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
-            host.Step(pacer is null ? HeadlessFrameSeconds : 1f / framesPerSecond);
+            _stepper.Step(host, pacer is null ? HeadlessFrameSeconds : 1f / framesPerSecond);
             frameTimes.Add(System.Diagnostics.Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds, CurrentPart());
             UpdateDemo(host.FrameCount);
             if (_options.Frames is int limit && host.FrameCount >= limit) break;
@@ -105,6 +111,24 @@ public sealed class DesktopHost
         if (!_options.Bench && !_options.Demo) StartWarmUp.Begin(_sounds, contentRoot);
         // The title's version is read from a JSON file: the first JSON read costs a while, so not before the window.
         Task<string> title = Task.Run(() => BuildTitle.FromContent(contentRoot));
+        // The game host and the game's boot need no window, GPU or sound device: they are built on a worker while the
+        // window opens, against a stand-in window of the same size; the real backends go in once both are done, and
+        // the first frame is stepped on this thread as before.
+        Backends.UseHeadless();
+        Backends.Window = new HeadlessWindow(WindowWidth, WindowHeight);
+        Task<GameHost> booting = Task.Run(() => StartHost(dataFolder));
+        try
+        {
+            return RunInWindow(dataFolder, title, fontFile, fontAtlas, booting);
+        }
+        finally
+        {
+            if (!_hostTaken) CloseUntakenHost(booting);
+        }
+    }
+
+    private int RunInWindow(string dataFolder, Task<string> title, Task<string?> fontFile, Task<FontAtlasBuild?> fontAtlas, Task<GameHost> booting)
+    {
         using var window = new RaylibWindow(WindowWidth, WindowHeight, BuildTitle.DefaultTitle);
         if (title.Result != window.Title) window.Title = title.Result;
         _startup.Mark("window");
@@ -119,13 +143,14 @@ public sealed class DesktopHost
         using RaylibAudio? audio = OpenAudio();
 
         Backends.Window = window;
-        Backends.Input = input;
+        Backends.Input = _stepper.WithAutoplay(_options.Autoplay, input);
         Backends.Audio = audio is null ? new SilentAudio() : audio;
         Backends.Draw = draw;
-        UISystem.FontMetrics = new RaylibFontMetrics(draw.Fonts);
 
         _startup.Mark("sound");
-        using GameHost host = StartHost(dataFolder);
+        using GameHost host = booting.GetAwaiter().GetResult();
+        _hostTaken = true;
+        UISystem.FontMetrics = new RaylibFontMetrics(draw.Fonts); // after the host's start, which resets the interface
         AudioStartLog.Release(); // the game log is open now
         _startup.Mark("game");
         draw.InterfaceLayers.Add(_options.Bench ? BenchScene.DrawInterface : DrawDemoInterface);
@@ -140,7 +165,7 @@ public sealed class DesktopHost
             float delta = (float)Math.Clamp(now - last, 0.0, 0.25);
             last = now;
 
-            host.Step(delta); // draws the frame, which stays open until Present
+            _stepper.Step(host, delta); // draws the frame, which stays open until Present
             if (input.FullscreenToggleRequested)
             {
                 input.FullscreenToggleRequested = false;
@@ -172,6 +197,22 @@ public sealed class DesktopHost
         Backends.UseHeadless();
         if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
         return ExitCodes.Success;
+    }
+
+    /// <summary>
+    /// The window or its drawing failed to start after the host was booted beside it: the host is still closed (it
+    /// has run no frame, so this is a quit from the loading page), and a boot failure of its own is logged.
+    /// </summary>
+    private static void CloseUntakenHost(Task<GameHost> booting)
+    {
+        try
+        {
+            booting.GetAwaiter().GetResult().Dispose();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The game's start beside the window failed as well: {e}");
+        }
     }
 
     /// <summary>
@@ -268,6 +309,9 @@ public sealed class DesktopHost
         if (procedure is Korvane.ProcedureBattle { CurrentGame.ActorControl.KillTimeGun.IsPlaying: true }) return KillShotPart;
         return procedure?.GetType().Name;
     }
+
+    private static bool BattleInPlay() =>
+        Korvane.GameController.Procedure?.CurrentProcedure is Korvane.ProcedureBattle { CurrentGame.IsRunning: true } && Time.TimeScale > 0f;
 
     private static bool MainMenuTakesInput() =>
         Korvane.GameController.Procedure?.CurrentProcedure is Korvane.ProcedureMainUI { MainFormSerialId: int id } && Korvane.GameController.UI.HasUIForm(id);

@@ -1,3 +1,5 @@
+using GamePlay;
+
 namespace Desktop.Hosting;
 
 /// <summary>What the command line asked for.</summary>
@@ -24,6 +26,12 @@ public sealed class DesktopOptions
 
     /// <summary>Draw the benchmark scene and print frames per second at the end.</summary>
     public bool Bench { get; set; }
+
+    /// <summary>The scripted hand plays every battle toward this goal; null leaves the battles to the mouse.</summary>
+    public AutoplayGoal? Autoplay { get; set; }
+
+    /// <summary>Fixed 1/60 s game steps per drawn frame; null steps once per frame on the frame's own time.</summary>
+    public int? StepsPerFrame { get; set; }
 
     public bool ShowHelp { get; set; }
 }

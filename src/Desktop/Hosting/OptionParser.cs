@@ -1,4 +1,5 @@
 using System.Globalization;
+using GamePlay;
 
 namespace Desktop.Hosting;
 
@@ -17,8 +18,17 @@ public static class OptionParser
         "  --demo              draw the built-in demo scene\n" +
         "  --bench             draw the benchmark frame uncapped (330 frames unless --frames)\n" +
         "                      and log frames per second\n" +
+        "  --autoplay GOAL     the scripted hand plays every battle through the pointer: win, or\n" +
+        "                      revive-lose (fight until the revive is offered, then stand exposed);\n" +
+        "                      the screens between battles are left to the mouse\n" +
+        "  --steps-per-frame N while a battle is in play, run N fixed 1/60 s game steps per drawn\n" +
+        "                      frame (1 to 60): the fight runs N times faster than the picture;\n" +
+        "                      screens, pause, revive offer and result keep to real time\n" +
         "  --help              show this text\n" +
         "Environment: COVERSHOOTER_FONT names a TTF font file for texts.";
+
+    /// <summary>A second of game time per drawn frame: beyond it one frame's steps would outlast a second of real time.</summary>
+    public const int MaxStepsPerFrame = 60;
 
     public static OptionParseResult Parse(IReadOnlyList<string> args)
     {
@@ -64,6 +74,27 @@ public static class OptionParser
                     options.DataDirectory = value;
                     continue;
                 }
+                case "--autoplay":
+                {
+                    if (!TakeValue(args, ref i, name, inlineValue, out string value, out string? error)) return OptionParseResult.Failure(error!);
+                    AutoplayGoal? goal = value switch
+                    {
+                        "win" => AutoplayGoal.Win,
+                        "revive-lose" => AutoplayGoal.ReviveThenLose,
+                        _ => null,
+                    };
+                    if (goal is null) return OptionParseResult.Failure($"--autoplay needs win or revive-lose, not '{value}'.");
+                    options.Autoplay = goal;
+                    continue;
+                }
+                case "--steps-per-frame":
+                {
+                    if (!TakeValue(args, ref i, name, inlineValue, out string value, out string? error)) return OptionParseResult.Failure(error!);
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int steps) || steps < 1 || steps > MaxStepsPerFrame)
+                        return OptionParseResult.Failure($"--steps-per-frame needs a whole number from 1 to {MaxStepsPerFrame}, not '{value}'.");
+                    options.StepsPerFrame = steps;
+                    continue;
+                }
                 default:
                     return OptionParseResult.Failure($"Unknown option '{arg}'.");
             }
@@ -73,6 +104,10 @@ public static class OptionParser
 
         if (options.Headless && options.ScreenshotPath is not null)
             return OptionParseResult.Failure("--screenshot needs a window; it cannot be used with --headless.");
+        if (options.Headless && options.Autoplay is not null)
+            return OptionParseResult.Failure("--autoplay leaves the screens between battles to the mouse; it needs a window, not --headless.");
+        if ((options.Demo || options.Bench) && (options.Autoplay is not null || options.StepsPerFrame is not null))
+            return OptionParseResult.Failure("--autoplay and --steps-per-frame play the game; they cannot be used with --demo or --bench.");
         return OptionParseResult.Success(options);
     }
 

@@ -13,6 +13,7 @@ public sealed class RocketHideTests : HudWorld
     {
         GameController.Fsm = Host.Framework.Get<FsmComponent>()!;
         m_Rocket.PlayerEntityAnimator = new GameObject("Body").AddComponent<Animator>();
+        m_Rocket.PlayerEntityAnimator.RuntimeAnimatorController = PlayerAnimators.Character;
         m_Machine = GameController.Fsm.CreateFsm<ProtagonistEntityBase>("Rocket", m_Rocket,
             new RocketPTGState_Reload(), new RocketPTGState_StandIdle(), new RocketPTGState_Run(), new PTGState_Death(), new RocketPTGState_Hide());
         m_Machine.Start<RocketPTGState_Hide>();
@@ -45,5 +46,17 @@ public sealed class RocketHideTests : HudWorld
         // Never left: a trip through the stand state would have started the death (and its result) again.
         Assert.True(m_Machine.CurrentStateTime > 0.95f, $"death entered again {m_Machine.CurrentStateTime:F2} s ago");
         Assert.Equal(GamerFsmState.DeathState, m_Rocket.CurrentPlayerFsmState);
+    }
+
+    [Fact]
+    public void The_body_ducks_and_then_rises_to_stand_when_the_duck_ends()
+    {
+        Animator body = m_Rocket.PlayerEntityAnimator!;
+        Run(0.9f);
+        Assert.True(body.GetCurrentAnimatorStateInfo(0).IsName(HumanoidControllerBuilder.HideIdleState));
+
+        Run(0.6f);
+        Assert.IsType<RocketPTGState_StandIdle>(m_Machine.CurrentState);
+        Assert.True(body.GetCurrentAnimatorStateInfo(0).IsName(HumanoidControllerBuilder.StandIdleState));
     }
 }

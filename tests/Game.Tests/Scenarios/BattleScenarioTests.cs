@@ -32,6 +32,7 @@ public sealed class BattleScenarioTests
         Assert.True(PlayerDataHelper.Instance.GetCurCoinCount() > coinsBefore, "the claimed coins reached the balance");
         Assert.Equal(2, PlayerDataHelper.Instance.GetCurNearestLevel());
         Assert.Empty(session.Errors);
+        Assert.Empty(session.AnimatorWarnings);
     }
 
     [Fact]
@@ -108,5 +109,6 @@ public sealed class BattleScenarioTests
         Assert.Equal(0, GameController.DataNode.GetData(GameBase.ReviveCountPath, (short)-1));
         Assert.Equal(1, LevelGFManager.Instance.GetNeweastLevel());
         Assert.Empty(session.Errors);
+        Assert.Empty(session.AnimatorWarnings);
     }
 }

@@ -50,7 +50,7 @@ public sealed class RocketPTGState_Hide : PlayerStateBase
         m_Time = null;
         if (rocketEntity is null || Animator is null || fsm.IsDestroyed) return;
         if (Requested == GamerFsmState.DeathState || ActorData is { IsDeath: true } || fsm.CurrentState is PTGState_Death) return;
-        SetTrigger(RocketPTGState_StandIdle.DoIdleTrigger);
+        SetTrigger(PlayerAnimators.DoIdleTrigger);
         Request(GamerFsmState.StandIdleState);
         ChangeState<RocketPTGState_StandIdle>(fsm);
     }

@@ -9,7 +9,6 @@ public sealed class RocketPTGState_Run : PlayerStateBase
     public const float WalkSpeed = 2.5f;
     public const float ArriveDistance = 0.5f;
     public const float RunDuration = 0.9f;
-    public const string RunDurationFloat = "PlayerRunDuration";
 
     private ProtagonistEntityRocket? rocketEntity;
     private Vector3 m_TempVec3;
@@ -24,8 +23,10 @@ public sealed class RocketPTGState_Run : PlayerStateBase
     {
         base.OnEnter(fsm);
         if (HidePoint is not { } point || rocketEntity is null || Animator is not { } animator) return;
+        // A stand-up asked for while he already stood would wait in the body and cut his duck at the end short.
+        animator.ResetTrigger(PlayerAnimators.DoIdleTrigger);
         animator.SetBool(PlayerAnimators.DoMoveBool, true);
-        animator.SetFloat(RunDurationFloat, RunDuration);
+        animator.SetFloat(PlayerAnimators.RunDurationFloat, RunDuration);
         Transform character = m_PlayerEntity.CachedTransform;
         m_TempVec3 = new Vector3(point.Transform.LocalPosition.X, character.LocalPosition.Y, point.Transform.LocalPosition.Z);
     }

@@ -9,9 +9,6 @@ namespace Korvane;
 /// </summary>
 public sealed class RocketPTGState_StandIdle : PlayerStateBase
 {
-    public const string HandFireTrigger = "FirstHandFire";
-    public const string DoIdleTrigger = "PlayerDoIdle";
-
     private ProtagonistEntityRocket? rocketEntity;
     private float m_RecoilTime = 0.2f;
     private float m_CurrentTime;
@@ -34,7 +31,7 @@ public sealed class RocketPTGState_StandIdle : PlayerStateBase
         ActorEntityData? data = ActorData;
         if (data?.SceneOracle?.GetCurSceneDistrictOracle() is { _GamerConcealLocationList.Count: > 0 })
         {
-            SetTrigger(DoIdleTrigger);
+            SetTrigger(PlayerAnimators.DoIdleTrigger);
             if (!m_IsInit)
             {
                 Camera?.GameCameraAtHide();
@@ -81,7 +78,7 @@ public sealed class RocketPTGState_StandIdle : PlayerStateBase
         rocketEntity.IsRocketFire = false;
         m_CurrentTime = 0f;
         bool onTarget = data.ActorControl.RayHitInfo.IsColider_gf;
-        if (onTarget) data.CurPlayerHand?.HandAnimator?.SetTrigger(HandFireTrigger);
+        if (onTarget) data.CurPlayerHand?.HandAnimator?.SetTrigger(PlayerAnimators.HandFireTrigger);
         rocketEntity.OpenFire();
         if (data.Weapon_Oracle is { CurBulletNumber: <= 0 }) m_IsWaitReload = true;
     }

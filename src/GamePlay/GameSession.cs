@@ -61,6 +61,12 @@ public sealed class GameSession : IDisposable
 
     public IReadOnlyList<string> Errors => m_Errors.Messages;
 
+    /// <summary>Warnings logged since the session started.</summary>
+    public IReadOnlyList<string> Warnings => m_Errors.Warnings;
+
+    /// <summary>The animators' warnings: a parameter the game sets that its controller lacks, or of another type.</summary>
+    public IReadOnlyList<string> AnimatorWarnings => Warnings.Where(static w => w.StartsWith("Animator '", StringComparison.Ordinal)).ToArray();
+
     public Korvane.ProcedureBase? Procedure => Framework.Get<ProcedureComponent>()?.CurrentProcedure as Korvane.ProcedureBase;
 
     /// <summary>The running battle game, or null outside a battle.</summary>
@@ -119,6 +125,7 @@ public sealed class GameSession : IDisposable
     private sealed class ErrorCounter : ILogSink
     {
         private readonly List<string> m_Messages = new();
+        private readonly List<string> m_Warnings = new();
         private readonly object m_Gate = new();
 
         public int Count
@@ -137,10 +144,18 @@ public sealed class GameSession : IDisposable
             }
         }
 
+        public IReadOnlyList<string> Warnings
+        {
+            get
+            {
+                lock (m_Gate) return m_Warnings.ToArray();
+            }
+        }
+
         public void Write(LogLevel level, string message)
         {
-            if (level < LogLevel.Error) return;
-            lock (m_Gate) m_Messages.Add(message);
+            if (level < LogLevel.Warning) return;
+            lock (m_Gate) (level == LogLevel.Warning ? m_Warnings : m_Messages).Add(message);
         }
     }
 }

@@ -18,15 +18,26 @@ public sealed class ScriptedPlayer
     public const float DragGain = 0.25f;
     public const float MaxDragPerFrame = 40f;
 
-    private readonly GameSession m_Session;
+    private readonly Func<ProcedureBase?> m_Procedure;
     private readonly PointerRelay m_Pointer;
     private int m_RestFrames;
     private int m_HeldFrames;
     private float m_Wiggle = 0.5f;
 
     public ScriptedPlayer(GameSession session, PointerRelay pointer)
+        : this(() => session.Procedure, pointer)
     {
-        m_Session = session;
+    }
+
+    /// <summary>A player for the game that is running in this process (the program's own, not a test session).</summary>
+    public ScriptedPlayer(PointerRelay pointer)
+        : this(static () => GameController.Procedure?.CurrentProcedure as ProcedureBase, pointer)
+    {
+    }
+
+    private ScriptedPlayer(Func<ProcedureBase?> procedure, PointerRelay pointer)
+    {
+        m_Procedure = procedure;
         m_Pointer = pointer;
     }
 
@@ -42,7 +53,7 @@ public sealed class ScriptedPlayer
     /// <summary>One frame of play: decide what the finger does this frame (call before stepping the game).</summary>
     public void Tick()
     {
-        if (m_Session.Procedure is not ProcedureBattle { IsLoadingClosed: true } procedure || procedure.CurrentGame is not { } game)
+        if (m_Procedure() is not ProcedureBattle { IsLoadingClosed: true } procedure || procedure.CurrentGame is not { } game)
         {
             m_Pointer.Up();
             return;
