@@ -107,10 +107,12 @@ def area(theme, name, index, scene_name):
                   {"name": "WP1", "position": [6, 7, -12], "euler": [25, -20, 0]},
                   {"name": "WP2", "position": [2, 4, -6], "euler": [15, -8, 0]},
                   {"name": "WP3", "position": [-1.0, 0, 0], "euler": [4, 0, 0]}]}]}
+    # Far enough out to the sides that a sniper, who stays at the first area's spawn for the whole level, sees every
+    # later area's enemy covers past them (a building 8 m deep at 8 m clipped the line to the outer left cover).
     scenery = []
     for i, p in enumerate(theme["props"]):
         side = -1 if i % 2 == 0 else 1
-        scenery.append(prop(f"Prop{i + 1}", p, [side * (8 + 2 * i), 0, 6 + 5 * i], 90 * side))
+        scenery.append(prop(f"Prop{i + 1}", p, [side * (10 + 2 * i), 0, 6 + 5 * i], 90 * side))
     children = [camera, {"name": "PlayerPoints", "children": hide_points}, {"name": "PlayerCovers", "children": covers},
                 {"name": "Enemies", "children": groups}, {"name": "Scenery", "children": scenery}]
     if index == 0:

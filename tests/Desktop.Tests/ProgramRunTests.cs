@@ -95,6 +95,8 @@ public sealed class ProgramRunTests : IDisposable
         Assert.DoesNotContain("ALSA", result.Errors + result.Output);
         Assert.True(CountLines(result.Output + result.Errors, "audio") <= 1, result.Output + result.Errors);
         Assert.Contains("Frame times: ", File.ReadAllText(Path.Combine(_folder, "logs", "game.log")));
+        // The game boots beside the opening window; the menu must still come up and take input in the window.
+        Assert.Contains("Start-up: main menu interactive", result.Output);
     }
 
     private static int CountLines(string text, string wanted) =>

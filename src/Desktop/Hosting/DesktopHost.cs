@@ -40,6 +40,7 @@ public sealed class DesktopHost
     private GameObject? _demo;
     private bool _demoInterface;
     private string? _lastSaveError;
+    private bool _hostTaken;
 
     public DesktopHost(DesktopOptions options)
     {
@@ -110,6 +111,24 @@ public sealed class DesktopHost
         if (!_options.Bench && !_options.Demo) StartWarmUp.Begin(_sounds, contentRoot);
         // The title's version is read from a JSON file: the first JSON read costs a while, so not before the window.
         Task<string> title = Task.Run(() => BuildTitle.FromContent(contentRoot));
+        // The game host and the game's boot need no window, GPU or sound device: they are built on a worker while the
+        // window opens, against a stand-in window of the same size; the real backends go in once both are done, and
+        // the first frame is stepped on this thread as before.
+        Backends.UseHeadless();
+        Backends.Window = new HeadlessWindow(WindowWidth, WindowHeight);
+        Task<GameHost> booting = Task.Run(() => StartHost(dataFolder));
+        try
+        {
+            return RunInWindow(dataFolder, title, fontFile, fontAtlas, booting);
+        }
+        finally
+        {
+            if (!_hostTaken) CloseUntakenHost(booting);
+        }
+    }
+
+    private int RunInWindow(string dataFolder, Task<string> title, Task<string?> fontFile, Task<FontAtlasBuild?> fontAtlas, Task<GameHost> booting)
+    {
         using var window = new RaylibWindow(WindowWidth, WindowHeight, BuildTitle.DefaultTitle);
         if (title.Result != window.Title) window.Title = title.Result;
         _startup.Mark("window");
@@ -127,10 +146,11 @@ public sealed class DesktopHost
         Backends.Input = _stepper.WithAutoplay(_options.Autoplay, input);
         Backends.Audio = audio is null ? new SilentAudio() : audio;
         Backends.Draw = draw;
-        UISystem.FontMetrics = new RaylibFontMetrics(draw.Fonts);
 
         _startup.Mark("sound");
-        using GameHost host = StartHost(dataFolder);
+        using GameHost host = booting.GetAwaiter().GetResult();
+        _hostTaken = true;
+        UISystem.FontMetrics = new RaylibFontMetrics(draw.Fonts); // after the host's start, which resets the interface
         AudioStartLog.Release(); // the game log is open now
         _startup.Mark("game");
         draw.InterfaceLayers.Add(_options.Bench ? BenchScene.DrawInterface : DrawDemoInterface);
@@ -177,6 +197,22 @@ public sealed class DesktopHost
         Backends.UseHeadless();
         if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
         return ExitCodes.Success;
+    }
+
+    /// <summary>
+    /// The window or its drawing failed to start after the host was booted beside it: the host is still closed (it
+    /// has run no frame, so this is a quit from the loading page), and a boot failure of its own is logged.
+    /// </summary>
+    private static void CloseUntakenHost(Task<GameHost> booting)
+    {
+        try
+        {
+            booting.GetAwaiter().GetResult().Dispose();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The game's start beside the window failed as well: {e}");
+        }
     }
 
     /// <summary>

@@ -18,6 +18,9 @@ public static class StartWarmUp
             JsonUtility.ToObject<Korvane.BuildInfo>("{}");
             System.Text.Json.Nodes.JsonNode.Parse("""{"a":[1,"b",{"c":true}]}""");
             using (System.Text.Json.JsonDocument.Parse("""{"a":[1.5,"b",null]}""")) { }
+            // The check-version reply is read as the menu opens; a document of its size takes another path through
+            // the reader than a small one, so the warm-up reads one as large.
+            Korvane.RemoteConfigDocument.Parse(SampleRemoteDocument(), out _, out _);
         }
         catch (Exception e)
         {
@@ -26,4 +29,7 @@ public static class StartWarmUp
 
         sounds.Prepare(SoundBank.NamesInTables(contentRoot));
     });
+
+    private static string SampleRemoteDocument() =>
+        "{" + string.Join(",", Enumerable.Range(0, 24).Select(static i => $"\"key{i}\":\"{i}\"")) + ",\"US|key0\":1}";
 }

@@ -105,19 +105,10 @@ public partial class ActorControl
         if (Camera?.IsPlayDoPathMoveAnim() == true) return;
         if (m_GameBase?.GameMode == GameMode.TommyMode) UpHandToHideFunc();
         if (!IsBattleRunning) return;
-        switch (m_GameBase?.GameMode)
-        {
-            case GameMode.RocketMode:
-                Camera?.UpShootCallback();
-                return;
-            case GameMode.SniperMode:
-                Camera?.UpShootCallback();
-                Camera?.PointUpCallback();
-                return;
-            default:
-                Camera?.PointUpCallback();
-                return;
-        }
+        // The rocket launcher ends the drag too: left dragging, the aim tip stayed up after the rocket had gone and
+        // the end of a reload took the lifted finger for one still on the screen.
+        if (m_GameBase?.GameMode is GameMode.RocketMode or GameMode.SniperMode) Camera?.UpShootCallback();
+        Camera?.PointUpCallback();
     }
 
     public void OpenSniperCamera()

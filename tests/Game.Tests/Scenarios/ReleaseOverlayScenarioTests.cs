@@ -6,14 +6,16 @@ using Platform.Engine;
 namespace Game.Tests.Scenarios;
 
 /// <summary>
-/// The sniper's scope through the pointer: a press opens it, a release fires, and once the rifle's recoil time has
-/// passed the scope closes by itself (camera back to the cover view, overlay hidden) and stays closed until the next
-/// press, which opens it again. A release too soon after opening fires nothing and closes it as well.
+/// What a press shows and a release hides in the release-to-fire modes, through the pointer. The sniper: a press opens
+/// the scope, a release fires, and once the rifle's recoil time has passed the scope closes by itself (camera back to
+/// the cover view, overlay hidden) until the next press opens it again; a release too soon after opening fires nothing
+/// and closes it as well. The rocket launcher: a press shows the "release to fire" tip and the release hides it.
 /// </summary>
 [Collection(Progress.ProgressCollection.Name)]
-public sealed class SniperScopeScenarioTests
+public sealed class ReleaseOverlayScenarioTests
 {
     private const int SniperLevel = 3;
+    private const int RocketLevel = 5;
     private const int HoldFrames = 30;
 
     [Fact]
@@ -39,6 +41,9 @@ public sealed class SniperScopeScenarioTests
         Assert.Equal(camera.CameraEntity!.CamMaxFov, camera.CameraEntity.CamFov);
         session.Frames(60);
         AssertScope(false, camera, form, "a second after the shot, finger up");
+        // Back in the cover view the reticle tells again what the crosshair is on.
+        Color expected = game.ActorControl.GetToIsAimAtFoe() ? new Color(0f, 1f, 0f, 1f) : Color.White;
+        Assert.Equal(expected, form.SniperReticleColor);
 
         float before = game.ActorData.firstShootTimeStamp;
         pointer.Down(Centre);
@@ -70,19 +75,39 @@ public sealed class SniperScopeScenarioTests
         Assert.Empty(session.Errors);
     }
 
+    [Fact]
+    public void The_rocket_tip_shows_while_the_finger_is_down_and_hides_on_release()
+    {
+        using var folder = new TempFolder();
+        using var session = new GameSession(RepositoryRoot.Path, folder.Path);
+        var (game, _, form, pointer) = StartLevel(session, RocketLevel, GameMode.RocketMode);
+        session.Until("the walk to cover ends", () => game.ActorControl.GetPlayerEnity()?.Fsm?.CurrentState is RocketPTGState_StandIdle, BattleRoad.LoadFrames);
+
+        pointer.Down(Centre);
+        session.Frames(3);
+        Assert.True(form.IsRocketTipShown, "pressed");
+        pointer.Up();
+        session.Frames(3);
+        Assert.False(form.IsRocketTipShown, "released");
+        Assert.Empty(session.Errors);
+    }
+
     private static (GameBase Game, GameCameraController Camera, BattleForm Form, PointerRelay Pointer) StartSniperLevel(GameSession session)
     {
-        BattleRoad.ToMainMenu(session);
-        LevelGFManager.Instance.SetNeweastLevelGM(SniperLevel);
-        BattleRoad.TapStart(session);
-        GameBase game = session.Battle!;
-        Assert.Equal(GameMode.SniperMode, game.GameMode);
+        var level = StartLevel(session, SniperLevel, GameMode.SniperMode);
+        AssertScope(false, level.Camera, level.Form, "before the first press");
+        return level;
+    }
+
+    private static (GameBase Game, GameCameraController Camera, BattleForm Form, PointerRelay Pointer) StartLevel(GameSession session, int level, GameMode mode)
+    {
+        GameBase game = BattleRoad.StartLevel(session, level);
+        Assert.Equal(mode, game.GameMode);
         GameCameraController camera = GameController.CameraMgr!.m_SceneCamera;
         // A press does nothing while the intro flight is armed or flying.
         session.Until("the intro flight ends", () => game.IsRunning && game.ActorControl.GetPlayerEnity() is not null
             && !camera.IsReadyDoPathAnim() && !camera.IsPlayDoPathMoveAnim(), BattleRoad.LoadFrames);
         var form = Assert.IsType<BattleForm>(GameController.UI.GetUIForm(EnumUIForm.BattleForm));
-        AssertScope(false, camera, form, "before the first press");
         return (game, camera, form, new PointerRelay(session.Input));
     }
 
