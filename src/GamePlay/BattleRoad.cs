@@ -22,6 +22,15 @@ public static class BattleRoad
         session.Until("until the battle runs", () => session.Procedure is ProcedureBattle { IsLoadingClosed: true } && session.Battle is { IsRunning: true }, LoadFrames);
     }
 
+    /// <summary>From a fresh start: to the main menu, the record moved on to <paramref name="level"/>, into its running battle.</summary>
+    public static GameBase StartLevel(GameSession session, int level)
+    {
+        ToMainMenu(session);
+        if (level > 1) LevelGFManager.Instance.SetNeweastLevelGM(level);
+        TapStart(session);
+        return session.Battle!;
+    }
+
     /// <summary>Plays (to win or to lose) until the level has a result: won, or the player's death has run its course.</summary>
     public static void Play(GameSession session, ScriptedPlayer player, int maxFrames = BattleFrames)
     {

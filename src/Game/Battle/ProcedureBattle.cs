@@ -204,6 +204,8 @@ public sealed class ProcedureBattle : ProcedureBase
         BattleEvents.Fire(OnRecycleBombEventArgs.Create());
         GameController.Entity.HideAllLoadingEntities();
         GameController.Entity.HideAllLoadedEntities();
+        // The HUD stops with the battle camera, so it would not notice its owners going.
+        GameController.ShowHp?.ReturnAllWidgets();
         GameController.Sound.StopAllLoadedSounds();
         m_SceneData?.ActiveSunHalo(false);
         camera?.ResetCamera();

@@ -19,10 +19,7 @@ public sealed class ReleaseModeScenarioTests
     {
         using var folder = new TempFolder();
         using var session = new GameSession(RepositoryRoot.Path, folder.Path);
-        BattleRoad.ToMainMenu(session);
-        if (level > 1) LevelGFManager.Instance.SetNeweastLevelGM(level);
-        BattleRoad.TapStart(session);
-        GameBase game = session.Battle!;
+        GameBase game = BattleRoad.StartLevel(session, level);
         Assert.Equal(mode, game.GameMode);
 
         var player = new ScriptedPlayer(session, new PointerRelay(session.Input));
@@ -52,14 +49,11 @@ public sealed class ReleaseModeScenarioTests
     {
         using var folder = new TempFolder();
         using var session = new GameSession(RepositoryRoot.Path, folder.Path);
-        BattleRoad.ToMainMenu(session);
-        LevelGFManager.Instance.SetNeweastLevelGM(3);
-        BattleRoad.TapStart(session);
+        GameBase game = BattleRoad.StartLevel(session, 3);
 
         var player = new ScriptedPlayer(session, new PointerRelay(session.Input)) { PlaysToWin = false };
         BattleRoad.Play(session, player);
 
-        GameBase game = session.Battle!;
         Assert.Equal(0, game.ActorData!.Weapon_Oracle!.CurBulletNumber);
         Assert.True(game.ActorData.IsDeath);
         Assert.False(GameController.DataNode.GetData(LevelGFManager.IsClearLevelPath, false));

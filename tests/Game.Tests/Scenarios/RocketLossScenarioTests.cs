@@ -20,10 +20,7 @@ public sealed class RocketLossScenarioTests
     {
         using var folder = new TempFolder();
         using var session = new GameSession(RepositoryRoot.Path, folder.Path);
-        BattleRoad.ToMainMenu(session);
-        LevelGFManager.Instance.SetNeweastLevelGM(RocketLevel);
-        BattleRoad.TapStart(session);
-        GameBase game = session.Battle!;
+        GameBase game = BattleRoad.StartLevel(session, RocketLevel);
         Assert.IsType<RocketGame>(game);
 
         var player = new ScriptedPlayer(session, new PointerRelay(session.Input)) { PlaysToWin = false };

@@ -24,10 +24,7 @@ public sealed class SniperSightScenarioTests
     {
         using var folder = new TempFolder();
         using var session = new GameSession(RepositoryRoot.Path, folder.Path);
-        BattleRoad.ToMainMenu(session);
-        LevelGFManager.Instance.SetNeweastLevelGM(level);
-        BattleRoad.TapStart(session);
-        GameBase game = session.Battle!;
+        GameBase game = BattleRoad.StartLevel(session, level);
         Assert.Equal(GameMode.SniperMode, game.GameMode);
         GameCameraController camera = GameController.CameraMgr!.m_SceneCamera;
         session.Until("the intro flight ends", () => !camera.IsReadyDoPathAnim() && !camera.IsPlayDoPathMoveAnim(), BattleRoad.LoadFrames);

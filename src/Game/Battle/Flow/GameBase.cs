@@ -115,8 +115,9 @@ public abstract partial class GameBase
         levelEnemyControl.Shotdown();
         m_IsFinalShot = false;
         m_IsFirstStopToAllSound = false;
-        // The game object outlives its battle: the scene index and the player's data would keep that battle's
-        // objects alive after its scene is unloaded.
+        // The game object and the role outlive the battle: the scene index, the player's data and the role's battle
+        // gun would keep that battle's objects alive after its scene is unloaded.
+        if (m_ActorData is { } player && ReferenceEquals(player.RoleData.RoleGunData, player.Weapon_Oracle)) player.RoleData.RoleGunData = null;
         m_SceneData = null;
         m_ActorData = null;
         m_DRLevel = null;

@@ -14,6 +14,7 @@ public sealed class HudWidgetPool<T> where T : HpComponentEnity
     private readonly ObjectPool<ShowHpObject> m_Pool;
     private readonly T m_Template;
     private readonly Transform m_Root;
+    private readonly List<T> m_Taken = new();
 
     public HudWidgetPool(ObjectPoolComponent pools, string name, T template, Transform root, int capacity)
     {
@@ -28,15 +29,25 @@ public sealed class HudWidgetPool<T> where T : HpComponentEnity
     /// <summary>Widgets the pool holds, idle or in use.</summary>
     public int Count => m_Pool.Count;
 
+    /// <summary>The widgets taken and not yet returned, in the order taken.</summary>
+    public IReadOnlyList<T> Taken => m_Taken;
+
     public T Take()
     {
         ShowHpObject? entry = m_Pool.Spawn();
-        if (entry is not null && entry.Widget) return (T)entry.Widget;
-
-        T widget = Platform.Engine.Object.Instantiate(m_Template, m_Root);
-        widget.GameObject.SetActive(true);
-        widget.Transform.LocalScale = Vector3.One;
-        m_Pool.Register(ShowHpObject.Create(widget), spawned: true);
+        T widget;
+        if (entry is not null && entry.Widget)
+        {
+            widget = (T)entry.Widget;
+        }
+        else
+        {
+            widget = Platform.Engine.Object.Instantiate(m_Template, m_Root);
+            widget.GameObject.SetActive(true);
+            widget.Transform.LocalScale = Vector3.One;
+            m_Pool.Register(ShowHpObject.Create(widget), spawned: true);
+        }
+        m_Taken.Add(widget);
         return widget;
     }
 
@@ -45,6 +56,19 @@ public sealed class HudWidgetPool<T> where T : HpComponentEnity
     /// <summary>Takes a widget back; one already back (or never taken) is left alone.</summary>
     public void Return(T widget)
     {
+        m_Taken.Remove(widget);
         if (m_Pool.IsInUse(widget)) m_Pool.Unspawn(widget);
+    }
+
+    /// <summary>Runs <paramref name="reset"/> on every widget still taken and takes it back.</summary>
+    public void ReturnAll(Action<T> reset)
+    {
+        ArgumentNullException.ThrowIfNull(reset);
+        while (m_Taken.Count > 0)
+        {
+            T widget = m_Taken[^1];
+            if (widget) reset(widget);
+            Return(widget);
+        }
     }
 }

@@ -85,6 +85,25 @@ public sealed partial class ShowHpComponent
         m_HpAnimPool?.Return(hpAnimation);
     }
 
+    /// <summary>
+    /// The battle is left: every widget still in use goes back to its pool, so none keeps a left enemy (or the
+    /// player) alive or keeps animating at the menu, where the HUD is switched off with the battle camera.
+    /// </summary>
+    public void ReturnAllWidgets()
+    {
+        if (!IsReady) return;
+        m_EnemyHpSliderDicts!.ReturnAll();
+        m_EnemyHurtWarning!.ReturnAll();
+        m_WeakDic!.ReturnAll();
+        m_BossNoBodyTipsDic!.ReturnAll();
+        m_MissileBulletTipsDictory!.ReturnAll();
+        m_MonsterUIpointDicts!.ReturnAll();
+        RecyclePlayerSlider();
+        m_PlayerSliderPool!.ReturnAll(static bar => bar.ResetBar());
+        m_HpAnimPool!.ReturnAll(static number => number.ResetNumber());
+        m_HurtTipsPool!.ReturnAll(static tip => tip.ResetTip());
+    }
+
     /// <summary>Kept for its callers; the bars above do this work.</summary>
     public void ShowHPBar(Entity entity, float fromHPRatio, float toHPRatio)
     {

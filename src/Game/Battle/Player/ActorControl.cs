@@ -98,6 +98,11 @@ public partial class ActorControl : IPlayerRunCounter
         Recycle();
         m_SceneData = null;
         m_ActorData = null;
+        // The last aim hit, the last shot's bodies and the cover tips point into the battle's scene and enemies.
+        RayHitInfo.Clear();
+        m_OneShootKillEnemyList.Clear();
+        m_MoveTipsDictionary.Clear();
+        m_GrenadeHidePoint = null;
         m_InvincibleTimerClass?.Cancel();
         m_DeadDelayToTimer?.Cancel();
         m_IsInvincibleBool = false;

@@ -16,4 +16,13 @@ public sealed class RayHitInfoGF
 
     /// <summary>The ray hit a scenery obstacle.</summary>
     public bool isHitObs_gf;
+
+    /// <summary>Forgets the last hit, so a left battle's collider is not kept alive by it.</summary>
+    public void Clear()
+    {
+        IsColider_gf = false;
+        RayInfo_gf = default;
+        IsShooterColider_gf = false;
+        isHitObs_gf = false;
+    }
 }

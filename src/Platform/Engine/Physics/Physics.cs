@@ -230,11 +230,14 @@ public static class Physics
         PhysicsWorld.Tree.CastRay(origin, cast.Inverse, radius, maxDistance, ref cast);
     }
 
+    // Both empty the scratch list once copied: its hits name colliders, which must not outlive their objects here.
     private static RaycastHit[] SortedScratch()
     {
         if (HitScratch.Count == 0) return Array.Empty<RaycastHit>();
         HitScratch.Sort(RaycastHitComparer.Comparison);
-        return HitScratch.ToArray();
+        RaycastHit[] hits = HitScratch.ToArray();
+        HitScratch.Clear();
+        return hits;
     }
 
     private static int CopySortedScratch(RaycastHit[] results)
@@ -242,6 +245,7 @@ public static class Physics
         HitScratch.Sort(RaycastHitComparer.Comparison);
         int count = Math.Min(results.Length, HitScratch.Count);
         for (int i = 0; i < count; i++) results[i] = HitScratch[i];
+        HitScratch.Clear();
         return count;
     }
 

@@ -81,6 +81,7 @@ internal static partial class PhysicsWorld
             Place(c);
             if (previous is not null && previous.Registered) RefreshMass(previous);
         }
+        below.Clear();
     }
 
     internal static void RefreshMass(Rigidbody rb)

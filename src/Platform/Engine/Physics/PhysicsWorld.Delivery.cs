@@ -21,8 +21,10 @@ internal static partial class PhysicsWorld
     {
         HandlerScratch.Clear();
         target.AppendComponents(HandlerScratch);
-        // A snapshot: a handler may add or remove components.
+        // A snapshot: a handler may add or remove components. The scratch list is emptied at once so it does not
+        // keep the last receiver's behaviours (and all they reach) alive after their object is gone.
         MonoBehaviour[] handlers = HandlerScratch.ToArray();
+        HandlerScratch.Clear();
         foreach (MonoBehaviour behaviour in handlers)
         {
             if (behaviour is not THandler handler || !behaviour.IsActiveAndEnabled) continue;
