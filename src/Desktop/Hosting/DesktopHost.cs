@@ -258,7 +258,11 @@ public sealed class DesktopHost
 
         if (_options.Bench) BenchScene.Build();
         else if (_options.Demo) ShowDemo();
-        else Korvane.GameBootstrap.Boot(host);
+        else
+        {
+            Korvane.GameBootstrap.Boot(host);
+            if (!_options.Headless) Korvane.GameBootstrap.PrebuildFirstScreens(); // beside the opening window
+        }
         return host;
     }
 
