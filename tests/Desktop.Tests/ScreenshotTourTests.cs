@@ -98,10 +98,10 @@ public sealed partial class ScreenshotTourTests(ITestOutputHelper output) : IDis
             """, ClaimToMenu(burstShot: null));
 
         // The win is slowed to twice real time so the pause lands while the battle runs.
-        Task<WindowRun> win = Task.Run(() => WindowScript.Run(Path.Combine(_folder, "win"), "--autoplay win --steps-per-frame 2", winSteps, shots, ownServer: true));
+        Task<ScriptRun> win = Task.Run(() => ProgramScript.Run(Path.Combine(_folder, "win"), "--autoplay win --steps-per-frame 2", winSteps, shots, screen: ProgramScript.Screen.OwnXvfb));
         Thread.Sleep(TimeSpan.FromSeconds(2)); // two Xvfb servers picking a display number at once may pick the same one
-        Task<WindowRun> loss = Task.Run(() => WindowScript.Run(Path.Combine(_folder, "loss"), "--autoplay revive-lose --steps-per-frame 30", lossSteps, shots, ownServer: true));
-        WindowRun won = win.Result, lost = loss.Result;
+        Task<ScriptRun> loss = Task.Run(() => ProgramScript.Run(Path.Combine(_folder, "loss"), "--autoplay revive-lose --steps-per-frame 30", lossSteps, shots, screen: ProgramScript.Screen.OwnXvfb));
+        ScriptRun won = win.Result, lost = loss.Result;
         output.WriteLine("winning run:\n" + won.Output + "losing run:\n" + lost.Output);
 
         Assert.True(won.EndedCleanly, "the winning run\n" + won.Diagnostics);
@@ -132,7 +132,7 @@ public sealed partial class ScreenshotTourTests(ITestOutputHelper output) : IDis
     }
 
     /// <summary>Between the result and the menu the balance rose in several steps, to the balance the menu shows.</summary>
-    private static void AssertPaidCoinByCoin(WindowRun run)
+    private static void AssertPaidCoinByCoin(ScriptRun run)
     {
         string afterResult = run.Log[run.Log.IndexOf("ResultForm.prefab", StringComparison.Ordinal)..];
         double[] balances = BalanceLine().Matches(afterResult).Select(static m => double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture)).ToArray();
@@ -141,7 +141,7 @@ public sealed partial class ScreenshotTourTests(ITestOutputHelper output) : IDis
         Assert.Equal(balances[^1], Coins(MenuLine(run)));
     }
 
-    private static Match MenuLine(WindowRun run)
+    private static Match MenuLine(ScriptRun run)
     {
         Match last = MenuLinePattern().Matches(run.Log).LastOrDefault() ?? Match.Empty;
         Assert.True(last.Success, "the run did not come back to the menu\n" + run.Diagnostics);
