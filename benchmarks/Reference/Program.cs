@@ -11,7 +11,9 @@ switch (mode)
         return PlainBench.Run(args.Length > 1 && int.TryParse(args[1], out int frames) ? frames : PlainBench.DefaultFrames, args.Length > 2 ? args[2] : null);
     case "--compare":
         return SideBySide.Run(args.Length > 1 && int.TryParse(args[1], out int runs) ? runs : 3);
+    case "--compare-startup":
+        return SideBySide.Run(args.Length > 1 && int.TryParse(args[1], out int startRuns) ? startRuns : 9, drawing: false);
     default:
-        Console.Error.WriteLine("usage: BenchReference [--compare [RUNS] | --startup | --bench [FRAMES [SCREENSHOT]]]");
+        Console.Error.WriteLine("usage: BenchReference [--compare [RUNS] | --compare-startup [RUNS] | --startup | --bench [FRAMES [SCREENSHOT]]]");
         return 64;
 }

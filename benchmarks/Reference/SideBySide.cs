@@ -12,7 +12,10 @@ public static partial class SideBySide
 {
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
 
-    public static int Run(int runs)
+    public static int Run(int runs) => Run(runs, drawing: true);
+
+    /// <summary>Runs the two programs in turn, <paramref name="runs"/> times; the drawing rates only when asked.</summary>
+    public static int Run(int runs, bool drawing)
     {
         string folder = AppContext.BaseDirectory;
         string game = FindGame(folder);
@@ -26,12 +29,16 @@ public static partial class SideBySide
         {
             plainStart.Add(Number(Start(plain, "--startup"), PlainStartupPattern()));
             gameStart.Add(Number(StartGame(game, "--frames", "90"), GameStartupPattern()));
+            if (!drawing) continue;
             plainRate.Add(Number(Start(plain, "--bench"), PlainRatePattern()));
             gameRate.Add(Number(StartGame(game, "--bench"), GameRatePattern()));
         }
 
-        double ps = Median(plainStart), gs = Median(gameStart), pr = Median(plainRate), gr = Median(gameRate);
+        double ps = Median(plainStart), gs = Median(gameStart);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Start-up to the first interactive frame, median of {runs}: game {gs:F0} ms, plain window {ps:F0} ms, {gs / ps:F2} x"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  each run, game: {string.Join(", ", gameStart.Select(static v => v.ToString("F0", CultureInfo.InvariantCulture)))}; plain: {string.Join(", ", plainStart.Select(static v => v.ToString("F0", CultureInfo.InvariantCulture)))} ms"));
+        if (!drawing) return 0;
+        double pr = Median(plainRate), gr = Median(gameRate);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Benchmark frame, median of {runs}: game {gr:F1} fps, plain {pr:F1} fps, ratio {gr / pr:F2}"));
         return 0;
     }
@@ -87,8 +94,9 @@ public static partial class SideBySide
         return double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
     }
 
-    private static double Median(List<double> values)
+    private static double Median(List<double> runs)
     {
+        var values = new List<double>(runs);
         values.Sort();
         int n = values.Count;
         return n % 2 == 1 ? values[n / 2] : (values[n / 2 - 1] + values[n / 2]) / 2;

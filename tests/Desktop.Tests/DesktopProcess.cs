@@ -47,8 +47,18 @@ public static class DesktopProcess
         return (process.ExitCode, output.Result, errors.Result);
     }
 
-    /// <summary>Runs a shell script, inside a fresh Xvfb server when <paramref name="xvfb"/> is set.</summary>
+    /// <summary>
+    /// Runs a shell script, inside a fresh Xvfb server when <paramref name="xvfb"/> is set. Two servers started at
+    /// the same moment may pick the same display number and one fails to start: that run is tried once more.
+    /// </summary>
     public static (int ExitCode, string Output, string Errors) RunScript(string script, bool xvfb)
+    {
+        var result = RunScriptOnce(script, xvfb);
+        if (xvfb && result.Errors.Contains("Xvfb failed to start", StringComparison.Ordinal)) result = RunScriptOnce(script, xvfb);
+        return result;
+    }
+
+    private static (int ExitCode, string Output, string Errors) RunScriptOnce(string script, bool xvfb)
     {
         var start = new ProcessStartInfo(xvfb ? "xvfb-run" : "sh")
         {

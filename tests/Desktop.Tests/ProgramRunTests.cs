@@ -24,24 +24,16 @@ public sealed class ProgramRunTests : IDisposable
     [Fact]
     public void AHeadlessRunWithoutAFrameLimitKeepsToRealTime()
     {
-        Directory.CreateDirectory(_folder);
-        string log = Path.Combine(_folder, "logs", "game.log");
-        string script = $$"""
-            set -u
-            dotnet '{{DesktopProcess.ProgramPath}}' --headless --data-dir '{{_folder}}' > '{{_folder}}/out.txt' 2>&1 &
-            pid=$!
-            for i in $(seq 600); do grep -q 'Game host started' '{{log}}' 2>/dev/null && break; sleep 0.1; done
+        const string Steps = """
+            wait_for 'Game host started' 600
             sleep 1
-            kill -TERM $pid
-            wait $pid
-            echo "exit $?"
             """;
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        var result = DesktopProcess.RunScript(script, xvfb: false);
+        ScriptRun run = ProgramScript.Run(_folder, "--headless", Steps, screen: ProgramScript.Screen.Headless);
         double seconds = clock.Elapsed.TotalSeconds;
 
-        string text = File.Exists(log) ? File.ReadAllText(log) : "";
-        Assert.True(result.Output.Contains("exit 0", StringComparison.Ordinal), result.Output + result.Errors + text);
+        string text = run.Log;
+        Assert.True(run.EndedCleanly, run.Diagnostics);
         var stopped = System.Text.RegularExpressions.Regex.Match(text, @"Game host stopped after (\d+) frames");
         Assert.True(stopped.Success, text);
         int frames = int.Parse(stopped.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
@@ -105,25 +97,16 @@ public sealed class ProgramRunTests : IDisposable
     [WindowFact]
     public void AWindowClosedBySigtermStillSavesItsScreenshotAndTheRecord()
     {
-        Directory.CreateDirectory(_folder);
         string shot = Path.Combine(_folder, "closed.png");
-        string log = Path.Combine(_folder, "logs", "game.log");
-        string script = $$"""
-            set -u
-            dotnet '{{DesktopProcess.ProgramPath}}' --screenshot '{{shot}}' --data-dir '{{_folder}}' > '{{_folder}}/out.txt' 2>&1 &
-            pid=$!
-            for i in $(seq 600); do grep -q 'Procedure: ProcedureMainUI' '{{log}}' 2>/dev/null && break; sleep 0.1; done
-            # The menu fades in over 0.3 s after the start page closes; a frame from the hand-over is nearly empty.
+        // The menu fades in over 0.3 s after the start page closes; a frame from the hand-over is nearly empty.
+        const string Steps = """
+            wait_for 'Procedure: ProcedureMainUI' 600
             sleep 1
-            kill -TERM $pid
-            wait $pid
-            echo "exit $?"
             """;
-        var result = DesktopProcess.RunScript(script, xvfb: !WindowFactAttribute.HasDisplay);
+        ScriptRun run = ProgramScript.Run(_folder, $"--screenshot '{shot}'", Steps, findWindow: false);
 
-        string text = File.Exists(log) ? File.ReadAllText(log) : "";
-        string diagnostics = result.Output + result.Errors + text;
-        Assert.True(result.Output.Contains("exit 0", StringComparison.Ordinal), diagnostics);
+        string diagnostics = run.Diagnostics;
+        Assert.True(run.EndedCleanly, diagnostics);
         Assert.True(File.Exists(shot), "no screenshot of the last frame\n" + diagnostics);
         Assert.True(PngImage.Read(shot).DistinctColors() >= 16, "the screenshot is blank");
         Assert.True(File.Exists(Path.Combine(_folder, "settings.json")), "the quit path did not save\n" + diagnostics);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Xunit.Abstractions;
 
 namespace Desktop.Tests;
 
@@ -11,7 +12,7 @@ namespace Desktop.Tests;
 /// stands exposed once the revive is earned: the revive offer, give up, the result, the menu. The pictures are kept
 /// in artifacts/screenshots at the top of the checkout (or COVERSHOOTER_SCREENSHOTS) to be looked at.
 /// </summary>
-public sealed partial class ScreenshotTourTests : IDisposable
+public sealed partial class ScreenshotTourTests(ITestOutputHelper output) : IDisposable
 {
     // Window pixels from the top-left of the 540 x 960 window.
     private const string PlayButton = "270 870";
@@ -31,9 +32,12 @@ public sealed partial class ScreenshotTourTests : IDisposable
         wait_for 'Autoplay: a .* battle' 900 || fail 'the battle did not start'
         """;
 
-    // Claims the result's coins and waits for the menu: a click is repeated only while no coin has landed and the
-    // menu is not back, since a click after that would fall on the menu's PLAY button below.
-    private const string ClaimToMenu = $$"""
+    /// <summary>
+    /// Claims the result's coins and waits for the menu, photographing the burst (if named) as its first coins land,
+    /// unless the menu is back first. A click is repeated only while no coin has landed and the menu is not back: a
+    /// later one would fall on the menu's PLAY button below.
+    /// </summary>
+    private static string ClaimToMenu(string? burstShot) => $$"""
         coins=$(count 'Autoplay: balance')
         for try in $(seq 10); do
           xdotool mousemove --window "$window" {{ClaimButton}} click 1
@@ -42,6 +46,7 @@ public sealed partial class ScreenshotTourTests : IDisposable
             sleep 0.1
           done
         done
+        {{(burstShot is null ? "" : $"[ \"$(count 'Autoplay: at the main menu')\" -ge 2 ] || shot {burstShot}")}}
         wait_count 'Autoplay: at the main menu' 2 300 || fail 'the result did not lead back to the menu'
         sleep 1.5
         """;
@@ -77,12 +82,12 @@ public sealed partial class ScreenshotTourTests : IDisposable
             wait_for 'ResultForm.prefab' 300 || fail 'no result screen'
             sleep 2.5   # the result's timeline plays in
             shot result
-            """, ClaimToMenu, "shot menu-after-win");
+            """, ClaimToMenu("coin-burst"), "shot menu-after-win");
         string lossSteps = string.Join('\n', ToMenu, StartLevel, $$"""
             wait_for 'ContinueForm.prefab' 1800 || fail 'no revive offer'
-            sleep 1
+            # The give-up button shows after three seconds of the eight-second countdown and takes taps a second later.
+            sleep 4.2
             shot revive
-            # The give-up button shows after three seconds of the countdown and takes taps a second later.
             for try in $(seq 40); do
               xdotool mousemove --window "$window" {{GiveUpButton}} click 1
               wait_for 'ResultForm.prefab' 3 && break
@@ -90,19 +95,22 @@ public sealed partial class ScreenshotTourTests : IDisposable
             wait_for 'ResultForm.prefab' 100 || fail 'no result screen'
             sleep 2.5
             shot result-loss
-            """, ClaimToMenu);
+            """, ClaimToMenu(burstShot: null));
 
         // The win is slowed to twice real time so the pause lands while the battle runs.
-        Task<WindowRun> win = Task.Run(() => WindowScript.Run(Path.Combine(_folder, "win"), "--autoplay win --steps-per-frame 2", winSteps, shots, ownServer: true));
+        Task<ScriptRun> win = Task.Run(() => ProgramScript.Run(Path.Combine(_folder, "win"), "--autoplay win --steps-per-frame 2", winSteps, shots, screen: ProgramScript.Screen.OwnXvfb));
         Thread.Sleep(TimeSpan.FromSeconds(2)); // two Xvfb servers picking a display number at once may pick the same one
-        Task<WindowRun> loss = Task.Run(() => WindowScript.Run(Path.Combine(_folder, "loss"), "--autoplay revive-lose --steps-per-frame 30", lossSteps, shots, ownServer: true));
-        WindowRun won = win.Result, lost = loss.Result;
+        Task<ScriptRun> loss = Task.Run(() => ProgramScript.Run(Path.Combine(_folder, "loss"), "--autoplay revive-lose --steps-per-frame 30", lossSteps, shots, screen: ProgramScript.Screen.OwnXvfb));
+        ScriptRun won = win.Result, lost = loss.Result;
+        output.WriteLine("winning run:\n" + won.Output + "losing run:\n" + lost.Output);
 
         Assert.True(won.EndedCleanly, "the winning run\n" + won.Diagnostics);
         Assert.True(lost.EndedCleanly, "the losing run\n" + lost.Diagnostics);
-        foreach (string screen in new[] { "main-menu", "battle", "pause", "result", "menu-after-win", "revive", "result-loss" })
+        foreach (string screen in new[] { "main-menu", "battle", "pause", "result", "coin-burst", "menu-after-win", "revive", "result-loss" })
         {
             string path = Path.Combine(shots, screen + ".png");
+            // The burst is caught in flight only if the picture is saved before its last coin lands.
+            if (screen == "coin-burst" && !File.Exists(path)) continue;
             Assert.True(File.Exists(path), $"no screenshot of the {screen}\n" + won.Output + lost.Output);
             PngImage image = PngImage.Read(path);
             Assert.Equal((540, 960), (image.Width, image.Height));
@@ -124,7 +132,7 @@ public sealed partial class ScreenshotTourTests : IDisposable
     }
 
     /// <summary>Between the result and the menu the balance rose in several steps, to the balance the menu shows.</summary>
-    private static void AssertPaidCoinByCoin(WindowRun run)
+    private static void AssertPaidCoinByCoin(ScriptRun run)
     {
         string afterResult = run.Log[run.Log.IndexOf("ResultForm.prefab", StringComparison.Ordinal)..];
         double[] balances = BalanceLine().Matches(afterResult).Select(static m => double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture)).ToArray();
@@ -133,7 +141,7 @@ public sealed partial class ScreenshotTourTests : IDisposable
         Assert.Equal(balances[^1], Coins(MenuLine(run)));
     }
 
-    private static Match MenuLine(WindowRun run)
+    private static Match MenuLine(ScriptRun run)
     {
         Match last = MenuLinePattern().Matches(run.Log).LastOrDefault() ?? Match.Empty;
         Assert.True(last.Success, "the run did not come back to the menu\n" + run.Diagnostics);

@@ -28,7 +28,7 @@ public sealed class WindowInputTests : IDisposable
               wait_for 'Key down Escape' 30 && break
             done
             """;
-        WindowRun run = WindowScript.Run(_folder, "--demo", Steps);
+        ScriptRun run = ProgramScript.Run(_folder, "--demo", Steps);
 
         string text = run.Log;
         string diagnostics = run.Diagnostics;
@@ -62,7 +62,7 @@ public sealed class WindowInputTests : IDisposable
             done
             wait_count 'Pointer up at (200, 560)' {{Clicks}} 50
             """;
-        WindowRun run = WindowScript.Run(_folder, "--demo", steps);
+        ScriptRun run = ProgramScript.Run(_folder, "--demo", steps);
 
         string text = run.Log;
         string diagnostics = run.Diagnostics;

@@ -104,6 +104,7 @@ public sealed class DesktopHost
         _startup.Mark("runtime");
         string contentRoot = ContentFolder.Find();
         RaylibLog.Install(); // before the font's rasterising below, which may report through it
+        GlfwMouseHook.BeginLookup();
         // Asking fontconfig starts a process, and rasterising the font's glyphs takes a while: both run while the
         // window opens; the window's thread only uploads the atlas.
         Task<string?> fontFile = Task.Run(() => FontLibrary.FindFontFile(Environment.GetEnvironmentVariable, FontLibrary.AskFontconfig));
@@ -258,7 +259,11 @@ public sealed class DesktopHost
 
         if (_options.Bench) BenchScene.Build();
         else if (_options.Demo) ShowDemo();
-        else Korvane.GameBootstrap.Boot(host);
+        else
+        {
+            Korvane.GameBootstrap.Boot(host);
+            if (!_options.Headless) Korvane.GameBootstrap.PrebuildFirstScreens(); // beside the opening window
+        }
         return host;
     }
 

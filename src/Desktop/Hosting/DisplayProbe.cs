@@ -16,22 +16,15 @@ public static class DisplayProbe
         if (!OperatingSystem.IsLinux()) return null; // Raylib's own platform layer copes elsewhere.
         if (string.IsNullOrWhiteSpace(display)) return "DISPLAY is not set (run under an X server, e.g. xvfb-run, or use --headless).";
 
+        // Both libraries stay loaded: the window opens with them next, and loading them again would cost as much again.
         if (!NativeLibrary.TryLoad("libX11.so.6", out IntPtr x11)) return "libX11 could not be loaded (install libx11-6).";
-        try
-        {
-            if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out IntPtr open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out IntPtr close))
-                return "libX11 has no XOpenDisplay.";
-            IntPtr connection = OpenDisplay(open, display);
-            if (connection == IntPtr.Zero) return $"the X display '{display}' could not be opened.";
-            CloseDisplay(close, connection);
-        }
-        finally
-        {
-            NativeLibrary.Free(x11);
-        }
+        if (!NativeLibrary.TryGetExport(x11, "XOpenDisplay", out IntPtr open) || !NativeLibrary.TryGetExport(x11, "XCloseDisplay", out IntPtr close))
+            return "libX11 has no XOpenDisplay.";
+        IntPtr connection = OpenDisplay(open, display);
+        if (connection == IntPtr.Zero) return $"the X display '{display}' could not be opened.";
+        CloseDisplay(close, connection);
 
-        if (!NativeLibrary.TryLoad("libGL.so.1", out IntPtr gl)) return "libGL could not be loaded (install libgl1).";
-        NativeLibrary.Free(gl);
+        if (!NativeLibrary.TryLoad("libGL.so.1", out _)) return "libGL could not be loaded (install libgl1).";
         return null;
     }
 

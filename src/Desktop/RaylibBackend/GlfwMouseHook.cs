@@ -20,9 +20,20 @@ public static unsafe class GlfwMouseHook
     private static delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr> _setCallback;
     private static IntPtr _window;
     private static IntPtr _previous;
+    private static Task<(IntPtr Setter, string? Problem)>? _lookup;
 
     /// <summary>True while presses and releases are being queued.</summary>
     public static bool IsInstalled => _window != IntPtr.Zero;
+
+    /// <summary>
+    /// Starts looking for the setter in Raylib's library on a worker (reading its symbol table takes a few
+    /// milliseconds), so <see cref="Install"/> finds it ready once the window is open. Needs no window.
+    /// </summary>
+    public static void BeginLookup() => _lookup ??= Task.Run(static () =>
+    {
+        IntPtr setter = FindSetter(out string? problem);
+        return (setter, problem);
+    });
 
     /// <summary>
     /// Chains the callback onto the open window. False (with one warning logged) when the library cannot be read
@@ -38,7 +49,7 @@ public static unsafe class GlfwMouseHook
             return false;
         }
 
-        IntPtr setter = FindSetter(out string? problem);
+        (IntPtr setter, string? problem) = _lookup?.GetAwaiter().GetResult() ?? (FindSetter(out string? found), found);
         if (setter == IntPtr.Zero)
         {
             Log.Warning($"Quick clicks may be missed: the mouse button callback could not be found ({problem}).");

@@ -55,6 +55,7 @@ public static class EffectFactory
             system.GravityModifier = 1.5f;
             system.Shape = ParticleShape.Cone;
             system.ShapeAngle = 50f;
+            system.ShapeRadius = 0.2f * scale;
         }), new Vector3(-90f, 0f, 0f));
         AddChild(root, OneShot("Smoke", 2.5f, 18, system => SmokeLook(system, scale)), new Vector3(-90f, 0f, 0f));
         return root;
@@ -83,6 +84,7 @@ public static class EffectFactory
         system.GravityModifier = 1f;
         system.Shape = ParticleShape.Cone;
         system.ShapeAngle = 40f;
+        system.ShapeRadius = 0.04f;
         system.SimulationSpace = ParticleSimulationSpace.World;
     });
 
@@ -109,6 +111,7 @@ public static class EffectFactory
         system.GravityModifier = 1.2f;
         system.Shape = ParticleShape.Cone;
         system.ShapeAngle = 45f;
+        system.ShapeRadius = 0.01f;
     });
 
     /// <summary>Slow rolling smoke that keeps going: the showcase's smog, burning wrecks.</summary>

@@ -72,4 +72,26 @@ public sealed class PropAndEffectTests : ArtTestBase
             Assert.True(system.IsPlaying && system.ParticleCount > 0, $"{effect.Name} stopped.");
         }
     }
+
+    [Fact]
+    public void Hit_effects_burst_from_the_point_struck_not_from_a_metre_around_it()
+    {
+        GameObject[] hits = { EffectFactory.Blood(), EffectFactory.BigBlood(), EffectFactory.Dust(), EffectFactory.Sparks(), EffectFactory.Explosion() };
+        foreach (GameObject effect in hits) effect.GetComponent<ParticleSystem>()!.Play();
+
+        Step(0.001f);
+        foreach (GameObject effect in hits)
+        {
+            foreach (ParticleSystem system in effect.GetComponentsInChildren<ParticleSystem>())
+            {
+                // An explosion bursts from a ball of its own size; a bullet's hit starts at the point struck.
+                float reach = effect.Name == "Explosion" ? 0.35f : 0.15f;
+                foreach (Particle particle in system.Particles)
+                {
+                    Vector3 from = system.SimulationSpace == ParticleSimulationSpace.World ? particle.Position - effect.Transform.Position : particle.Position;
+                    Assert.True(from.Magnitude <= reach, $"{system.GameObject.Name} of {effect.Name} starts {from.Magnitude:0.00} m out.");
+                }
+            }
+        }
+    }
 }

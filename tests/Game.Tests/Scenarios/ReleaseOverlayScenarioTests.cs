@@ -6,10 +6,11 @@ using Platform.Engine;
 namespace Game.Tests.Scenarios;
 
 /// <summary>
-/// What a press shows and a release hides in the release-to-fire modes, through the pointer. The sniper: a press opens
-/// the scope, a release fires, and once the rifle's recoil time has passed the scope closes by itself (camera back to
-/// the cover view, overlay hidden) until the next press opens it again; a release too soon after opening fires nothing
-/// and closes it as well. The rocket launcher: a press shows the "release to fire" tip and the release hides it.
+/// What a press shows and a release hides, through the pointer. The sniper: a press opens the scope, a release fires,
+/// and once the rifle's recoil time has passed the scope closes by itself (camera back to the cover view, overlay
+/// hidden) until the next press opens it again; a release too soon after opening fires nothing and closes it as well.
+/// The rocket launcher: a press shows the "release to fire" tip and the release hides it. Every mode: after a release
+/// the reticle's colour still tells whether the crosshair is on an enemy.
 /// </summary>
 [Collection(Progress.ProgressCollection.Name)]
 public sealed class ReleaseOverlayScenarioTests
@@ -41,6 +42,9 @@ public sealed class ReleaseOverlayScenarioTests
         Assert.Equal(camera.CameraEntity!.CamMaxFov, camera.CameraEntity.CamFov);
         session.Frames(60);
         AssertScope(false, camera, form, "a second after the shot, finger up");
+        // Back in the cover view the reticle tells again what the crosshair is on.
+        Color expected = game.ActorControl.GetToIsAimAtFoe() ? new Color(0f, 1f, 0f, 1f) : Color.White;
+        Assert.Equal(expected, form.SniperReticleColor);
 
         float before = game.ActorData.firstShootTimeStamp;
         pointer.Down(Centre);
@@ -86,6 +90,29 @@ public sealed class ReleaseOverlayScenarioTests
         pointer.Up();
         session.Frames(3);
         Assert.False(form.IsRocketTipShown, "released");
+        Assert.Empty(session.Errors);
+    }
+
+    [Fact]
+    public void After_a_release_in_cover_the_reticle_tells_what_the_crosshair_is_on()
+    {
+        using var folder = new TempFolder();
+        using var session = new GameSession(RepositoryRoot.Path, folder.Path);
+        var (game, _, form, pointer) = StartLevel(session, 1, GameMode.TommyMode);
+
+        // Up into the sky, then let go: the gun goes down and the view back to cover.
+        pointer.Down(Centre);
+        session.Frames(20);
+        for (int i = 0; i < 20; i++)
+        {
+            pointer.MoveBy(new Vector2(0f, 12f));
+            session.Step();
+        }
+        pointer.Up();
+        session.Seconds(1f);
+        Assert.False(game.ActorControl.GetToIsAimAtFoe());
+
+        Assert.Equal(Color.White, form.TommyReticleColor);
         Assert.Empty(session.Errors);
     }
 

@@ -1,4 +1,6 @@
 using Korvane;
+using Platform.Bindings;
+using Platform.Engine;
 using Platform.Framework.Base;
 using Platform.Framework.Logging;
 using Platform.Framework.Resource;
@@ -57,6 +59,28 @@ public sealed class StartupTests
         Assert.Equal(
             GameController.DataTable.GetDataTable<DRLanguage>()!.GetDataRow(35)!.English,
             GameController.Localization.GetString(LocalizationConfig.common_noVedio));
+    }
+
+    [Fact]
+    public void First_screens_built_before_the_first_frame_are_the_ones_the_start_opens()
+    {
+        GameObject? bundle = null, mainForm = null;
+        using var game = new TestGame(beforeFirstFrame: _ =>
+        {
+            GameBootstrap.PrebuildFirstScreens();
+            bundle = Prefabs.GetTemplate(AssetUtility.GetDynamicComponent());
+            mainForm = Prefabs.GetTemplate(MainFormPrefab.AssetPath);
+        });
+
+        game.StartUp();
+
+        Assert.Equal(new[] { "Procedure: ProcedureStart", "Procedure: ProcedurePreload", "Procedure: ProcedureMainUI" }, game.ProcedureLines);
+        Assert.NotNull(GameController.GunShop);
+        Assert.Same(bundle, Prefabs.GetTemplate(AssetUtility.GetDynamicComponent()));
+        Assert.Same(mainForm, Prefabs.GetTemplate(MainFormPrefab.AssetPath));
+        Assert.False(mainForm!.IsDestroyed);
+        Assert.True(game.RunUntil(() => !GameController.Loading.IsStartPageOpen, FrameBound));
+        Assert.Null(GameController.Loading.FailureMessage);
     }
 
     [Fact]

@@ -121,7 +121,10 @@ public partial class GameCameraController
         rig.mIsDraging = false;
         dragBreath = false;
         CancelBreath();
-        BattleEvents.Fire(BattleViewAimColorEventArgs.Create(true));
+        // The colour the crosshair's target calls for: a fixed "on target" stayed until the aim check saw a change,
+        // so a reticle lifted off into the sky stayed green.
+        rig.mIsAimAt = m_GameBase?.ActorControl.GetToIsAimAtFoe() ?? false;
+        BattleEvents.Fire(BattleViewAimColorEventArgs.Create(rig.mIsAimAt));
         if (m_GameBase?.GameMode == GameMode.SniperMode && !m_GameBase.IsDoingKillTime && GameController.Procedure?.CurrentProcedure is ProcedureBattle)
         {
             rig.TurnFovRatio = 60f;

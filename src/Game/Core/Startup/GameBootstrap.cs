@@ -67,6 +67,17 @@ public static class GameBootstrap
         return entry;
     }
 
+    /// <summary>
+    /// Builds the templates of the start's first prefabs (the component bundle and the main screen) before their
+    /// loads ask for them, so the loads only copy them. For a host that boots while something slower runs beside it
+    /// (the desktop window opening); the templates then live exactly as if their loads had built them.
+    /// </summary>
+    public static void PrebuildFirstScreens()
+    {
+        Prefabs.GetTemplate(AssetUtility.GetDynamicComponent());
+        Prefabs.GetTemplate(MainFormPrefab.AssetPath);
+    }
+
     private static void RegisterAssets(ResourceComponent resources)
     {
         resources.RegisterLoader(AssetUtility.GetFontAsset(ProcedurePreload.FontName), static (_, _) => GameFonts.CreateMainFont());

@@ -1,9 +1,9 @@
 namespace Desktop.Tests;
 
 /// <summary>
-/// Drives the program in a real window with xdotool from a shell script: starts it on a data folder with the given
-/// options, waits for its window, runs the steps, then stops it with SIGTERM and prints "exit N" with its exit code.
-/// The steps can use <c>$window</c> and <c>$pid</c>, and these functions:
+/// Drives the program from a shell script, in a real window with xdotool or headless: starts it on a data folder with
+/// the given options, waits for its window (unless headless), runs the steps, then stops it with SIGTERM and prints
+/// "exit N" with its exit code. The steps can use <c>$window</c> and <c>$pid</c>, and these functions:
 /// <list type="bullet">
 /// <item><c>wait_for PATTERN TENTHS</c>: true once the game log has a line matching PATTERN, checked every 0.1 s, at most TENTHS times;</item>
 /// <item><c>count PATTERN</c>: how many lines of the game log match;</item>
@@ -12,12 +12,20 @@ namespace Desktop.Tests;
 /// <item><c>fail REASON</c>: prints "failed: REASON", stops the program and ends the script.</item>
 /// </list>
 /// </summary>
-public static class WindowScript
+public static class ProgramScript
 {
+    /// <summary>Where the program runs: in a window (on the display, else in Xvfb), in its own Xvfb server, or headless.</summary>
+    public enum Screen
+    {
+        Window,
+        OwnXvfb,
+        Headless,
+    }
+
     /// <summary>The window's title, as the program sets it (a version may follow).</summary>
     public const string WindowTitle = "Cover Shooter";
 
-    public static string Build(string dataFolder, string options, string steps, string? shotFolder = null)
+    public static string Build(string dataFolder, string options, string steps, string? shotFolder = null, bool findWindow = true)
     {
         string log = Path.Combine(dataFolder, "logs", "game.log");
         return $$"""
@@ -40,29 +48,36 @@ public static class WindowScript
               saved=$(grep 'Screenshot saved' "$log" | tail -n 1 | sed "s/.*saved to '\(.*\)'\..*/\1/")
               cp "$saved" '{{shotFolder ?? dataFolder}}'/"$1.png" && echo "shot $1"
             }
-            window=$(timeout 120 xdotool search --sync --name '{{WindowTitle}}' | head -n 1)
-            [ -n "$window" ] || fail 'the window did not show'
+            {{(findWindow ? FindWindow : "")}}
             {{steps}}
             finish
             """;
     }
 
+    private const string FindWindow = $$"""
+        window=$(timeout 120 xdotool search --sync --name '{{WindowTitle}}' | head -n 1)
+        [ -n "$window" ] || fail 'the window did not show'
+        """;
+
     /// <summary>
-    /// Runs the script: inside a fresh Xvfb server when there is no display, or always when
-    /// <paramref name="ownServer"/> is set and xvfb-run is there (so runs side by side never share a screen).
+    /// Runs the script. A window runs inside a fresh Xvfb server when there is no display, or always with
+    /// <see cref="Screen.OwnXvfb"/> where xvfb-run is there (so runs side by side never share a screen); a headless
+    /// run (give --headless in <paramref name="options"/>) has neither, and no xdotool.
     /// </summary>
-    public static WindowRun Run(string dataFolder, string options, string steps, string? shotFolder = null, bool ownServer = false)
+    /// <param name="findWindow">Whether to wait for the window and set <c>$window</c> (which needs xdotool).</param>
+    public static ScriptRun Run(string dataFolder, string options, string steps, string? shotFolder = null, Screen screen = Screen.Window, bool findWindow = true)
     {
         Directory.CreateDirectory(dataFolder);
-        bool xvfb = !WindowFactAttribute.HasDisplay || (ownServer && DesktopProcess.FindOnPath("xvfb-run") is not null);
-        var result = DesktopProcess.RunScript(Build(dataFolder, options, steps, shotFolder), xvfb);
+        bool xvfb = screen != Screen.Headless
+            && (!WindowFactAttribute.HasDisplay || (screen == Screen.OwnXvfb && DesktopProcess.FindOnPath("xvfb-run") is not null));
+        var result = DesktopProcess.RunScript(Build(dataFolder, options, steps, shotFolder, findWindow && screen != Screen.Headless), xvfb);
         string log = Path.Combine(dataFolder, "logs", "game.log");
-        return new WindowRun(result.Output, result.Errors, File.Exists(log) ? File.ReadAllText(log) : "");
+        return new ScriptRun(result.Output, result.Errors, File.Exists(log) ? File.ReadAllText(log) : "");
     }
 }
 
-/// <summary>What a window script printed and what the game logged.</summary>
-public sealed record WindowRun(string Output, string Errors, string Log)
+/// <summary>What a program script printed and what the game logged.</summary>
+public sealed record ScriptRun(string Output, string Errors, string Log)
 {
     /// <summary>The script ran to its end and the program exited with 0 on SIGTERM.</summary>
     public bool EndedCleanly => Output.Contains("exit 0", StringComparison.Ordinal) && !Output.Contains("failed: ", StringComparison.Ordinal);
