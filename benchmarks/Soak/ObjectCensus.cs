@@ -23,6 +23,15 @@ public static class ObjectCensus
             foreach (GameObject root in scene.GetRootGameObjects()) count += CountTree(root.Transform);
             text.AppendFormat(CultureInfo.InvariantCulture, " scene {0} {1} objects;", scene.Name, count);
         }
+        // The persistent scene's other roots: the game's own objects (camera rig, HUD, showcases), outside the hidden roots.
+        text.Append(" persistent:");
+        foreach (GameObject root in BindingRoots.PrefabTemplates.Scene.GetRootGameObjects())
+        {
+            if (IsBindingRoot(root)) continue;
+            text.AppendFormat(CultureInfo.InvariantCulture, " {0} {1}", root.Name, CountTree(root.Transform));
+            AddLargeChildren(text, root.Transform);
+            text.Append(',');
+        }
         text.AppendFormat(CultureInfo.InvariantCulture, " {0} templates", Prefabs.TemplateCount);
         Add(text, BindingRoots.PrefabTemplates);
         text.Append(" entity instances");
@@ -35,6 +44,22 @@ public static class ObjectCensus
         text.AppendFormat(CultureInfo.InvariantCulture, " {0} assets loaded", loaded);
         return text.ToString();
     }
+
+    /// <summary>The children that hold ten objects or more, deepest-first down each such branch, so a growing part shows by name.</summary>
+    private static void AddLargeChildren(StringBuilder text, Transform parent)
+    {
+        var large = new List<string>();
+        for (int i = 0; i < parent.ChildCount; i++)
+        {
+            Transform child = parent.GetChild(i);
+            int count = CountTree(child);
+            if (count >= 10) large.Add(string.Format(CultureInfo.InvariantCulture, "{0} {1}", child.Name, count));
+        }
+        if (large.Count > 0) text.Append(" (").Append(string.Join(", ", large)).Append(')');
+    }
+
+    private static bool IsBindingRoot(GameObject root) =>
+        root == BindingRoots.PrefabTemplates || root == BindingRoots.EntityInstances || root == BindingRoots.UIFormInstances || root == BindingRoots.SoundAgents;
 
     private static void Add(StringBuilder text, GameObject root) =>
         text.AppendFormat(CultureInfo.InvariantCulture, " {0} objects;", CountTree(root.Transform) - 1);

@@ -72,6 +72,13 @@ public sealed class ScriptedPlayer
             WasteSniperBullets();
             return;
         }
+        // A rocket aimed at them could kill most of the wave, and the one left takes minutes to bring the player
+        // down: the first rocket goes into the ground in front, so the whole wave opens fire.
+        if (!PlaysToWin && game.GameMode == GameMode.RocketMode && GameController.EnemyController?.monsterControl.isPlayerShoot != true)
+        {
+            FireAtTheGround();
+            return;
+        }
         if (!PlaysToWin && GameController.EnemyController?.monsterControl.isPlayerShoot == true)
         {
             // The enemies only open fire once the player has: after the first shot, stand up and look at the sky.
@@ -211,6 +218,32 @@ public sealed class ScriptedPlayer
         ShotsReleased++;
         m_RestFrames = 90;
     }
+
+    /// <summary>Press, look down at the ground in front, release there (a rocket needs something to land on).</summary>
+    private void FireAtTheGround()
+    {
+        if (m_RestFrames > 0)
+        {
+            m_RestFrames--;
+            return;
+        }
+        if (!m_Pointer.IsDown)
+        {
+            m_Pointer.Down(Centre);
+            m_HeldFrames = 0;
+            return;
+        }
+        if (!m_Pointer.AtEdge(LookDown)) m_Pointer.MoveBy(LookDown);
+        // Long enough for the view to come down to the ground just ahead, well short of the enemies.
+        if (++m_HeldFrames < GroundAimFrames) return;
+        m_Pointer.Up();
+        ShotsReleased++;
+        m_RestFrames = 90;
+    }
+
+    private const int GroundAimFrames = 60;
+
+    private static readonly Vector2 LookDown = new(0f, -10f);
 
     private static readonly int SniperShotMask = LayerMask.GetMask("Monster", "Default", "Barrier");
 

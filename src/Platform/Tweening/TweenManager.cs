@@ -140,6 +140,9 @@ public sealed class TweenManager
             for (; read < count; read++)
             {
                 Tween tween = _tweens[read];
+                // A tween of a destroyed object (a pooled widget released while it blinked) has nothing left to move,
+                // and left running it would keep that object and all it reaches alive.
+                if (tween.IsActive && !tween.IsNested && tween.Target is Platform.Engine.Object { IsDestroyed: true }) tween.Kill();
                 if (tween.IsActive && !tween.IsNested)
                 {
                     try

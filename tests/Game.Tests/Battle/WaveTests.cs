@@ -62,4 +62,28 @@ public sealed class WaveTests
         Assert.Equal(0, wins);
         Assert.IsType<ProcedureMainUI>(battle.Session.Procedure);
     }
+
+    [Fact]
+    public void An_enemy_that_can_not_appear_is_left_out_of_its_wave_and_the_level_instead_of_holding_them()
+    {
+        using var battle = new RunningBattle();
+        int first = battle.Level.WaveEnemyCount;
+        int all = battle.Level.AllEnemyCount;
+        battle.Session.Until("the first wave shows", () => LivingEnemies().Count == first, 60);
+        // The wave had one more enemy, whose model fails to load (as the boss's does while it has none).
+        battle.Level.WaveEnemyCount++;
+        battle.Level.AllEnemyCount++;
+        KillAll(battle);
+        battle.Session.Until("the shown enemies are counted dead", () => battle.Level.KillEnemyCount == first, 600);
+        Assert.Equal(0, battle.Game.SceneData!.GetCurDistrictIndex());
+
+        HostesConfig entry = battle.Level.GetWaveData(1)!.GetEnemyDataList()[0];
+        var missing = new HostesEntityData(GameController.Entity.GenerateSerialId(), entry.HostesId_int, entry, battle.Game.SceneData, battle.Game.ActorData, battle.Game);
+        battle.Fire(Platform.Framework.Entity.ShowEntityFailureEventArgs.Create(missing.Id, typeof(HostesEnityBase),
+            AssetUtility.GetEntityAsset("Enemy_MechaBoss"), EntityExtension.MonsterGroup, "the prefab can not be loaded", missing));
+
+        battle.Session.Until("the next area", () => battle.Game.SceneData.GetCurDistrictIndex() == 1, 60);
+        Assert.Equal(all, battle.Level.AllEnemyCount);
+        Assert.Equal(1, battle.Session.ErrorCount);
+    }
 }

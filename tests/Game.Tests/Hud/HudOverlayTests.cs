@@ -108,6 +108,31 @@ public sealed class HudOverlayTests : HudWorld
     }
 
     [Fact]
+    public void Leaving_the_battle_returns_every_widget_in_use_and_no_returned_warning_keeps_blinking()
+    {
+        Transform enemy = Anchor("enemy", new Vector3(0f, 0f, 5f));
+        m_Hud.ShowEnemySlider(enemy, 10, 100);
+        m_Hud.ShowAttackWanning(enemy, 2f, (int)HurtWarnEnum.MissileRoketType);
+        m_Hud.ShowHurtTip(enemy);
+        m_Hud.ShowTxtHp(12, new Vector3(0f, 0f, 5f), false, false);
+        ShowHurtWarnComponent warning = m_Hud.GetWarnningCommponent(enemy)!;
+        Step();
+        Assert.Contains(Platform.Engine.Object.FindObjectsOfType<HurtTipCpm>(), t => t.m_Owner == enemy);
+        Image[] blinks = { warning.ImageBombFade!, warning.ImageMissileFade!, warning.ImageRocketFade! };
+        Assert.All(blinks, blink => Assert.True(Platform.Tweening.TweenManager.Default.IsTweening(blink, alsoPaused: true)));
+
+        // The HUD is switched off with the battle camera, so it would never see its owners go.
+        m_Hud.GameObject.SetActive(false);
+        m_Hud.ReturnAllWidgets();
+
+        Assert.True(warning.IsFarAway);
+        Assert.Null(warning.m_Owner);
+        Assert.All(blinks, blink => Assert.False(Platform.Tweening.TweenManager.Default.IsTweening(blink, alsoPaused: true)));
+        Assert.True(Bar(Anchor("next battle's enemy", Vector3.Zero)).IsFarAway);
+        Assert.All(Platform.Engine.Object.FindObjectsOfType<HurtTipCpm>(includeInactive: true), t => Assert.Null(t.m_Owner));
+    }
+
+    [Fact]
     public void Nothing_is_projected_without_a_battle_camera_and_returning_an_unknown_key_does_nothing()
     {
         Camera? camera = null;

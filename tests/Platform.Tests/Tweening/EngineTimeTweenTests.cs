@@ -44,4 +44,32 @@ public class EngineTimeTweenTests
         Assert.Equal(1, Tween.Kill(target));
         Assert.False(tween.IsActive);
     }
+
+    [Fact]
+    public void A_looping_tween_of_a_destroyed_object_is_dropped_and_lets_the_object_go()
+    {
+        var manager = new TweenManager();
+        var kept = new Box<float>(0f);
+        manager.To(kept.Get, kept.Set, 1f, 0.1f).SetLoops(-1, LoopType.Yoyo).SetTarget(new object());
+        WeakReference blinking = StartBlinkOnDestroyedObject(manager);
+
+        manager.Update(0.05f, 0.05f, 0.05f);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Equal(1, manager.Count);
+        Assert.False(blinking.IsAlive);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference StartBlinkOnDestroyedObject(TweenManager manager)
+    {
+        var widget = new GameObject("blinking widget");
+        var alpha = new Box<float>(1f);
+        manager.To(alpha.Get, value => { alpha.Set(value); widget.Name = "blinking widget"; }, 0.5f, 0.1f).SetLoops(-1, LoopType.Yoyo).SetTarget(widget);
+        manager.Update(0.05f, 0.05f, 0.05f);
+        Platform.Engine.Object.DestroyImmediate(widget);
+        return new WeakReference(widget);
+    }
 }

@@ -153,8 +153,15 @@ public class LevelEnemyControl
 
     private void OnShowEntityFailure(object? sender, GameEventArgs e)
     {
-        if (e is ShowEntityFailureEventArgs failure && failure.EntityGroupName == EntityExtension.MonsterGroup)
-            Log.Error("OnShowEntityFailure EnemyEntity Show Fail: {0}", failure.ErrorMessage);
+        if (e is not ShowEntityFailureEventArgs failure || failure.EntityGroupName != EntityExtension.MonsterGroup) return;
+        Log.Error("OnShowEntityFailure EnemyEntity Show Fail: {0}", failure.ErrorMessage);
+        if (failure.UserData is not HostesEntityData) return;
+        // An enemy that can not appear can not be killed either: the wave and the level go on without it, as for an
+        // enemy without a row, instead of waiting for its death for ever.
+        m_LevelData.WaveEnemyCount--;
+        m_LevelData.AllEnemyCount--;
+        FireEnemyCount();
+        if (m_GameBase is null || m_GameBase.IsRunning) GameStatus();
     }
 
     private void Subscribe(bool on)

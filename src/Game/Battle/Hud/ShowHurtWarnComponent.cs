@@ -88,6 +88,7 @@ public sealed class ShowHurtWarnComponent : HpComponentEnity
         TimerAttackCD = null;
         ImageBombFade?.DOKill();
         ImageMissileFade?.DOKill();
+        ImageRocketFade?.DOKill();
     }
 
     private static void PrepareBlinkPart(Image? fade, Image? countdown)
