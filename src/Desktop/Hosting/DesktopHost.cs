@@ -265,7 +265,7 @@ public sealed class DesktopHost
         else
         {
             Korvane.GameBootstrap.Boot(host);
-            if (!_options.Headless) Korvane.GameBootstrap.PrebuildFirstScreens(); // beside the opening window
+            if (!_options.Headless) Korvane.GameBootstrap.PrebuildFirstPrefabs(); // beside the opening window
         }
         return host;
     }
