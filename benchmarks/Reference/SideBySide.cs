@@ -48,7 +48,7 @@ public static partial class SideBySide
     {
         for (var up = new DirectoryInfo(folder); up is not null; up = up.Parent)
         {
-            string built = Path.Combine(up.FullName, "src", "Desktop", "bin", "Release", "net10.0", "linux-x64", "Desktop.dll");
+            string built = Path.Combine(up.FullName, "src", "Desktop", "bin", "Release", "net10.0", "linux-x64", "game", "Desktop.dll");
             if (File.Exists(built)) return built;
         }
 

@@ -53,13 +53,14 @@ public sealed class SoundBank
     }
 
     /// <summary>
-    /// The AssetName column of the sound, interface sound and music tables (tab-separated text, '#' header
-    /// lines; the header line that names the columns says which one).
+    /// The AssetName column of the music, interface sound and sound tables (tab-separated text, '#' header
+    /// lines; the header line that names the columns says which one), in that order: the menu's music is played
+    /// first, as the start ends, then the buttons' sounds.
     /// </summary>
     public static List<string> NamesInTables(string contentRoot)
     {
         var names = new List<string>();
-        foreach (string table in new[] { "Sound", "UISound", "Music" })
+        foreach (string table in new[] { "Music", "UISound", "Sound" })
         {
             string path = Path.Combine(contentRoot, "Assets", "GameProject", "Data", "DataTables", table + ".txt");
             if (!File.Exists(path)) continue;

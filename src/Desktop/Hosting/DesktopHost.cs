@@ -40,6 +40,7 @@ public sealed class DesktopHost
     private GameObject? _demo;
     private bool _demoInterface;
     private string? _lastSaveError;
+    private bool _hostJoined;
     private bool _hostTaken;
 
     public DesktopHost(DesktopOptions options)
@@ -124,7 +125,7 @@ public sealed class DesktopHost
         }
         finally
         {
-            if (!_hostTaken) CloseUntakenHost(booting);
+            if (!_hostTaken) CloseUntakenHost(booting, logFailure: !_hostJoined);
         }
     }
 
@@ -149,6 +150,7 @@ public sealed class DesktopHost
         Backends.Draw = draw;
 
         _startup.Mark("sound");
+        _hostJoined = true; // from here a failed boot throws its own error
         using GameHost host = booting.GetAwaiter().GetResult();
         _hostTaken = true;
         UISystem.FontMetrics = new RaylibFontMetrics(draw.Fonts); // after the host's start, which resets the interface
@@ -202,9 +204,10 @@ public sealed class DesktopHost
 
     /// <summary>
     /// The window or its drawing failed to start after the host was booted beside it: the host is still closed (it
-    /// has run no frame, so this is a quit from the loading page), and a boot failure of its own is logged.
+    /// has run no frame, so this is a quit from the loading page), and a boot failure of its own is logged unless it
+    /// is the error already on its way out.
     /// </summary>
-    private static void CloseUntakenHost(Task<GameHost> booting)
+    private static void CloseUntakenHost(Task<GameHost> booting, bool logFailure)
     {
         try
         {
@@ -212,7 +215,7 @@ public sealed class DesktopHost
         }
         catch (Exception e)
         {
-            Log.Error($"The game's start beside the window failed as well: {e}");
+            if (logFailure) Log.Error($"The game's start beside the window failed as well: {e}");
         }
     }
 
@@ -262,7 +265,7 @@ public sealed class DesktopHost
         else
         {
             Korvane.GameBootstrap.Boot(host);
-            if (!_options.Headless) Korvane.GameBootstrap.PrebuildFirstScreens(); // beside the opening window
+            if (!_options.Headless) Korvane.GameBootstrap.PrebuildFirstPrefabs(); // beside the opening window
         }
         return host;
     }

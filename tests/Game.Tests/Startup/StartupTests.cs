@@ -62,25 +62,25 @@ public sealed class StartupTests
     }
 
     [Fact]
-    public void First_screens_built_before_the_first_frame_are_the_ones_the_start_opens()
+    public void First_prefabs_built_before_the_first_frame_are_the_ones_the_start_uses()
     {
-        GameObject? bundle = null, mainForm = null;
+        var prebuilt = new List<GameObject>();
         using var game = new TestGame(beforeFirstFrame: _ =>
         {
-            GameBootstrap.PrebuildFirstScreens();
-            bundle = Prefabs.GetTemplate(AssetUtility.GetDynamicComponent());
-            mainForm = Prefabs.GetTemplate(MainFormPrefab.AssetPath);
+            GameBootstrap.PrebuildFirstPrefabs();
+            prebuilt.AddRange(GameBootstrap.FirstPrefabs.Select(Prefabs.GetTemplate));
         });
 
         game.StartUp();
+        Assert.True(game.RunUntil(() => !GameController.Loading.IsStartPageOpen, FrameBound));
 
         Assert.Equal(new[] { "Procedure: ProcedureStart", "Procedure: ProcedurePreload", "Procedure: ProcedureMainUI" }, game.ProcedureLines);
-        Assert.NotNull(GameController.GunShop);
-        Assert.Same(bundle, Prefabs.GetTemplate(AssetUtility.GetDynamicComponent()));
-        Assert.Same(mainForm, Prefabs.GetTemplate(MainFormPrefab.AssetPath));
-        Assert.False(mainForm!.IsDestroyed);
-        Assert.True(game.RunUntil(() => !GameController.Loading.IsStartPageOpen, FrameBound));
         Assert.Null(GameController.Loading.FailureMessage);
+        Assert.NotNull(GameController.GunShop);
+        Assert.True(GameController.GunShop.IsPreLoadFinish);
+        // Each load took the template built ahead: none was built again, none was dropped.
+        Assert.Equal(prebuilt, GameBootstrap.FirstPrefabs.Select(Prefabs.GetTemplate));
+        Assert.All(prebuilt, template => Assert.False(template.IsDestroyed));
     }
 
     [Fact]

@@ -67,15 +67,21 @@ public static class GameBootstrap
         return entry;
     }
 
-    /// <summary>
-    /// Builds the templates of the start's first prefabs (the component bundle and the main screen) before their
-    /// loads ask for them, so the loads only copy them. For a host that boots while something slower runs beside it
-    /// (the desktop window opening); the templates then live exactly as if their loads had built them.
-    /// </summary>
-    public static void PrebuildFirstScreens()
+    /// <summary>The prefabs the start loads before the main menu takes input, whatever the record holds.</summary>
+    public static IReadOnlyList<string> FirstPrefabs { get; } = Array.AsReadOnly(new[]
     {
-        Prefabs.GetTemplate(AssetUtility.GetDynamicComponent());
-        Prefabs.GetTemplate(MainFormPrefab.AssetPath);
+        AssetUtility.GetDynamicComponent(), AssetUtility.GetGunShopCameraPath(), AssetUtility.GetCameraComponentPath(), MainFormPrefab.AssetPath,
+    });
+
+    /// <summary>
+    /// Builds the templates of <see cref="FirstPrefabs"/> before their loads ask for them, so the loads only copy
+    /// them. For a host that boots while something slower runs beside it (the desktop window opening); the
+    /// templates then live exactly as if their loads had built them.
+    /// </summary>
+    public static void PrebuildFirstPrefabs()
+    {
+        ShowcaseAssets.RegisterRig(); // registered again, and kept, when the gun catalogue is built
+        foreach (string path in FirstPrefabs) Prefabs.GetTemplate(path);
     }
 
     private static void RegisterAssets(ResourceComponent resources)
