@@ -13,6 +13,9 @@ namespace Soak;
 /// </summary>
 public static class ObjectCensus
 {
+    private static int s_LastBuildCount;
+    private static TimeSpan s_LastBuildTime;
+
     public static string Take()
     {
         var text = new StringBuilder("  held:");
@@ -32,6 +35,10 @@ public static class ObjectCensus
             AddLargeChildren(text, root.Transform);
             text.Append(',');
         }
+        text.AppendFormat(CultureInfo.InvariantCulture, " {0} templates built since the last census in {1:0.0} ms;",
+            Prefabs.BuildCount - s_LastBuildCount, (Prefabs.BuildTime - s_LastBuildTime).TotalMilliseconds);
+        s_LastBuildCount = Prefabs.BuildCount;
+        s_LastBuildTime = Prefabs.BuildTime;
         text.AppendFormat(CultureInfo.InvariantCulture, " {0} templates", Prefabs.TemplateCount);
         Add(text, BindingRoots.PrefabTemplates);
         text.Append(" entity instances");

@@ -61,7 +61,7 @@ public sealed class GameSession : IDisposable
 
     public IReadOnlyList<string> Errors => m_Errors.Messages;
 
-    /// <summary>Warnings logged since the session started.</summary>
+    /// <summary>Warnings logged since the session started, each distinct text once.</summary>
     public IReadOnlyList<string> Warnings => m_Errors.Warnings;
 
     /// <summary>The animators' warnings: a parameter the game sets that its controller lacks, or of another type.</summary>
@@ -108,7 +108,7 @@ public sealed class GameSession : IDisposable
     {
         string procedure = Procedure?.GetType().Name ?? "none";
         string status = Battle is { } game ? game.GameLevelStatus.ToString() : "-";
-        string error = m_Errors.Messages.Count > 0 ? m_Errors.Messages[^1] : "no error";
+        string error = m_Errors.LastError ?? "no error";
         string forms = GameController.UI is { } ui ? string.Join("/", ui.GetAllLoadedUIForms().Select(static f => f.UIFormAssetName.Split('/')[^1])) : "-";
         string killShot = Battle?.ActorControl.KillTimeGun is { } shot ? $", kill shot {shot.Phase} active {shot.GameObject.ActiveSelf}" : string.Empty;
         if (Battle is { } battle)
@@ -122,17 +122,26 @@ public sealed class GameSession : IDisposable
         Log.RemoveSink(m_Errors);
     }
 
+    /// <summary>
+    /// Counts every error; keeps the first errors' texts and each distinct warning once, so a long soak does not grow
+    /// the heap it measures with the log (a busy sound group warns on every dropped shot).
+    /// </summary>
     private sealed class ErrorCounter : ILogSink
     {
+        private const int KeptErrors = 1000;
+
         private readonly List<string> m_Messages = new();
         private readonly List<string> m_Warnings = new();
+        private readonly HashSet<string> m_SeenWarnings = new(StringComparer.Ordinal);
         private readonly object m_Gate = new();
+        private int m_Count;
+        private string? m_LastError;
 
         public int Count
         {
             get
             {
-                lock (m_Gate) return m_Messages.Count;
+                lock (m_Gate) return m_Count;
             }
         }
 
@@ -141,6 +150,14 @@ public sealed class GameSession : IDisposable
             get
             {
                 lock (m_Gate) return m_Messages.ToArray();
+            }
+        }
+
+        public string? LastError
+        {
+            get
+            {
+                lock (m_Gate) return m_LastError;
             }
         }
 
@@ -155,7 +172,17 @@ public sealed class GameSession : IDisposable
         public void Write(LogLevel level, string message)
         {
             if (level < LogLevel.Warning) return;
-            lock (m_Gate) (level == LogLevel.Warning ? m_Warnings : m_Messages).Add(message);
+            lock (m_Gate)
+            {
+                if (level == LogLevel.Warning)
+                {
+                    if (m_SeenWarnings.Add(message)) m_Warnings.Add(message);
+                    return;
+                }
+                m_Count++;
+                m_LastError = message;
+                if (m_Messages.Count < KeptErrors) m_Messages.Add(message);
+            }
         }
     }
 }

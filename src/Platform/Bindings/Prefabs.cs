@@ -71,6 +71,12 @@ public static class Prefabs
         }
     }
 
+    /// <summary>Templates built since the process started (a released one built again counts again).</summary>
+    public static int BuildCount { get; private set; }
+
+    /// <summary>Time spent building those templates.</summary>
+    public static TimeSpan BuildTime { get; private set; }
+
     /// <summary>The paths whose templates are built and cached now, in no order.</summary>
     public static IReadOnlyList<string> TemplatePaths
     {
@@ -188,6 +194,7 @@ public static class Prefabs
         }
 
         GameObject template;
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         // The prefabs this one places are copied into it, so their templates go when its build ends.
         using (HoldTemplates())
         {
@@ -207,6 +214,8 @@ public static class Prefabs
             }
         }
 
+        BuildCount++;
+        BuildTime += System.Diagnostics.Stopwatch.GetElapsedTime(started);
         template.SetActive(false);
         Transform hiddenRoot = BindingRoots.PrefabTemplates.Transform;
         if (template.Transform.Parent != hiddenRoot) template.Transform.SetParent(hiddenRoot, false);
