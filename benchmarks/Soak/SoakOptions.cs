@@ -2,14 +2,21 @@ using System.Globalization;
 
 namespace Soak;
 
-/// <summary>The command line: --battles N [--level L] [--seed S] [--data-dir DIR] [--content DIR] [--census].</summary>
-/// <remarks>Without --seed the run draws its own seed and prints it, so any run can be played again.</remarks>
-public sealed record SoakOptions(int Battles, int? Level, string? DataDir, string ContentRoot, bool Census = false, int? Seed = null)
+/// <summary>The command line: --battles N [--level L[,L...]] [--seed S] [--data-dir DIR] [--content DIR] [--census].</summary>
+/// <remarks>
+/// Without --level the levels come in order as the record advances; with one level every battle plays it; with a
+/// list the battles play the listed levels in turn (say 1,3,5: one of each play mode). Without --seed the run draws
+/// its own seed and prints it, so any run can be played again.
+/// </remarks>
+public sealed record SoakOptions(int Battles, IReadOnlyList<int> Levels, string? DataDir, string ContentRoot, bool Census = false, int? Seed = null)
 {
+    /// <summary>The level battle <paramref name="battle"/> (from 1) plays, or null for the record's newest level.</summary>
+    public int? LevelOf(int battle) => Levels.Count == 0 ? null : Levels[(battle - 1) % Levels.Count];
+
     public static SoakOptions Parse(string[] args)
     {
         int battles = 4;
-        int? level = null;
+        IReadOnlyList<int> levels = Array.Empty<int>();
         string? dataDir = null;
         string? content = null;
         bool census = false;
@@ -28,7 +35,7 @@ public sealed record SoakOptions(int Battles, int? Level, string? DataDir, strin
                     battles = PositiveInt(args[i], value);
                     break;
                 case "--level":
-                    level = PositiveInt(args[i], value);
+                    levels = value.Split(',').Select(part => PositiveInt(args[i], part.Trim())).ToArray();
                     break;
                 case "--seed":
                     seed = int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int parsed)
@@ -42,11 +49,11 @@ public sealed record SoakOptions(int Battles, int? Level, string? DataDir, strin
                     content = value;
                     break;
                 default:
-                    throw new ArgumentException($"Unknown option '{args[i]}'; the options are --battles N, --level L, --seed S, --data-dir DIR, --content DIR and --census.");
+                    throw new ArgumentException($"Unknown option '{args[i]}'; the options are --battles N, --level L[,L...], --seed S, --data-dir DIR, --content DIR and --census.");
             }
             i++;
         }
-        return new SoakOptions(battles, level, dataDir, content ?? FindContentRoot(), census, seed);
+        return new SoakOptions(battles, levels, dataDir, content ?? FindContentRoot(), census, seed);
     }
 
     private static int PositiveInt(string name, string text) =>

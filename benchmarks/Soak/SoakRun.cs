@@ -55,7 +55,7 @@ public sealed class SoakRun
 
     private string PlayOne(GameSession session, int battle, bool toWin, SoakResult result)
     {
-        if (m_Options.Level is { } level) LevelGFManager.Instance.SetNeweastLevelGM(level);
+        if (m_Options.LevelOf(battle) is { } level) LevelGFManager.Instance.SetNeweastLevelGM(level);
         int levelPlayed = LevelGFManager.Instance.GetNeweastLevel();
         BattleRoad.TapStart(session);
         var finger = new PointerRelay(session.Input);
