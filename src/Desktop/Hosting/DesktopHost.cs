@@ -144,15 +144,15 @@ public sealed class DesktopHost
         _startup.Mark("drawing");
         using RaylibAudio? audio = OpenAudio();
 
-        Backends.Window = window;
-        Backends.Input = _stepper.WithAutoplay(_options.Autoplay, input);
-        Backends.Audio = audio is null ? new SilentAudio() : audio;
-        Backends.Draw = draw;
-
         _startup.Mark("sound");
         _hostJoined = true; // from here a failed boot throws its own error
         using GameHost host = booting.GetAwaiter().GetResult();
         _hostTaken = true;
+        // Only once the boot is done: until then its worker sees the stand-in backends and nothing else.
+        Backends.Window = window;
+        Backends.Input = _stepper.WithAutoplay(_options.Autoplay, input);
+        Backends.Audio = audio is null ? new SilentAudio() : audio;
+        Backends.Draw = draw;
         UISystem.FontMetrics = new RaylibFontMetrics(draw.Fonts); // after the host's start, which resets the interface
         AudioStartLog.Release(); // the game log is open now
         _startup.Mark("game");
