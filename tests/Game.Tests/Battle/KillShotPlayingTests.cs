@@ -1,5 +1,6 @@
 using GamePlay;
 using Korvane;
+using Platform.Engine;
 
 namespace Game.Tests.Battle;
 
@@ -36,6 +37,36 @@ public sealed class KillShotPlayingTests
         }
         Assert.Contains(false, stopped.GetRange(first, last - first + 1)); // the bullet's arrival runs on game time
         Assert.False(battle.Control.KillTimeGun!.IsPlaying);
+        Assert.Empty(battle.Session.Errors);
+    }
+
+    [Fact]
+    public void The_battle_display_and_the_world_widgets_stay_out_of_the_kill_shot_and_come_back_for_its_coins()
+    {
+        using var battle = new RunningBattle();
+        var player = new ScriptedPlayer(battle.Session, new PointerRelay(battle.Session.Input));
+        var display = (BattleForm)GameController.UI.GetUIForm(EnumUIForm.BattleForm)!;
+        GameObject hud = GameController.ShowHp!.m_CachedCanvas!.GameObject;
+        bool sawRide = false;
+        for (int frame = 0; !BattleRoad.HasResult(battle.Session); frame++)
+        {
+            if (frame > BattleRoad.BattleFrames) throw new StepFailedException("play to win", battle.Session.DescribeState());
+            player.Tick();
+            battle.Session.Step();
+            if (battle.Control.KillTimeGun?.Phase is KillShotPhase.Clip or KillShotPhase.Flight)
+            {
+                sawRide = true;
+                Assert.Equal(0f, display.Alpha);
+                Assert.False(hud.ActiveSelf, "the world widgets hang over the kill shot");
+            }
+            else if (sawRide && battle.Control.KillTimeGun?.Phase == KillShotPhase.Ended)
+            {
+                Assert.Equal(1f, display.Alpha);
+            }
+        }
+
+        Assert.True(sawRide, "no kill shot played");
+        Assert.Equal(1f, display.Alpha);
         Assert.Empty(battle.Session.Errors);
     }
 }

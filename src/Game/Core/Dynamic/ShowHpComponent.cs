@@ -136,12 +136,24 @@ public sealed partial class ShowHpComponent : MonoBehaviour
         if (!IsReady) return;
         try
         {
+            ShowOnlyWithTheBattleCamera();
             ProjectAll();
         }
         catch (Exception exception)
         {
             Log.Error("[ShowHp] HUD projection failed: {0}", exception);
         }
+    }
+
+    /// <summary>
+    /// Every widget here stands at a point the battle camera projects, so the canvas is off while that camera is (the
+    /// kill shot's ride through the gun camera, the menu): bars and warnings would hang over a view they do not belong to.
+    /// </summary>
+    private void ShowOnlyWithTheBattleCamera()
+    {
+        if (m_CachedCanvas is null) return;
+        bool shown = MainCamera is { } camera && camera.GameObject.ActiveInHierarchy;
+        if (m_CachedCanvas.GameObject.ActiveSelf != shown) m_CachedCanvas.GameObject.SetActive(shown);
     }
 
     // Made once: a method group passed as a delegate would allocate every frame.

@@ -50,6 +50,7 @@ public sealed partial class BattleForm : UGuiForm, ICoinCounterScreen
     private GameMode m_GameMode;
     private ActorEntityData? Role_Data;
     private bool mIsInit;
+    private bool m_HiddenForKillShot;
     private int? m_TipPageSerial;
     private WalletAnimation? CoinAnim_Com;
     private Tween? HpSlider_Tweener;
@@ -202,6 +203,7 @@ public sealed partial class BattleForm : UGuiForm, ICoinCounterScreen
     public override void OnClose(bool isShutdown, object? userData)
     {
         base.OnClose(isShutdown, userData);
+        m_HiddenForKillShot = false;
         Subscribe(false);
         StopReticleTimer();
         WarningOff();
@@ -210,6 +212,24 @@ public sealed partial class BattleForm : UGuiForm, ICoinCounterScreen
         DestroySniperBullet();
         m_ProcedureBattle = null;
         Role_Data = null;
+    }
+
+    public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(elapseSeconds, realElapseSeconds);
+        KeepOutOfTheKillShot();
+    }
+
+    /// <summary>
+    /// The kill shot is a ride through the gun camera: the display (reticle, bars, buttons) stays out of it and comes
+    /// back when the battle camera does, in time for the kill shot's coins to fly to its counter.
+    /// </summary>
+    private void KeepOutOfTheKillShot()
+    {
+        bool killShot = m_ProcedureBattle?.m_CurrentGame?.m_GameLevelStatus == LevelStatus.GAME_KILLTIME;
+        if (killShot == m_HiddenForKillShot) return;
+        m_HiddenForKillShot = killShot;
+        Alpha = killShot ? 0f : 1f;
     }
 
     /// <summary>The pause button: only while the battle runs; the pause screen opens at the next battle update.</summary>

@@ -104,6 +104,7 @@ public sealed class BattleComboLayout
         }
     }
 
+    // The label sits between the head icon on the left and the coin on the right, clear of both.
     private static void BuildHeadKill(BattleComboLayout layout, RectTransform container)
     {
         RectTransform root = UIBuild.Rect("HeadKillParent_Trans", container, new Vector2(0.5f, 0.72f), new Vector2(560f, 150f));
@@ -112,8 +113,8 @@ public sealed class BattleComboLayout
         RectTransform frame = UIBuild.Rect("HeadKillParent_Img", root, UIBuild.Centre, new Vector2(540f, 130f));
         layout.HeadKillParent_Img = UIBuild.RoundedImage(frame, Panel);
         layout.HeadKillGain_Img = UIBuild.RoundedImage(UIBuild.Rect("HeadKillGain_Img", frame, new Vector2(0f, 0.5f), new Vector2(90f, 90f), new Vector2(70f, 0f)), Accent);
-        layout.HeadKillGain_Txt = UIBuild.Text(UIBuild.Rect("HeadKillGain_Txt", frame, new Vector2(0.42f, 0.7f), new Vector2(300f, 50f)), LocalizationConfig.BattleForm_HeadReward, 36, Color.White);
-        layout.HeadKillCount_Txt = UIBuild.Text(UIBuild.Rect("HeadKillCount_Txt", frame, new Vector2(0.42f, 0.3f), new Vector2(300f, 50f)), string.Empty, 36, Accent);
+        layout.HeadKillGain_Txt = UIBuild.Text(UIBuild.Rect("HeadKillGain_Txt", frame, new Vector2(0.47f, 0.7f), new Vector2(250f, 50f)), LocalizationConfig.BattleForm_HeadReward, 32, Color.White);
+        layout.HeadKillCount_Txt = UIBuild.Text(UIBuild.Rect("HeadKillCount_Txt", frame, new Vector2(0.47f, 0.3f), new Vector2(250f, 50f)), string.Empty, 36, Accent);
         layout.HeadKillGainCoin_Img = UIBuild.RoundedImage(UIBuild.Rect("HeadKillGainCoin_Img", frame, new Vector2(0.78f, 0.5f), new Vector2(56f, 56f)), Accent);
         layout.HeadKillGainCoinCount_Txt = UIBuild.Text(UIBuild.Rect("HeadKillGainCoinCount_Txt", frame, new Vector2(0.9f, 0.5f), new Vector2(120f, 56f)), string.Empty, 36, Color.White);
     }
