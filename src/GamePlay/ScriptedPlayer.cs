@@ -199,28 +199,16 @@ public sealed class ScriptedPlayer
     /// The sniper takes no hits: he loses when his magazine runs dry. Scope up into the sky, release, again, a little
     /// slower than the fire interval so every release is a shot.
     /// </summary>
-    private void WasteSniperBullets()
-    {
-        if (m_RestFrames > 0)
-        {
-            m_RestFrames--;
-            return;
-        }
-        if (!m_Pointer.IsDown)
-        {
-            m_Pointer.Down(Centre);
-            m_HeldFrames = 0;
-            return;
-        }
-        if (!m_Pointer.AtEdge(LookUp)) m_Pointer.MoveBy(LookUp);
-        if (++m_HeldFrames < ScopeHoldFrames) return;
-        m_Pointer.Up();
-        ShotsReleased++;
-        m_RestFrames = 90;
-    }
+    private void WasteSniperBullets() => ReleaseAfterLooking(LookUp, ScopeHoldFrames);
 
-    /// <summary>Press, look down at the ground in front, release there (a rocket needs something to land on).</summary>
-    private void FireAtTheGround()
+    /// <summary>
+    /// Press, look down at the ground in front, release there (a rocket needs something to land on): held long enough
+    /// for the view to come down to the ground just ahead, well short of the enemies.
+    /// </summary>
+    private void FireAtTheGround() => ReleaseAfterLooking(LookDown, GroundAimFrames);
+
+    /// <summary>Press at the centre, drag the view by <paramref name="look"/> each frame for a while, release, rest.</summary>
+    private void ReleaseAfterLooking(Vector2 look, int holdFrames)
     {
         if (m_RestFrames > 0)
         {
@@ -233,9 +221,8 @@ public sealed class ScriptedPlayer
             m_HeldFrames = 0;
             return;
         }
-        if (!m_Pointer.AtEdge(LookDown)) m_Pointer.MoveBy(LookDown);
-        // Long enough for the view to come down to the ground just ahead, well short of the enemies.
-        if (++m_HeldFrames < GroundAimFrames) return;
+        if (!m_Pointer.AtEdge(look)) m_Pointer.MoveBy(look);
+        if (++m_HeldFrames < holdFrames) return;
         m_Pointer.Up();
         ShotsReleased++;
         m_RestFrames = 90;
