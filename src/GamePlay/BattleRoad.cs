@@ -50,4 +50,9 @@ public static class BattleRoad
 
     public static bool HasResult(GameSession session) =>
         session.Battle is { GameLevelStatus: LevelStatus.GAME_RESULT } || session.Procedure is not ProcedureBattle;
+
+    /// <summary>The player crouches in cover with the camera settled: a press now is taken (one made on the run is lost).</summary>
+    public static bool IsInCover(GameBase game) =>
+        game.IsRunning && game.ActorControl.GetPlayerEnity() is { CurrentPlayerFsmState: GamerFsmState.HideIdleState }
+        && GameController.CameraMgr?.m_SceneCamera is { } camera && !camera.IsPlayDoPathMoveAnim();
 }
