@@ -60,8 +60,7 @@ public sealed class AdsAnalyticsScenarioTests
         }
 
         // Level two reaches the banner level: the banner shows in its battle and goes with it.
-        BattleRoad.ToMainMenu(session);
-        BattleRoad.TapStart(session);
+        BattleRoad.StartLevel(session, 1);
         session.Until("until the battle banner shows", () => GameController.UI.HasUIForm(EnumUIForm.BannerBgForm), AdFrames);
         GameController.Event.Fire(this, GAME_RETURNEventArgs.Create());
         BattleRoad.ToMainMenu(session);
