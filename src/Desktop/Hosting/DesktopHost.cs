@@ -23,8 +23,7 @@ public sealed class DesktopHost
     public const int WindowWidth = 540;
     public const int WindowHeight = 960;
     private const float HeadlessFrameSeconds = 1f / 60f;
-    private const int HeadlessFallbackFrameRate = 60;
-    private const int WindowFrameRate = 60;
+    private const int FallbackFrameRate = 60;
     private const int DemoDelayFrames = 10;
     private const int BenchWarmUpFrames = 30;
     // The start's frames are each longer than a frame's time anyway; waiting between them only delays the menu.
@@ -85,7 +84,7 @@ public sealed class DesktopHost
         var frameTimes = new FrameReport(); // headless: the time a step takes, without the pacing
         while (!_signalled && !host.QuitRequested)
         {
-            int framesPerSecond = Time.TargetFrameRate > 0 ? Time.TargetFrameRate : HeadlessFallbackFrameRate;
+            int framesPerSecond = FramesPerSecond();
             long stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
             _stepper.Step(host, pacer is null ? HeadlessFrameSeconds : 1f / framesPerSecond);
             frameTimes.Add(System.Diagnostics.Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds, CurrentPart());
@@ -190,7 +189,7 @@ public sealed class DesktopHost
             if (host.FrameCount == 1) _startup.Mark("first frame");
             if (!_startup.Finished && MainMenuTakesInput()) Log.Info(_startup.Finish("main menu interactive")!);
             if (lastFrame) break;
-            if (_startup.Finished || host.FrameCount >= UnpacedStartFrames) pacer?.WaitForNextFrame(Time.TargetFrameRate > 0 ? Time.TargetFrameRate : WindowFrameRate);
+            if (_startup.Finished || host.FrameCount >= UnpacedStartFrames) pacer?.WaitForNextFrame(FramesPerSecond());
         }
 
         if (_options.Bench && host.FrameCount > BenchWarmUpFrames) ReportBench(host.FrameCount - BenchWarmUpFrames, Raylib.GetTime() - benchStart, window, draw);
@@ -317,6 +316,9 @@ public sealed class DesktopHost
         if (procedure is Korvane.ProcedureBattle { CurrentGame.ActorControl.KillTimeGun.IsPlaying: true }) return KillShotPart;
         return procedure?.GetType().Name;
     }
+
+    /// <summary>The pace the game asked for, or 60 frames a second before it asks.</summary>
+    private static int FramesPerSecond() => Time.TargetFrameRate > 0 ? Time.TargetFrameRate : FallbackFrameRate;
 
     private static bool BattleInPlay() =>
         Korvane.GameController.Procedure?.CurrentProcedure is Korvane.ProcedureBattle { CurrentGame.IsRunning: true } && Time.TimeScale > 0f;
