@@ -76,7 +76,7 @@ public sealed class DesktopHost
         Backends.UseHeadless();
         using PosixSignalRegistration interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using PosixSignalRegistration terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
-        using GameHost host = StartHost(dataFolder);
+        using GameHost host = StartHost(dataFolder, ContentFolder.Find());
 
         // With a frame limit the run is a check and goes as fast as it can; without one it is played in real
         // time, like a window held by vsync, so game time does not race ahead of the clock.
@@ -117,7 +117,7 @@ public sealed class DesktopHost
         // the first frame is stepped on this thread as before.
         Backends.UseHeadless();
         Backends.Window = new HeadlessWindow(WindowWidth, WindowHeight);
-        Task<GameHost> booting = Task.Run(() => StartHost(dataFolder));
+        Task<GameHost> booting = Task.Run(() => StartHost(dataFolder, contentRoot));
         try
         {
             return RunInWindow(dataFolder, title, fontFile, fontAtlas, booting);
@@ -246,11 +246,11 @@ public sealed class DesktopHost
         return null;
     }
 
-    private GameHost StartHost(string dataFolder)
+    private GameHost StartHost(string dataFolder, string contentRoot)
     {
         var host = new GameHost(new HostOptions
         {
-            ContentRoot = ContentFolder.Find(),
+            ContentRoot = contentRoot,
             DataFolder = dataFolder,
             TestMode = _options.TestMode,
             NoAds = _options.NoAds,
