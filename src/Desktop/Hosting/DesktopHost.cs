@@ -88,6 +88,7 @@ public sealed class DesktopHost
             long stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
             _stepper.Step(host, pacer is null ? HeadlessFrameSeconds : 1f / framesPerSecond);
             frameTimes.Add(System.Diagnostics.Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds, CurrentPart());
+            LogScreensOnce();
             UpdateDemo(host.FrameCount);
             if (_options.Frames is int limit && host.FrameCount >= limit) break;
             pacer?.WaitForNextFrame(framesPerSecond);
@@ -168,6 +169,7 @@ public sealed class DesktopHost
             last = now;
 
             _stepper.Step(host, delta); // draws the frame, which stays open until Present
+            LogScreensOnce();
             if (input.FullscreenToggleRequested)
             {
                 input.FullscreenToggleRequested = false;
@@ -296,21 +298,25 @@ public sealed class DesktopHost
         }
     }
 
-    /// <summary>The game's current procedure (menu, battle, ...): frame times are reported per part.</summary>
     private const string KillShotPart = nameof(Korvane.ProcedureBattle) + " (kill shot)";
 
-    private string? CurrentPart()
+    /// <summary>
+    /// Logs which screens open, for whoever reads the log (and the end-to-end test, which waits on them). The game's
+    /// event hub exists once its first frame has started it, so this is tried after each step until it is there.
+    /// </summary>
+    private void LogScreensOnce()
     {
-        if (!_screensLogged && Korvane.GameController.Event is { } events)
+        if (_screensLogged || Korvane.GameController.Event is not { } events) return;
+        events.Subscribe(Platform.Framework.UI.OpenUIFormSuccessEventArgs.EventId, static (_, e) =>
         {
-            // Which screens open, for whoever reads the log (and the end-to-end test, which waits on them).
-            events.Subscribe(Platform.Framework.UI.OpenUIFormSuccessEventArgs.EventId, static (_, e) =>
-            {
-                if (e is Platform.Framework.UI.OpenUIFormSuccessEventArgs { UIForm: { } form }) Log.Debug($"Screen opened: {form.UIFormAssetName}");
-            });
-            _screensLogged = true;
-        }
+            if (e is Platform.Framework.UI.OpenUIFormSuccessEventArgs { UIForm: { } form }) Log.Debug($"Screen opened: {form.UIFormAssetName}");
+        });
+        _screensLogged = true;
+    }
 
+    /// <summary>The game's current procedure (menu, battle, ...): frame times are reported per part.</summary>
+    private static string? CurrentPart()
+    {
         Platform.Framework.Procedure.ProcedureBase? procedure = Korvane.GameController.Procedure?.CurrentProcedure;
         // The kill shot is timed on its own: it is the battle's heaviest view.
         if (procedure is Korvane.ProcedureBattle { CurrentGame.ActorControl.KillTimeGun.IsPlaying: true }) return KillShotPart;
