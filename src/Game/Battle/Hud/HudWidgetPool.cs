@@ -29,9 +29,6 @@ public sealed class HudWidgetPool<T> where T : HpComponentEnity
     /// <summary>Widgets the pool holds, idle or in use.</summary>
     public int Count => m_Pool.Count;
 
-    /// <summary>The widgets taken and not yet returned, in the order taken.</summary>
-    public IReadOnlyList<T> Taken => m_Taken;
-
     public T Take()
     {
         ShowHpObject? entry = m_Pool.Spawn();

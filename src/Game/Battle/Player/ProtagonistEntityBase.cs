@@ -50,13 +50,13 @@ public class ProtagonistEntityBase : TargetableObject
         PlayerNavAgent = GameObject.GetComponent<NavMeshAgent>();
         PlayerEntityAnimator = GameObject.GetComponent<Animator>();
         PlayerIKComponent = GameObject.GetComponent<IKAnimation>();
-        TransformMainGunBone = ArmsEnity.FindDeep(root, SoldierModelNames.TransformMainGunBone);
-        TransformShootRotate = ArmsEnity.FindDeep(root, SoldierModelNames.TransformShootRotate);
-        TransformAim = ArmsEnity.FindDeep(root, SoldierModelNames.TransformAim);
-        TransformHideHit = ArmsEnity.FindDeep(root, SoldierModelNames.TransformHideHit);
-        TransformHpSlider = ArmsEnity.FindDeep(root, SoldierModelNames.TransformHpSlider);
-        TransformMagazine = ArmsEnity.FindDeep(root, SoldierModelNames.TransformMagazine);
-        ObjectParticle_defence = ArmsEnity.FindDeep(root, SoldierModelNames.ObjectParticleDefence)?.GameObject;
+        TransformMainGunBone = root.FindDeep(SoldierModelNames.TransformMainGunBone);
+        TransformShootRotate = root.FindDeep(SoldierModelNames.TransformShootRotate);
+        TransformAim = root.FindDeep(SoldierModelNames.TransformAim);
+        TransformHideHit = root.FindDeep(SoldierModelNames.TransformHideHit);
+        TransformHpSlider = root.FindDeep(SoldierModelNames.TransformHpSlider);
+        TransformMagazine = root.FindDeep(SoldierModelNames.TransformMagazine);
+        ObjectParticle_defence = root.FindDeep(SoldierModelNames.ObjectParticleDefence)?.GameObject;
         SkinMeshArray = GameObject.GetComponentsInChildren<SkinnedMeshRenderer>(true);
     }
 

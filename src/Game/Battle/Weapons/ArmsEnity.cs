@@ -41,9 +41,6 @@ public class ArmsEnity : Entity
         shell = root.FindDeep(GunModelNames.TransformBulletShell);
     }
 
-    // Still called this way by the protagonist's set-up; new code calls Transform.FindDeep.
-    public static Transform? FindDeep(Transform root, string name) => root.FindDeep(name);
-
     public override void OnInit(object? userData)
     {
         base.OnInit(userData);

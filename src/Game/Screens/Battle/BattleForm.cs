@@ -101,7 +101,7 @@ public sealed partial class BattleForm : UGuiForm, ICoinCounterScreen
 
     public override void OnInit(object? userData)
     {
-        AddExculdFontName("battlenumfont");
+        AddExculdFontName(GameFonts.BattleNumbers);
         base.OnInit(userData);
         Transform root = CachedTransform;
         ClickScreen_Event = ScreenWidgets.Get<InteractionEventHandler>(root, BattleFormPrefab.TouchAreaName);

@@ -80,13 +80,13 @@ public static partial class BattleFormPrefab
         ScreenKit.Label("KillCount_Txt", bossHide, "0/0", 30, new Vector2(460f, 36f), new Vector2(-130f, 4f), bold: true);
         Text level = ScreenKit.Label("Level_Txt", bossHide, string.Empty, 34, new Vector2(470f, 50f), new Vector2(-130f, -48f), ScreenPalette.TextDim,
             bold: true, alignment: TextAnchor.MiddleLeft);
-        level.Font = new Font("battlenumfont");
+        level.Font = new Font(GameFonts.BattleNumbers);
 
         RectTransform coins = ScreenKit.Panel("CollectCoin_Rect", top, new Vector2(240f, 70f), new Vector2(250f, 62f), ScreenPalette.Bar);
         ScreenKit.Icon("CollectCoin_Anim", coins, ScreenIcons.Coin, new Vector2(84f, 84f), Vector2.Zero, anchor: new Vector2(0f, 0.5f));
         ((RectTransform)ScreenWidgets.Object(coins, "CollectCoin_Anim").Transform).AnchoredPosition = new Vector2(30f, 0f);
         Text coinText = ScreenKit.Label("CollectCoin_Txt", coins, "0", 40, new Vector2(60f, 60f), new Vector2(30f, 0f), ScreenPalette.Gold, bold: true);
-        coinText.Font = new Font("battlenumfont");
+        coinText.Font = new Font(GameFonts.BattleNumbers);
 
         ScreenKit.RoundButton(PauseButtonName, top, ScreenIcons.Pause, 110f, new Vector2(465f, 40f));
         ScreenKit.Button("GM_Btn", top, string.Empty, new Vector2(110f, 70f), new Vector2(465f, -70f), ButtonStyle.Neutral, 28);
@@ -163,7 +163,7 @@ public static partial class BattleFormPrefab
         Button reload = ScreenKit.RoundButton(ReloadButtonName, buttons, ScreenIcons.BulletFull, 190f, new Vector2(390f, -700f), ButtonStyle.Accent);
         reload.GameObject.Name = ReloadButtonName;
         Text count = ScreenKit.Label("BulletCount_Txt", buttons, "X0", 44, new Vector2(200f, 60f), new Vector2(390f, -570f), ScreenPalette.Text, bold: true);
-        count.Font = new Font("battlenumfont");
+        count.Font = new Font(GameFonts.BattleNumbers);
 
         RectTransform panelPlace = ScreenKit.Node("ReloadPanelHolder", buttons, new Vector2(520f, 90f), new Vector2(0f, -480f));
         RectTransform panel = ScreenKit.Node("ReloadBullet_Obj", panelPlace, new Vector2(520f, 90f), Vector2.Zero);
@@ -178,6 +178,6 @@ public static partial class BattleFormPrefab
         shadow.EffectDistance = new Vector2(3f, -4f);
         bullet.GameObject.SetActive(false);
         Text sniperCount = ScreenKit.Label("txt_sniperBulletCount", row, "X0", 44, new Vector2(120f, 60f), Vector2.Zero, ScreenPalette.Text, bold: true);
-        sniperCount.Font = new Font("battlenumfont");
+        sniperCount.Font = new Font(GameFonts.BattleNumbers);
     }
 }

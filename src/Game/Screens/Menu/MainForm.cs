@@ -63,7 +63,7 @@ public sealed class MainForm : UGuiForm
 
     public override void OnInit(object? userData)
     {
-        AddExculdFontName("mapfontTarget");
+        AddExculdFontName(GameFonts.MapTitle);
         base.OnInit(userData);
         isClickStartGameBtn = false;
         Transform root = CachedTransform;

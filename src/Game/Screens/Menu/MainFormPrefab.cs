@@ -51,7 +51,7 @@ public static class MainFormPrefab
         ScreenKit.Icon("Ring", frame, ScreenIcons.Ring, new Vector2(460f, 460f), new Vector2(0f, -40f), new Color(1f, 1f, 1f, 0.08f));
         RectTransform plate = ScreenKit.Panel("object_chapterCountCpm", frame, new Vector2(420f, 110f), new Vector2(0f, 270f), ScreenPalette.PanelLight);
         Text level = ScreenKit.Label("text_LevelCountCpm", plate, string.Empty, 60, new Vector2(400f, 100f), Vector2.Zero, ScreenPalette.Text, bold: true);
-        level.Font = new Font("mapfontTarget");
+        level.Font = new Font(GameFonts.MapTitle);
         ScreenKit.Node("transform_levelParentCpm", frame, new Vector2(560f, 400f), new Vector2(0f, -40f));
     }
 

@@ -47,7 +47,7 @@ public sealed class ContinueForm : UGuiForm
 
     public override void OnInit(object? userData)
     {
-        AddExculdFontName("ContinueNum");
+        AddExculdFontName(GameFonts.ReviveNumbers);
         base.OnInit(userData);
         var root = CachedTransform;
         CountDown_Com = GameObject.GetComponent<CountDownMono>() ?? GameObject.AddComponent<CountDownMono>();

@@ -35,7 +35,7 @@ public static class ContinueFormPrefab
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;
         Text seconds = ScreenKit.Label("CountDown_Txt", revive, "8", 150, new Vector2(300f, 200f), new Vector2(0f, 110f), ScreenPalette.Text, bold: true);
-        seconds.Font = new Font("ContinueNum");
+        seconds.Font = new Font(GameFonts.ReviveNumbers);
 
         RectTransform normal = ScreenKit.Node("obj_nomalAds", revive, new Vector2(640f, 160f), new Vector2(0f, -230f));
         Button video = ScreenKit.Button(VideoButtonName, normal, LocalizationConfig.ResurgenceForm_AdsFree, new Vector2(640f, 160f), Vector2.Zero, ButtonStyle.Positive, 64);

@@ -49,9 +49,12 @@ public sealed partial class Animator
         if (clip is not null) BonesOf(clip); // bind before sizing the buffers
         pose.Clear(_bones.Count);
         if (clip is null) return;
-        float clipTime = state.IsLooping ? Wrap(time, clip.Length) : Mathf.Clamp(time, 0f, clip.Length);
-        pose.Sample(clip, BonesOf(clip), clipTime, _rootBone, clip.HasRootMotion);
+        pose.Sample(clip, BonesOf(clip), ClipTime(state, clip, time), _rootBone, clip.HasRootMotion);
     }
+
+    /// <summary>A state's time folded into its clip: wrapped when the state loops, held at the ends otherwise.</summary>
+    private static float ClipTime(AnimatorState state, AnimationClip clip, float time) =>
+        state.IsLooping ? Wrap(time, clip.Length) : Mathf.Clamp(time, 0f, clip.Length);
 
     private static float Wrap(float time, float length)
     {

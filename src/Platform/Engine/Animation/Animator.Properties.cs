@@ -12,7 +12,7 @@ public sealed partial class Animator
             AnimatorState? state = layer.Next is not null && layer.TransitionProgress >= 0.5f ? layer.Next : layer.Current;
             float time = ReferenceEquals(state, layer.Next) ? layer.NextTime : layer.CurrentTime;
             if (state?.Clip is not { PropertyCurveCount: > 0 } clip) continue;
-            float clipTime = state.IsLooping ? Wrap(time, clip.Length) : Mathf.Clamp(time, 0f, clip.Length);
+            float clipTime = ClipTime(state, clip, time);
             Transform?[] targets = PropertyTargetsOf(clip);
             for (int c = 0; c < targets.Length; c++) Apply(clip.PropertyCurveAt(c), targets[c], clipTime);
         }
