@@ -107,13 +107,14 @@ public sealed class GameSession : IDisposable
     public string DescribeState()
     {
         string procedure = Procedure?.GetType().Name ?? "none";
-        string status = Battle is { } game ? game.GameLevelStatus.ToString() : "-";
+        GameBase? battle = Battle;
+        string status = battle?.GameLevelStatus.ToString() ?? "-";
         string error = m_Errors.LastError ?? "no error";
         string forms = GameController.UI is { } ui ? string.Join("/", ui.GetAllLoadedUIForms().Select(static f => f.UIFormAssetName.Split('/')[^1])) : "-";
-        string killShot = Battle?.ActorControl.KillTimeGun is { } shot ? $", kill shot {shot.Phase} active {shot.GameObject.ActiveSelf}" : string.Empty;
-        if (Battle is { } battle)
-            killShot += $", kills {battle.LevelEnemyControl.LevelData.KillEnemyCount}/{battle.LevelEnemyControl.LevelData.AllEnemyCount}, player hp {battle.ActorData?.HP}, base speed {GameController.Base?.GameSpeed}";
-        return $"frame {FrameCount}, procedure {procedure}, battle status {status}, time scale {Platform.Engine.Time.TimeScale}{killShot}, screens {forms}, last error: {error}";
+        string fight = battle is null ? string.Empty
+            : (battle.ActorControl.KillTimeGun is { } shot ? $", kill shot {shot.Phase} active {shot.GameObject.ActiveSelf}" : string.Empty)
+              + $", kills {battle.LevelEnemyControl.LevelData.KillEnemyCount}/{battle.LevelEnemyControl.LevelData.AllEnemyCount}, player hp {battle.ActorData?.HP}, base speed {GameController.Base?.GameSpeed}";
+        return $"frame {FrameCount}, procedure {procedure}, battle status {status}, time scale {Platform.Engine.Time.TimeScale}{fight}, screens {forms}, last error: {error}";
     }
 
     public void Dispose()
