@@ -30,6 +30,17 @@ public sealed class RunningBattle : IDisposable
 
     public LevelData Level => Game.LevelEnemyControl.LevelData;
 
+    /// <summary>The enemies shown and still alive, in the monster group's order.</summary>
+    public static List<HostesEnityBase> LivingEnemies()
+    {
+        var enemies = new List<HostesEnityBase>();
+        foreach (Platform.Framework.Entity.Entity entity in GameController.Entity.GetEntityGroup(EntityExtension.MonsterGroup)!.GetAllEntities())
+        {
+            if (entity.Logic is HostesEnityBase { Available: true } enemy && !enemy.GetToIsDeath()) enemies.Add(enemy);
+        }
+        return enemies;
+    }
+
     public void Fire(Platform.Framework.Event.GameEventArgs e) => GameController.Event.Fire(this, e);
 
     public void Frames(int count) => Session.Frames(count);

@@ -92,12 +92,5 @@ public sealed class ShotAndRosterTests
         Assert.True(enemy.m_HostesEntityData.m_curHostesHp < hp || enemy.GetToIsDeath(), "the shot's damage was dealt");
     }
 
-    private static HostesEnityBase? FirstEnemy()
-    {
-        foreach (Platform.Framework.Entity.Entity entity in GameController.Entity.GetEntityGroup(EntityExtension.MonsterGroup)!.GetAllEntities())
-        {
-            if (entity.Logic is HostesEnityBase { Available: true } enemy && !enemy.GetToIsDeath()) return enemy;
-        }
-        return null;
-    }
+    private static HostesEnityBase? FirstEnemy() => RunningBattle.LivingEnemies().FirstOrDefault();
 }

@@ -5,19 +5,9 @@ namespace Game.Tests.Battle;
 [Collection(Progress.ProgressCollection.Name)]
 public sealed class WaveTests
 {
-    private static List<HostesEnityBase> LivingEnemies()
-    {
-        var enemies = new List<HostesEnityBase>();
-        foreach (Platform.Framework.Entity.Entity entity in GameController.Entity.GetEntityGroup(EntityExtension.MonsterGroup)!.GetAllEntities())
-        {
-            if (entity.Logic is HostesEnityBase { Available: true } enemy && !enemy.GetToIsDeath()) enemies.Add(enemy);
-        }
-        return enemies;
-    }
-
     private static void KillAll(RunningBattle battle)
     {
-        foreach (HostesEnityBase enemy in LivingEnemies()) enemy.HostesBeHurt(100000d, false, battle.Control.RayHitInfo, 0);
+        foreach (HostesEnityBase enemy in RunningBattle.LivingEnemies()) enemy.HostesBeHurt(100000d, false, battle.Control.RayHitInfo, 0);
     }
 
     [Fact]
@@ -25,15 +15,15 @@ public sealed class WaveTests
     {
         using var battle = new RunningBattle();
         int first = battle.Level.WaveEnemyCount;
-        battle.Session.Until("the first wave shows", () => LivingEnemies().Count == first, 60);
+        battle.Session.Until("the first wave shows", () => RunningBattle.LivingEnemies().Count == first, 60);
 
         KillAll(battle);
         battle.Session.Until("the first wave is counted dead", () => battle.Level.KillEnemyCount == first, 600);
         Assert.Equal(1, battle.Game.SceneData!.GetCurDistrictIndex());
         Assert.Equal(GamerFsmState.RunState, battle.Player!.CurrentPlayerFsmState);
-        Assert.Empty(LivingEnemies());
+        Assert.Empty(RunningBattle.LivingEnemies());
         battle.Seconds(0.35f);
-        Assert.Equal(battle.Level.WaveEnemyCount, LivingEnemies().Count);
+        Assert.Equal(battle.Level.WaveEnemyCount, RunningBattle.LivingEnemies().Count);
         Assert.Equal(battle.Level.AllEnemyCount - first, battle.Level.WaveEnemyCount);
 
         KillAll(battle);
@@ -49,7 +39,7 @@ public sealed class WaveTests
     public void Leaving_the_battle_while_the_win_is_on_its_way_cancels_it()
     {
         using var battle = new RunningBattle();
-        battle.Session.Until("the first wave shows", () => LivingEnemies().Count == battle.Level.WaveEnemyCount, 60);
+        battle.Session.Until("the first wave shows", () => RunningBattle.LivingEnemies().Count == battle.Level.WaveEnemyCount, 60);
         battle.Level.AllEnemyCount = battle.Level.WaveEnemyCount;
         KillAll(battle);
         battle.Session.Until("the level is won", () => battle.Game.GameLevelStatus == LevelStatus.GAME_SUCCESS, 600);
@@ -69,7 +59,7 @@ public sealed class WaveTests
         using var battle = new RunningBattle();
         int first = battle.Level.WaveEnemyCount;
         int all = battle.Level.AllEnemyCount;
-        battle.Session.Until("the first wave shows", () => LivingEnemies().Count == first, 60);
+        battle.Session.Until("the first wave shows", () => RunningBattle.LivingEnemies().Count == first, 60);
         // The wave had one more enemy, whose model fails to load (as the boss's does while it has none).
         battle.Level.WaveEnemyCount++;
         battle.Level.AllEnemyCount++;
