@@ -23,8 +23,7 @@ public sealed class DesktopHost
     public const int WindowWidth = 540;
     public const int WindowHeight = 960;
     private const float HeadlessFrameSeconds = 1f / 60f;
-    private const int HeadlessFallbackFrameRate = 60;
-    private const int WindowFrameRate = 60;
+    private const int FallbackFrameRate = 60;
     private const int DemoDelayFrames = 10;
     private const int BenchWarmUpFrames = 30;
     // The start's frames are each longer than a frame's time anyway; waiting between them only delays the menu.
@@ -77,7 +76,7 @@ public sealed class DesktopHost
         Backends.UseHeadless();
         using PosixSignalRegistration interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using PosixSignalRegistration terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
-        using GameHost host = StartHost(dataFolder);
+        using GameHost host = StartHost(dataFolder, ContentFolder.Find());
 
         // With a frame limit the run is a check and goes as fast as it can; without one it is played in real
         // time, like a window held by vsync, so game time does not race ahead of the clock.
@@ -85,10 +84,11 @@ public sealed class DesktopHost
         var frameTimes = new FrameReport(); // headless: the time a step takes, without the pacing
         while (!_signalled && !host.QuitRequested)
         {
-            int framesPerSecond = Time.TargetFrameRate > 0 ? Time.TargetFrameRate : HeadlessFallbackFrameRate;
+            int framesPerSecond = FramesPerSecond();
             long stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
             _stepper.Step(host, pacer is null ? HeadlessFrameSeconds : 1f / framesPerSecond);
             frameTimes.Add(System.Diagnostics.Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds, CurrentPart());
+            LogScreensOnce();
             UpdateDemo(host.FrameCount);
             if (_options.Frames is int limit && host.FrameCount >= limit) break;
             pacer?.WaitForNextFrame(framesPerSecond);
@@ -118,7 +118,7 @@ public sealed class DesktopHost
         // the first frame is stepped on this thread as before.
         Backends.UseHeadless();
         Backends.Window = new HeadlessWindow(WindowWidth, WindowHeight);
-        Task<GameHost> booting = Task.Run(() => StartHost(dataFolder));
+        Task<GameHost> booting = Task.Run(() => StartHost(dataFolder, contentRoot));
         try
         {
             return RunInWindow(dataFolder, title, fontFile, fontAtlas, booting);
@@ -169,6 +169,7 @@ public sealed class DesktopHost
             last = now;
 
             _stepper.Step(host, delta); // draws the frame, which stays open until Present
+            LogScreensOnce();
             if (input.FullscreenToggleRequested)
             {
                 input.FullscreenToggleRequested = false;
@@ -190,7 +191,7 @@ public sealed class DesktopHost
             if (host.FrameCount == 1) _startup.Mark("first frame");
             if (!_startup.Finished && MainMenuTakesInput()) Log.Info(_startup.Finish("main menu interactive")!);
             if (lastFrame) break;
-            if (_startup.Finished || host.FrameCount >= UnpacedStartFrames) pacer?.WaitForNextFrame(Time.TargetFrameRate > 0 ? Time.TargetFrameRate : WindowFrameRate);
+            if (_startup.Finished || host.FrameCount >= UnpacedStartFrames) pacer?.WaitForNextFrame(FramesPerSecond());
         }
 
         if (_options.Bench && host.FrameCount > BenchWarmUpFrames) ReportBench(host.FrameCount - BenchWarmUpFrames, Raylib.GetTime() - benchStart, window, draw);
@@ -247,11 +248,11 @@ public sealed class DesktopHost
         return null;
     }
 
-    private GameHost StartHost(string dataFolder)
+    private GameHost StartHost(string dataFolder, string contentRoot)
     {
         var host = new GameHost(new HostOptions
         {
-            ContentRoot = ContentFolder.Find(),
+            ContentRoot = contentRoot,
             DataFolder = dataFolder,
             TestMode = _options.TestMode,
             NoAds = _options.NoAds,
@@ -297,26 +298,33 @@ public sealed class DesktopHost
         }
     }
 
-    /// <summary>The game's current procedure (menu, battle, ...): frame times are reported per part.</summary>
     private const string KillShotPart = nameof(Korvane.ProcedureBattle) + " (kill shot)";
 
-    private string? CurrentPart()
+    /// <summary>
+    /// Logs which screens open, for whoever reads the log (and the end-to-end test, which waits on them). The game's
+    /// event hub exists once its first frame has started it, so this is tried after each step until it is there.
+    /// </summary>
+    private void LogScreensOnce()
     {
-        if (!_screensLogged && Korvane.GameController.Event is { } events)
+        if (_screensLogged || Korvane.GameController.Event is not { } events) return;
+        events.Subscribe(Platform.Framework.UI.OpenUIFormSuccessEventArgs.EventId, static (_, e) =>
         {
-            // Which screens open, for whoever reads the log (and the end-to-end test, which waits on them).
-            events.Subscribe(Platform.Framework.UI.OpenUIFormSuccessEventArgs.EventId, static (_, e) =>
-            {
-                if (e is Platform.Framework.UI.OpenUIFormSuccessEventArgs { UIForm: { } form }) Log.Debug($"Screen opened: {form.UIFormAssetName}");
-            });
-            _screensLogged = true;
-        }
+            if (e is Platform.Framework.UI.OpenUIFormSuccessEventArgs { UIForm: { } form }) Log.Debug($"Screen opened: {form.UIFormAssetName}");
+        });
+        _screensLogged = true;
+    }
 
+    /// <summary>The game's current procedure (menu, battle, ...): frame times are reported per part.</summary>
+    private static string? CurrentPart()
+    {
         Platform.Framework.Procedure.ProcedureBase? procedure = Korvane.GameController.Procedure?.CurrentProcedure;
         // The kill shot is timed on its own: it is the battle's heaviest view.
         if (procedure is Korvane.ProcedureBattle { CurrentGame.ActorControl.KillTimeGun.IsPlaying: true }) return KillShotPart;
         return procedure?.GetType().Name;
     }
+
+    /// <summary>The pace the game asked for, or 60 frames a second before it asks.</summary>
+    private static int FramesPerSecond() => Time.TargetFrameRate > 0 ? Time.TargetFrameRate : FallbackFrameRate;
 
     private static bool BattleInPlay() =>
         Korvane.GameController.Procedure?.CurrentProcedure is Korvane.ProcedureBattle { CurrentGame.IsRunning: true } && Time.TimeScale > 0f;

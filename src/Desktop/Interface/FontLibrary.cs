@@ -149,7 +149,7 @@ public sealed class FontLibrary : IDisposable
 
     public void Dispose() => Release();
 
-    /// <summary>Frees the atlas and, for a font loaded from a file, its glyph data and original texture.</summary>
+    /// <summary>Frees the atlas and, for a font loaded from a file, its glyph data.</summary>
     private void Release()
     {
         if (_font.Texture.Id != 0) Raylib.UnloadTexture(_font.Texture);
