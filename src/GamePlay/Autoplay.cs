@@ -60,7 +60,7 @@ public sealed class Autoplay
         }
 
         if (Goal == AutoplayGoal.ReviveThenLose && m_Player.PlaysToWin && level.AllEnemyCount > 0
-            && (double)level.KillEnemyCount / level.AllEnemyCount >= GameBase.ReviveKillShare && IsInCover(game))
+            && (double)level.KillEnemyCount / level.AllEnemyCount >= GameBase.ReviveKillShare && BattleRoad.IsInCover(game))
         {
             // A press made while the player runs to the next cover is lost: stop fighting only once he is in it.
             m_Player.PlaysToWin = false;
@@ -98,8 +98,4 @@ public sealed class Autoplay
             Log.Info(string.Create(CultureInfo.InvariantCulture, $"Autoplay: at the main menu with {coins:0.##} coins, level {LevelGFManager.Instance.GetNeweastLevel()} next."));
         }
     }
-
-    private static bool IsInCover(GameBase game) =>
-        game.IsRunning && game.ActorControl.GetPlayerEnity() is { CurrentPlayerFsmState: GamerFsmState.HideIdleState }
-        && GameController.CameraMgr?.m_SceneCamera is { } camera && !camera.IsPlayDoPathMoveAnim();
 }

@@ -31,23 +31,28 @@ public static class BattleRoad
         return session.Battle!;
     }
 
-    /// <summary>Plays (to win or to lose) until the level has a result: won, or the player's death has run its course.</summary>
-    public static void Play(GameSession session, ScriptedPlayer player, int maxFrames = BattleFrames)
+    /// <summary>
+    /// Plays (to win or to lose) until the level has a result: won, or the player's death has run its course.
+    /// <paramref name="afterEachFrame"/> looks at the battle after every frame.
+    /// </summary>
+    public static void Play(GameSession session, ScriptedPlayer player, int maxFrames = BattleFrames, Action? afterEachFrame = null)
     {
         int frames = 0;
         while (!HasResult(session))
         {
             if (++frames > maxFrames)
-                throw new StepFailedException(player.PlaysToWin ? "play to win" : "stand still and lose", session.DescribeState() + Progress(session));
+                throw new StepFailedException(player.PlaysToWin ? "play to win" : "stand still and lose", session.DescribeState());
             player.Tick();
             session.Step();
+            afterEachFrame?.Invoke();
         }
     }
 
     public static bool HasResult(GameSession session) =>
         session.Battle is { GameLevelStatus: LevelStatus.GAME_RESULT } || session.Procedure is not ProcedureBattle;
 
-    private static string Progress(GameSession session) => session.Battle is { } game
-        ? $", kills {game.LevelEnemyControl.LevelData.KillEnemyCount}/{game.LevelEnemyControl.LevelData.AllEnemyCount}, hp {game.ActorData?.HP}"
-        : string.Empty;
+    /// <summary>The player crouches in cover with the camera settled: a press now is taken (one made on the run is lost).</summary>
+    public static bool IsInCover(GameBase game) =>
+        game.IsRunning && game.ActorControl.GetPlayerEnity() is { CurrentPlayerFsmState: GamerFsmState.HideIdleState }
+        && GameController.CameraMgr?.m_SceneCamera is { } camera && !camera.IsPlayDoPathMoveAnim();
 }

@@ -82,7 +82,6 @@ public sealed class ScriptedPlayer
         if (!PlaysToWin && GameController.EnemyController?.monsterControl.isPlayerShoot == true)
         {
             // The enemies only open fire once the player has: after the first shot, stand up and look at the sky.
-            // The sniper takes no hits; he loses by emptying his magazine into the sky, one release at a time.
             if (m_RestFrames > 0)
             {
                 m_RestFrames--;
@@ -94,11 +93,6 @@ public sealed class ScriptedPlayer
                 m_HeldFrames = 0;
             }
             else if (!m_Pointer.AtEdge(LookUp)) m_Pointer.MoveBy(LookUp);
-            if (game.GameMode == GameMode.SniperMode && ++m_HeldFrames > ScopeHoldFrames + 6)
-            {
-                m_Pointer.Up();
-                m_RestFrames = 20;
-            }
             return;
         }
 

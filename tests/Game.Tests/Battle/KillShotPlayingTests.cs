@@ -18,15 +18,12 @@ public sealed class KillShotPlayingTests
         var player = new ScriptedPlayer(battle.Session, new PointerRelay(battle.Session.Input));
         var playing = new List<bool>();
         var stopped = new List<bool>();
-        for (int frame = 0; !BattleRoad.HasResult(battle.Session); frame++)
+        BattleRoad.Play(battle.Session, player, afterEachFrame: () =>
         {
-            if (frame > BattleRoad.BattleFrames) throw new StepFailedException("play to win", battle.Session.DescribeState());
-            player.Tick();
-            battle.Session.Step();
             playing.Add(battle.Control.KillTimeGun?.IsPlaying == true);
             // the won level stops time for its result too: only the battle's own stops count here
             stopped.Add(Platform.Engine.Time.TimeScale == 0f && battle.Game.GameLevelStatus is not (LevelStatus.GAME_SUCCESS or LevelStatus.GAME_RESULT));
-        }
+        });
 
         int first = playing.IndexOf(true), last = playing.LastIndexOf(true);
         Assert.True(first >= 0, "no kill shot played");
@@ -48,11 +45,8 @@ public sealed class KillShotPlayingTests
         var display = (BattleForm)GameController.UI.GetUIForm(EnumUIForm.BattleForm)!;
         GameObject hud = GameController.ShowHp!.m_CachedCanvas!.GameObject;
         bool sawRide = false;
-        for (int frame = 0; !BattleRoad.HasResult(battle.Session); frame++)
+        BattleRoad.Play(battle.Session, player, afterEachFrame: () =>
         {
-            if (frame > BattleRoad.BattleFrames) throw new StepFailedException("play to win", battle.Session.DescribeState());
-            player.Tick();
-            battle.Session.Step();
             if (battle.Control.KillTimeGun?.Phase is KillShotPhase.Clip or KillShotPhase.Flight)
             {
                 sawRide = true;
@@ -63,7 +57,7 @@ public sealed class KillShotPlayingTests
             {
                 Assert.Equal(1f, display.Alpha);
             }
-        }
+        });
 
         Assert.True(sawRide, "no kill shot played");
         Assert.Equal(1f, display.Alpha);

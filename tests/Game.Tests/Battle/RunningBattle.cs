@@ -12,8 +12,7 @@ public sealed class RunningBattle : IDisposable
     public RunningBattle()
     {
         Session = new GameSession(RepositoryRoot.Path, m_Folder.Path);
-        BattleRoad.ToMainMenu(Session);
-        BattleRoad.TapStart(Session);
+        BattleRoad.StartLevel(Session, 1);
         Session.Until("the player stands in cover", () => Player?.CurrentPlayerFsmState == GamerFsmState.HideIdleState, 600);
     }
 

@@ -60,8 +60,7 @@ public sealed class AdsAnalyticsScenarioTests
         }
 
         // Level two reaches the banner level: the banner shows in its battle and goes with it.
-        BattleRoad.ToMainMenu(session);
-        BattleRoad.TapStart(session);
+        BattleRoad.StartLevel(session, 1);
         session.Until("until the battle banner shows", () => GameController.UI.HasUIForm(EnumUIForm.BannerBgForm), AdFrames);
         GameController.Event.Fire(this, GAME_RETURNEventArgs.Create());
         BattleRoad.ToMainMenu(session);
@@ -101,7 +100,7 @@ public sealed class AdsAnalyticsScenarioTests
         // Kill enough for the revive offer, then stand exposed until the player falls.
         PlayUntil(session, player, "kill 40 % of the enemies", () => level.KillEnemyCount * 10 >= level.AllEnemyCount * 4);
         // A press made while the player runs to the next cover is lost, so stop fighting only once he is in cover.
-        PlayUntil(session, player, "reach cover", () => IsInCover(session));
+        PlayUntil(session, player, "reach cover", () => session.Battle is { } game && BattleRoad.IsInCover(game));
         player.PlaysToWin = false;
         FallExposed(session, player, "fall and get the revive offer", () => GameController.UI.HasUIForm(EnumUIForm.ContinueForm));
         finger.Up();
@@ -179,10 +178,6 @@ public sealed class AdsAnalyticsScenarioTests
 
         if (!done()) throw new StepFailedException(step, session.DescribeState());
     }
-
-    private static bool IsInCover(GameSession session) =>
-        session.Battle is { IsRunning: true } game && game.ActorControl.GetPlayerEnity() is { CurrentPlayerFsmState: GamerFsmState.HideIdleState }
-        && GameController.CameraMgr?.m_SceneCamera is { } camera && !camera.IsPlayDoPathMoveAnim();
 
     private static ResultForm? ResultScreen() => GameController.UI.GetUIForm(EnumUIForm.ResultForm) as ResultForm;
 

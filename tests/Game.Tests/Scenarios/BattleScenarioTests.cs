@@ -13,8 +13,7 @@ public sealed class BattleScenarioTests
     {
         using var folder = new TempFolder();
         using var session = new GameSession(RepositoryRoot.Path, folder.Path);
-        BattleRoad.ToMainMenu(session);
-        BattleRoad.TapStart(session);
+        BattleRoad.StartLevel(session, 1);
         Assert.IsType<TommyGame>(session.Battle);
 
         var player = new ScriptedPlayer(session, new PointerRelay(session.Input));
@@ -40,8 +39,7 @@ public sealed class BattleScenarioTests
     {
         using var folder = new TempFolder();
         using var session = new GameSession(RepositoryRoot.Path, folder.Path);
-        BattleRoad.ToMainMenu(session);
-        BattleRoad.TapStart(session);
+        BattleRoad.StartLevel(session, 1);
         var finger = new PointerRelay(session.Input);
         var player = new ScriptedPlayer(session, finger);
         session.Until("a first kill", () =>
@@ -75,8 +73,7 @@ public sealed class BattleScenarioTests
     {
         using var folder = new TempFolder();
         using var session = new GameSession(RepositoryRoot.Path, folder.Path);
-        BattleRoad.ToMainMenu(session);
-        BattleRoad.TapStart(session);
+        BattleRoad.StartLevel(session, 1);
         string skin = AssetUtility.GetActorTexturePath(session.Battle!.ActorData!.DRPlayer!.GFTextureName);
         string[] look = { skin, AssetUtility.GetPlayerHandPath(BattleAssets.GunnerHand), AssetUtility.GetKillTimePath(BattleAssets.TommyKillTime) };
         Assert.All(look, path => Assert.True(GameController.Resource.IsLoaded(path), path));
@@ -95,8 +92,7 @@ public sealed class BattleScenarioTests
     {
         using var folder = new TempFolder();
         using var session = new GameSession(RepositoryRoot.Path, folder.Path);
-        BattleRoad.ToMainMenu(session);
-        BattleRoad.TapStart(session);
+        BattleRoad.StartLevel(session, 1);
 
         var player = new ScriptedPlayer(session, new PointerRelay(session.Input)) { PlaysToWin = false };
         // About 40 hits of 25 at a hit chance of 0.21 a volley.

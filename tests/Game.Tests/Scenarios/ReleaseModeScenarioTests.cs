@@ -24,15 +24,12 @@ public sealed class ReleaseModeScenarioTests
 
         var player = new ScriptedPlayer(session, new PointerRelay(session.Input));
         bool sawKillShot = false, timeStoodStill = false;
-        for (int frame = 0; !BattleRoad.HasResult(session); frame++)
+        BattleRoad.Play(session, player, afterEachFrame: () =>
         {
-            if (frame > BattleRoad.BattleFrames) throw new StepFailedException("play to win", session.DescribeState() + $", kill shot {game.ActorControl.KillTimeGun?.Phase}, time scale {Platform.Engine.Time.TimeScale}, kills {game.LevelEnemyControl.LevelData.KillEnemyCount}/{game.LevelEnemyControl.LevelData.AllEnemyCount}, object {game.ActorControl.KillTimeGun?.GameObject.ActiveSelf}");
-            player.Tick();
-            session.Step();
-            if (game.GameLevelStatus != LevelStatus.GAME_KILLTIME) continue;
+            if (game.GameLevelStatus != LevelStatus.GAME_KILLTIME) return;
             sawKillShot = true;
             timeStoodStill |= Platform.Engine.Time.TimeScale == 0f;
-        }
+        });
 
         Assert.Equal(game.LevelEnemyControl.LevelData.AllEnemyCount, game.LevelEnemyControl.LevelData.KillEnemyCount);
         Assert.True(GameController.DataNode.GetData(LevelGFManager.IsClearLevelPath, false));

@@ -21,8 +21,7 @@ public sealed class ResultRoadTests
     {
         using var folder = new TempFolder();
         using var session = new GameSession(RepositoryRoot.Path, folder.Path);
-        BattleRoad.ToMainMenu(session);
-        BattleRoad.TapStart(session);
+        BattleRoad.StartLevel(session, 1);
         BattleRoad.Play(session, new ScriptedPlayer(session, new PointerRelay(session.Input)));
 
         ResultForm result = UntilResultScreen(session);
@@ -53,8 +52,7 @@ public sealed class ResultRoadTests
     {
         using var folder = new TempFolder();
         using var session = new GameSession(RepositoryRoot.Path, folder.Path);
-        BattleRoad.ToMainMenu(session);
-        BattleRoad.TapStart(session);
+        BattleRoad.StartLevel(session, 1);
         BattleRoad.Play(session, new ScriptedPlayer(session, new PointerRelay(session.Input)) { PlaysToWin = false }, maxFrames: 60 * 600);
 
         ResultForm result = UntilResultScreen(session);
@@ -75,8 +73,7 @@ public sealed class ResultRoadTests
     {
         using var folder = new TempFolder();
         using var session = new GameSession(RepositoryRoot.Path, folder.Path);
-        BattleRoad.ToMainMenu(session);
-        BattleRoad.TapStart(session);
+        BattleRoad.StartLevel(session, 1);
         var player = new ScriptedPlayer(session, new PointerRelay(session.Input));
         LevelData level = session.Battle!.LevelEnemyControl.LevelData;
         int needed = (int)Math.Ceiling(level.AllEnemyCount * 0.4);
