@@ -52,7 +52,7 @@ public static class ObjectCensus
         return text.ToString();
     }
 
-    /// <summary>The children that hold ten objects or more, deepest-first down each such branch, so a growing part shows by name.</summary>
+    /// <summary>The direct children that hold ten objects or more, with their counts, so a growing part shows by name.</summary>
     private static void AddLargeChildren(StringBuilder text, Transform parent)
     {
         var large = new List<string>();

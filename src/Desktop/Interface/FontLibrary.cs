@@ -21,11 +21,6 @@ public sealed class FontLibrary : IDisposable
     private Font _font;
     private bool _ownsFont;
 
-    public FontLibrary(string? path)
-        : this(path, prepared: null)
-    {
-    }
-
     /// <param name="path">The font file, or null for Raylib's built-in font.</param>
     /// <param name="prepared">The atlas <see cref="Prepare"/> made ahead for this file, or null to make it here.</param>
     public FontLibrary(string? path, FontAtlasBuild? prepared)

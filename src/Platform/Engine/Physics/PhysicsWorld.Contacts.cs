@@ -38,27 +38,23 @@ internal static partial class PhysicsWorld
         StepContacts.Add(record);
     }
 
-    private static void ForgetContactsOf(JRigidBody body)
-    {
-        List<Arbiter>? gone = null;
-        foreach (KeyValuePair<Arbiter, ContactRecord> pair in ActiveContacts)
-        {
-            if (pair.Key.Body1 == body || pair.Key.Body2 == body) (gone ??= new List<Arbiter>()).Add(pair.Key);
-        }
-        if (gone is null) return;
-        foreach (Arbiter arbiter in gone) ActiveContacts.Remove(arbiter);
-    }
+    private static void ForgetContactsOf(JRigidBody body) =>
+        ForgetContacts(body, static (owner, arbiter, _) => arbiter.Body1 == owner || arbiter.Body2 == owner);
 
     /// <summary>
     /// A collider leaving the world ends its contacts without an end event from the solver (a static collider's own
     /// body, or a shape taken off a body that stays), so its records go here rather than keeping it alive.
     /// </summary>
-    private static void ForgetContactsOf(Collider collider)
+    private static void ForgetContactsOf(Collider collider) =>
+        ForgetContacts(collider, static (owner, _, record) => record.A == owner || record.B == owner);
+
+    /// <summary>Drops, without end events, the contact records that involve <paramref name="owner"/>.</summary>
+    private static void ForgetContacts<T>(T owner, Func<T, Arbiter, ContactRecord, bool> involves)
     {
         List<Arbiter>? gone = null;
         foreach (KeyValuePair<Arbiter, ContactRecord> pair in ActiveContacts)
         {
-            if (pair.Value.A == collider || pair.Value.B == collider) (gone ??= new List<Arbiter>()).Add(pair.Key);
+            if (involves(owner, pair.Key, pair.Value)) (gone ??= new List<Arbiter>()).Add(pair.Key);
         }
         if (gone is null) return;
         foreach (Arbiter arbiter in gone) ActiveContacts.Remove(arbiter);
