@@ -177,7 +177,10 @@ public static partial class BattleFormPrefab
         shadow.EffectColor = new Color(0f, 0f, 0f, 0.5f);
         shadow.EffectDistance = new Vector2(3f, -4f);
         bullet.GameObject.SetActive(false);
-        Text sniperCount = ScreenKit.Label("txt_sniperBulletCount", row, "X0", 44, new Vector2(120f, 60f), Vector2.Zero, ScreenPalette.Text, bold: true);
+        // The count is placed by its left edge, right after the last bullet of the row.
+        Text sniperCount = ScreenKit.Label("txt_sniperBulletCount", row, "X0", 44, new Vector2(120f, 60f), Vector2.Zero, ScreenPalette.Text, bold: true,
+            alignment: TextAnchor.MiddleLeft);
+        ((RectTransform)sniperCount.Transform).Pivot = new Vector2(0f, 0.5f);
         sniperCount.Font = new Font(GameFonts.BattleNumbers);
     }
 }
