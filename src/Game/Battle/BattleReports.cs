@@ -36,5 +36,5 @@ public static class BattleReports
     public static int InterstitialAfterResult => DataServerControll.Instance.GetAdsIntShowPathRemoteConfig();
 
     /// <summary>The trial gun lent for this battle, or 0 for none.</summary>
-    public static int TrialGunId => 0;
+    public static int TrialGunId => WeaponUseGFManager.Instance.GetCurBattleTryGunId();
 }

@@ -20,5 +20,6 @@ internal static class MinimalManagers
         BeginnerGuidanceControll.Instance.ResetState();
         RemarkControll.Instance.ResetState();
         AnalyzeControl.Instance.ResetState();
+        AutoDialogControl.Instance.ResetState();
     }
 }

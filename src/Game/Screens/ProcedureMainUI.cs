@@ -94,6 +94,7 @@ public sealed class ProcedureMainUI : ProcedureBase
         if (IsOpenTryGun)
         {
             GameController.UI.OpenUIForm(EnumUIForm.TryUseForm, (object)this);
+            WeaponUseGFManager.Instance.AddRoundShowBattleTryGunTimes();
             IsOpenTryGun = false;
         }
     }
