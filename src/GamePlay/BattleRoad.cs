@@ -16,10 +16,24 @@ public static class BattleRoad
         session.Until("until the main menu", () => session.Procedure is ProcedureMainUI && !GameController.Loading.IsStartPageOpen
             && GameController.UI.HasUIForm(AssetUtility.GetUIFormAsset("MainForm")), StartUpFrames);
 
+    /// <summary>The trial-gun offer's close button: declining the offer starts the battle.</summary>
+    public const string DeclineTrialGunButton = "btn_closeUI";
+
     public static void TapStart(GameSession session)
     {
         ScreenTaps.Tap(session, StartButton);
+        DeclineTrialGun(session);
         session.Until("until the battle runs", () => session.Procedure is ProcedureBattle { IsLoadingClosed: true } && session.Battle is { IsRunning: true }, LoadFrames);
+    }
+
+    /// <summary>When the start button brought the trial-gun offer, declines it as a player would.</summary>
+    public static void DeclineTrialGun(GameSession session)
+    {
+        session.Until("until the battle loads or the trial-gun offer shows",
+            () => session.Procedure is not ProcedureMainUI || GameController.UI.HasUIForm(AssetUtility.GetUIFormAsset("TryUseForm")), LoadFrames);
+        if (session.Procedure is not ProcedureMainUI) return;
+        session.Frames(20);
+        ScreenTaps.Tap(session, DeclineTrialGunButton);
     }
 
     /// <summary>From a fresh start: to the main menu, the record moved on to <paramref name="level"/>, into its running battle.</summary>
