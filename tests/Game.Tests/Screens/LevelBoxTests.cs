@@ -161,4 +161,39 @@ public sealed class LevelBoxTests
         session.Until("until the menu", () => session.Procedure is ProcedureMainUI { MainFormSerialId: not null }, 60 * 6);
         Assert.Empty(session.Errors);
     }
+
+    [Fact]
+    public void A_role_box_claimed_by_video_unlocks_the_role_and_reveals_its_loaded_set_which_the_reveal_button_releases()
+    {
+        using var folder = new TempFolder();
+        using var session = new GameSession(RepositoryRoot.Path, folder.Path);
+        // Winning level 4 reaches level 5, whose box holds role 2 for a video.
+        BattleRoad.StartLevel(session, 4);
+        BattleRoad.Play(session, new ScriptedPlayer(session, new PointerRelay(session.Input)));
+
+        session.Until("until the role box", () => GameController.UI.GetUIForm(EnumUIForm.ActorBoxForm) is ActorBoxForm, 60 * 8);
+        var box = (ActorBoxForm)GameController.UI.GetUIForm(EnumUIForm.ActorBoxForm)!;
+        Assert.Equal(2, box.RoleId);
+        Assert.True(box.IsVideoClaimShown);
+        Assert.False(box.IsFreeClaimShown);
+        Assert.NotNull(box.Portrait);
+        Assert.Same(PlayerDataHelper.Instance.GamerData.GetRoleData(2), box.AttrPanel.ShownRole);
+        session.Until("until the reveal set is loaded", () => GameController.ActorBox.IsAssembled, 120);
+        Assert.Equal(2, GameController.ActorBox.LoadedRoleId);
+        session.Frames(20);
+
+        ScreenTaps.Tap(session, ActorBoxFormPrefab.VideoClaimButtonName);
+        session.Until("until the reveal", () => GameController.UI.GetUIForm(EnumUIForm.UnlockForm) is UnlockForm, 60);
+        Assert.True(PlayerDataHelper.Instance.GamerData.GetRoleData(2)!.IsUnlockRole());
+        Assert.True(GameController.UI.HasUIForm(EnumUIForm.ResultForm), "the result returns under the reveal");
+        Assert.True(GameController.ActorBox.Scene!.GameObject.ActiveSelf, "the reveal shows the role's set");
+        session.Frames(20);
+
+        ScreenTaps.Tap(session, UnlockFormPrefab.CloseButtonName);
+        Assert.False(GameController.UI.HasUIForm(EnumUIForm.UnlockForm));
+        Assert.Null(GameController.ActorBox.Scene);
+        ScreenTaps.Tap(session, ResultFormPrefab.PlainClaimButtonName);
+        session.Until("until the menu", () => session.Procedure is ProcedureMainUI { MainFormSerialId: not null }, 60 * 6);
+        Assert.Empty(session.Errors);
+    }
 }

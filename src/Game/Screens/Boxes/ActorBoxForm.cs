@@ -19,8 +19,8 @@ public sealed class ActorBoxForm : UGuiForm
     private Text Name_Txt = null!;
     private GameObject AdsGain_Obj = null!;
     private GameObject NoAdsGain_Obj = null!;
-    private Transform Role_Trans = null!;
-    private Transform RoleAttr_Trans = null!;
+    private RawImage Role_RImag = null!;
+    private RoleAttrPanel RoleAttrPanel_Com = null!;
     private RewardedVideoOffer m_Video = null!;
     private GamerData Gamer_Data = null!;
     private RoleData? Role_Data;
@@ -37,6 +37,10 @@ public sealed class ActorBoxForm : UGuiForm
 
     public string RoleName => Name_Txt.Content;
 
+    public RoleAttrPanel AttrPanel => RoleAttrPanel_Com;
+
+    public Texture? Portrait => Role_RImag.Texture;
+
     public override void OnInit(object? userData)
     {
         base.OnInit(userData);
@@ -48,8 +52,9 @@ public sealed class ActorBoxForm : UGuiForm
         Name_Txt = ScreenWidgets.Get<Text>(root, "Name_Txt");
         AdsGain_Obj = ScreenWidgets.Object(root, "AdsGain_Obj");
         NoAdsGain_Obj = ScreenWidgets.Object(root, "NoAdsGain_Obj");
-        Role_Trans = ScreenWidgets.Object(root, "Role_RImag").Transform;
-        RoleAttr_Trans = ScreenWidgets.Object(root, "RoleAttrPanel_Com").Transform;
+        Role_RImag = ScreenWidgets.Get<RawImage>(root, "Role_RImag");
+        RoleAttrPanel_Com = ScreenWidgets.Get<RoleAttrPanel>(root, "RoleAttrPanel_Com");
+        RoleAttrPanel_Com.InitPanel(RoleSprites.All());
         m_Video = new RewardedVideoOffer(this, Placement);
         Shut_Btn.AddListenerWithSound(PressShutBtn, EnumUISound.ui_viewClose);
         AdsGain_Btn.AddListenerWithSound(PressAdsBtn, EnumUISound.ui_viewClose);
@@ -74,7 +79,8 @@ public sealed class ActorBoxForm : UGuiForm
         }
 
         DRPlayerConfig row = Role_Data.GetDRRole();
-        RoleBoxView.Show(Role_Trans, RoleAttr_Trans, Role_Data);
+        RoleAttrPanel_Com.RefeshRole(Role_Data, 0f);
+        Role_RImag.Texture = ShopArt.Portrait(row);
         Name_Txt.Content = row.GFSkinName;
         DRLevelUnlockBox? box = UnlockBoxGFManager.Instance.GetDRLevelUnlockBox(LevelGFManager.Instance.GetCurSelectLevel() + 1);
         bool video = (LevelUnlockBoxCostType)(box?.GFTargetCostType ?? 0) == LevelUnlockBoxCostType.ShowAds;

@@ -21,10 +21,11 @@ public static class ActorBoxFormPrefab
         RectTransform panel = PopupKit.Panel(rect, new Vector2(960f, 1500f), LocalizationConfig.UnlockBoxForm_Title);
         ScreenKit.RoundButton(CloseButtonName, panel, ScreenIcons.Cross, 110f, new Vector2(440f, 710f), ButtonStyle.Danger);
         ScreenKit.Label("Name_Txt", panel, string.Empty, 64, new Vector2(860f, 100f), new Vector2(0f, 540f), ScreenPalette.Gold, bold: true);
-        RectTransform picture = ScreenKit.Panel("Role_RImag", panel, new Vector2(520f, 520f), new Vector2(0f, 200f), ScreenPalette.PanelLight);
-        ScreenKit.Label("Class_Txt", picture, string.Empty, 40, new Vector2(500f, 80f), new Vector2(0f, -220f), ScreenPalette.TextDim);
-        ScreenKit.Label("Attr_Txt", panel, LocalizationConfig.RoleActiveForm_Attr, 48, new Vector2(800f, 80f), new Vector2(0f, -120f), ScreenPalette.TextDim);
-        ScreenKit.Node("RoleAttrPanel_Com", panel, new Vector2(860f, 300f), new Vector2(0f, -300f));
+        RectTransform frame = ScreenKit.Panel("RoleFrame", panel, new Vector2(480f, 480f), new Vector2(0f, 260f), ScreenPalette.PanelLight);
+        RectTransform portrait = UIBuild.Stretch("Role_RImag", frame);
+        portrait.SizeDelta = new Vector2(-20f, -20f);
+        portrait.GameObject.AddComponent<RawImage>().RaycastTarget = false;
+        RoleAttrPanelLayout.Build("RoleAttrPanel_Com", panel, new Vector2(860f, 520f), new Vector2(0f, -250f));
 
         RectTransform ads = PopupKit.Group("AdsGain_Obj", panel, new Vector2(620f, 160f), new Vector2(0f, -580f));
         Button adsButton = ScreenKit.Button(VideoClaimButtonName, ads, LocalizationConfig.RoleActiveForm_Claim, new Vector2(620f, 150f), Vector2.Zero, ButtonStyle.Accent, 56);

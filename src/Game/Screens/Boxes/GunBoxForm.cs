@@ -26,7 +26,7 @@ public sealed class GunBoxForm : UGuiForm
     private GameObject NoAdsClaim_Obj = null!;
     private GameObject CoinClaim_Obj = null!;
     private GameObject NoCoinCoin_Obj = null!;
-    private Transform GunAttrItems_Trans = null!;
+    private AttrItem[] GunAttrItems_Com = null!;
     private RewardedVideoOffer m_Video = null!;
     private GunData? Gun_Data;
     private ProcedureBattle? m_ProcedureBattle;
@@ -54,8 +54,7 @@ public sealed class GunBoxForm : UGuiForm
 
     public string GunName => Name_Txt.Content;
 
-    /// <summary>The container of the attribute rows.</summary>
-    public Transform AttrRows => GunAttrItems_Trans;
+    public IReadOnlyList<AttrItem> AttrRows => GunAttrItems_Com;
 
     public override void OnInit(object? userData)
     {
@@ -73,7 +72,7 @@ public sealed class GunBoxForm : UGuiForm
         NoAdsClaim_Obj = ScreenWidgets.Object(root, "NoAdsClaim_Obj");
         CoinClaim_Obj = ScreenWidgets.Object(root, "CoinClaim_Obj");
         NoCoinCoin_Obj = ScreenWidgets.Object(root, "NoCoinCoin_Obj");
-        GunAttrItems_Trans = ScreenWidgets.Object(root, "GunAttrItems_Com").Transform;
+        GunAttrItems_Com = ScreenWidgets.Object(root, "GunAttrItems_Com").GetComponentsInChildren<AttrItem>(true);
         m_Video = new RewardedVideoOffer(this, Placement);
 
         Shut_Btn.AddListenerWithSound(PressCloseBtnCallback, EnumUISound.ui_viewClose);
@@ -148,7 +147,11 @@ public sealed class GunBoxForm : UGuiForm
         NoCoinCoin_Obj.SetActive(CostType == LevelUnlockBoxCostType.CostCoin && !enough);
     }
 
-    private void InitAttr() => GunAttrRows.Fill(GunAttrItems_Trans, Gun_Data!);
+    private void InitAttr()
+    {
+        GunData? equipped = GameController.GunShop?.GetArmsData(PlayerDataHelper.Instance.GamerData.GetPlayerWeaponId((ArmAimType)Gun_Data!.AimType));
+        GunAttrRows.Show(GunAttrItems_Com, Gun_Data!, equipped, 0.5f);
+    }
 
     // The prize turns on the showcase's trial camera, behind this screen's panel.
     private void ShowModel()

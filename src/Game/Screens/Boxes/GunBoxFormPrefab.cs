@@ -32,7 +32,7 @@ public static class GunBoxFormPrefab
         RectTransform panel = ScreenKit.FramedPanel("Panel", rect, new Vector2(960f, 900f), new Vector2(0f, -430f));
         ScreenKit.Label("GunAttr_Txt", panel, LocalizationConfig.RoleActiveForm_Attr, 48, new Vector2(800f, 80f), new Vector2(0f, 370f), ScreenPalette.TextDim);
         RectTransform rows = ScreenKit.Node("GunAttrItems_Com", panel, new Vector2(860f, 340f), new Vector2(0f, 160f));
-        GunAttrView.Build(rows, 860f);
+        for (int i = 0; i < 3; i++) AttrItemLayout.Build("AttrItem" + i, rows, new Vector2(0f, 115f - 115f * i), 860f);
 
         RectTransform ads = PopupKit.Group("AdsClaim_Obj", panel, new Vector2(620f, 160f), new Vector2(0f, -160f));
         Button adsButton = ScreenKit.Button(VideoClaimButtonName, ads, LocalizationConfig.RoleActiveForm_Claim, new Vector2(620f, 150f), Vector2.Zero, ButtonStyle.Accent, 56);

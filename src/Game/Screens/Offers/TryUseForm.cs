@@ -18,7 +18,7 @@ public sealed class TryUseForm : UGuiForm
     private Text txt_trialGunName = null!;
     private Transform trans_adsTrial = null!;
     private RectTransform recttransform_tryGunName_Cpm = null!;
-    private Transform gunAttrEach_Array = null!;
+    private AttrItem[] gunAttrEach_Array = null!;
     private RewardedVideoOffer m_Video = null!;
     private int _trialGunId_int = -1;
     private ProcedureMainUI? m_ProcedureMainUI;
@@ -35,7 +35,7 @@ public sealed class TryUseForm : UGuiForm
 
     public bool IsGiveUpActive => btn_giveUp.GameObject.ActiveSelf;
 
-    public Transform AttrRows => gunAttrEach_Array;
+    public IReadOnlyList<AttrItem> AttrRows => gunAttrEach_Array;
 
     public override void OnInit(object? userData)
     {
@@ -48,7 +48,7 @@ public sealed class TryUseForm : UGuiForm
         txt_trialGunName = ScreenWidgets.Get<Text>(root, "txt_trialGunName");
         trans_adsTrial = ScreenWidgets.Object(root, "trans_adsTrial").Transform;
         recttransform_tryGunName_Cpm = (RectTransform)ScreenWidgets.Object(root, "recttransform_tryGunName_Cpm").Transform;
-        gunAttrEach_Array = ScreenWidgets.Object(root, "gunAttrEach_Array").Transform;
+        gunAttrEach_Array = ScreenWidgets.Object(root, "gunAttrEach_Array").GetComponentsInChildren<AttrItem>(true);
         m_Video = new RewardedVideoOffer(this, Placement);
         btn_giveUp.AddListenerWithSound(OnPressCloseUIBtn, EnumUISound.ui_viewClose);
         btn_closeUI.AddListenerWithSound(OnPressCloseUIBtn, EnumUISound.ui_viewClose);
@@ -77,7 +77,8 @@ public sealed class TryUseForm : UGuiForm
         txt_trialGunName.Content = gun.DRGun?.GFGunName ?? string.Empty;
         recttransform_tryGunName_Cpm.SizeDelta = new Vector2(
             MathF.Max(UIExtension.GetAdvanceAtText(txt_trialGunName) + 100f, 300f), recttransform_tryGunName_Cpm.SizeDelta.Y);
-        GunAttrRows.Fill(gunAttrEach_Array, gun);
+        GunData? equipped = GameController.GunShop?.GetArmsData(PlayerDataHelper.Instance.GamerData.GetPlayerWeaponId((ArmAimType)gun.AimType));
+        GunAttrRows.Show(gunAttrEach_Array, gun, equipped, 0.5f);
 
         btn_gratisTrial.GameObject.SetActive(false);
         trans_adsTrial.GameObject.SetActive(true);

@@ -27,7 +27,7 @@ public static class TryUseFormPrefab
 
         RectTransform panel = ScreenKit.FramedPanel("Panel", rect, new Vector2(960f, 900f), new Vector2(0f, -430f));
         RectTransform rows = ScreenKit.Node("gunAttrEach_Array", panel, new Vector2(860f, 340f), new Vector2(0f, 200f));
-        GunAttrView.Build(rows, 860f);
+        for (int i = 0; i < 3; i++) AttrItemLayout.Build("AttrItem" + i, rows, new Vector2(0f, 115f - 115f * i), 860f);
         ScreenKit.Label("txt_adsShowTip_Cpm", panel, LocalizationConfig.TryGunForm_AdsTip, 40, new Vector2(860f, 70f), new Vector2(0f, -30f), ScreenPalette.TextDim);
 
         RectTransform adsGroup = ScreenKit.Node("trans_adsGroup", panel, new Vector2(640f, 160f), new Vector2(0f, -170f));
