@@ -11,5 +11,6 @@ public static class PopupScreenLayouts
         TryUseFormPrefab.Register();
         GetCoinFormPrefab.Register();
         GradeFormPrefab.Register();
+        SettingFormPrefab.Register();
     }
 }
