@@ -383,7 +383,7 @@ public sealed partial class ResultForm : UGuiForm
 
         FireSDKEventUtil.AddDollars("battleresult", (int)mAllGainReward);
         FireSDKEventUtil.GameResultDollars(1, false);
-        UIExtension.SetFarAway(BtnParent_Obj, false);
+        HideClaims();
         if (!mIsPassLevel && mTryGunId > 0) FireSDKEventUtil.TryGunUseDisplay(0, 0, mTryGunId, (int)mGun_AimType, 2);
     }
 
@@ -410,7 +410,14 @@ public sealed partial class ResultForm : UGuiForm
 
         FireSDKEventUtil.AddDollars("battleresult", 2 * (int)mAllGainReward);
         FireSDKEventUtil.GameResultDollars(1, true);
+        HideClaims();
+    }
+
+    // Once claimed, no claim is left to take: the plain claim stands apart from the button group and goes with it.
+    private void HideClaims()
+    {
         UIExtension.SetFarAway(BtnParent_Obj, false);
+        NoTanks_Btn.GameObject.SetActive(false);
     }
 
     private void PressAgainCallback()
