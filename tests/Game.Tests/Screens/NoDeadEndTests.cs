@@ -102,6 +102,17 @@ public sealed class NoDeadEndTests
             _ => null,
         };
         GameController.UI.OpenUIForm(screen, userData);
+        if (screen == EnumUIForm.TryUseForm)
+        {
+            // The trial-gun offer stands between the start button and the battle: every way out of it starts the battle.
+            session.Until("the offer opens", () => GameController.UI.GetUIForm(screen) is not null, 120);
+            session.Frames(20);
+            ScreenTaps.Tap(session, BattleRoad.DeclineTrialGunButton);
+            session.Until("into the battle from the offer", () => session.Procedure is ProcedureBattle, 180);
+            Assert.Empty(session.Errors);
+            return;
+        }
+
         WalkBack(session, screen);
     }
 
