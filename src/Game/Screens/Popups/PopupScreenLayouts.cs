@@ -12,5 +12,6 @@ public static class PopupScreenLayouts
         GetCoinFormPrefab.Register();
         GradeFormPrefab.Register();
         SettingFormPrefab.Register();
+        GMFormPrefab.Register();
     }
 }
