@@ -12,6 +12,15 @@ public static class BattleRoad
 
     public const string StartButton = "button_enterGamecpmCpm";
 
+    /// <summary>The first-battle tutorial's start button, laid over the menu's until the player presses it.</summary>
+    public const string TutorialStartButton = "button_start_Cpm";
+
+    /// <summary>The start button the player sees: the tutorial's while its overlay is up, else the menu's.</summary>
+    public static string StartButtonShown() =>
+        GameController.UI.HasUIForm(AssetUtility.GetUIFormAsset("GuidanceForm")) && ScreenTaps.CentreOf(TutorialStartButton) is not null
+            ? TutorialStartButton
+            : StartButton;
+
     public static void ToMainMenu(GameSession session) =>
         session.Until("until the main menu", () => session.Procedure is ProcedureMainUI && !GameController.Loading.IsStartPageOpen
             && GameController.UI.HasUIForm(AssetUtility.GetUIFormAsset("MainForm")), StartUpFrames);
@@ -21,9 +30,18 @@ public static class BattleRoad
 
     public static void TapStart(GameSession session)
     {
-        ScreenTaps.Tap(session, StartButton);
+        WaitForTutorial(session);
+        ScreenTaps.Tap(session, StartButtonShown());
         DeclineTrialGun(session);
         session.Until("until the battle runs", () => session.Procedure is ProcedureBattle { IsLoadingClosed: true } && session.Battle is { IsRunning: true }, LoadFrames);
+    }
+
+    /// <summary>A new player's menu opens the tutorial's overlay: waits until it is up.</summary>
+    public static void WaitForTutorial(GameSession session)
+    {
+        BeginnerGuidanceControll guidance = BeginnerGuidanceControll.Instance;
+        if (guidance.GetIsFinishLead() || guidance.Stage != GuidanceStage.FirstEnterBattle) return;
+        session.Until("until the tutorial's start button", () => ScreenTaps.CentreOf(TutorialStartButton) is not null, 120);
     }
 
     /// <summary>When the start button brought the trial-gun offer, declines it as a player would.</summary>
@@ -40,6 +58,7 @@ public static class BattleRoad
     public static GameBase StartLevel(GameSession session, int level)
     {
         ToMainMenu(session);
+        WaitForTutorial(session);
         if (level > 1) LevelGFManager.Instance.SetNeweastLevelGM(level);
         TapStart(session);
         return session.Battle!;

@@ -15,10 +15,11 @@ public sealed class TrialGunScenarioTests
         using var folder = new TempFolder();
         using var session = new GameSession(RepositoryRoot.Path, folder.Path);
         BattleRoad.ToMainMenu(session);
+        BattleRoad.WaitForTutorial(session);
         LevelGFManager.Instance.SetNeweastLevelGM(2);
         // Every cadence draw says "offer".
         WeaponUseGFManager.Instance.RandomRange = (min, _) => min;
-        ScreenTaps.Tap(session, BattleRoad.StartButton);
+        ScreenTaps.Tap(session, BattleRoad.StartButtonShown());
 
         session.Until("until the offer", () => GameController.UI.GetUIForm(EnumUIForm.TryUseForm) is TryUseForm, 120);
         var offer = (TryUseForm)GameController.UI.GetUIForm(EnumUIForm.TryUseForm)!;
@@ -52,9 +53,10 @@ public sealed class TrialGunScenarioTests
         using var folder = new TempFolder();
         using var session = new GameSession(RepositoryRoot.Path, folder.Path);
         BattleRoad.ToMainMenu(session);
+        BattleRoad.WaitForTutorial(session);
         LevelGFManager.Instance.SetNeweastLevelGM(2);
         WeaponUseGFManager.Instance.RandomRange = (min, _) => min;
-        ScreenTaps.Tap(session, BattleRoad.StartButton);
+        ScreenTaps.Tap(session, BattleRoad.StartButtonShown());
         session.Until("until the offer", () => GameController.UI.GetUIForm(EnumUIForm.TryUseForm) is TryUseForm, 120);
         session.Frames(20);
 

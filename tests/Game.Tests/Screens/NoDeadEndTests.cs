@@ -129,8 +129,8 @@ public sealed class NoDeadEndTests
         if (way is not null) ScreenTaps.Tap(session, way);
         else PressBack(session);
         session.Until($"back at the menu from {screen}",
-            () => GameController.UI.GetUIForm(screen) is null && ScreenTaps.TappableCentre(BattleRoad.StartButton) is not null, 180,
-            () => $"{ScreenTaps.Describe(BattleRoad.StartButton)} on {ScreenRoad.StuckOn()}");
+            () => GameController.UI.GetUIForm(screen) is null && ScreenTaps.TappableCentre(BattleRoad.StartButtonShown()) is not null, 180,
+            () => $"{ScreenTaps.Describe(BattleRoad.StartButtonShown())} on {ScreenRoad.StuckOn()}");
         Assert.IsType<ProcedureMainUI>(session.Procedure);
         Assert.Empty(session.Errors);
     }

@@ -220,4 +220,21 @@ public sealed class TextEntryTests : UITestBase
             LinkOpener.Handler = before;
         }
     }
+
+    [Theory]
+    [InlineData(540f, 960f, "below")]
+    [InlineData(540f, 300f, "Shade")]
+    public void As_a_masks_graphic_over_a_dark_layer_the_shade_passes_touches_only_through_its_hole(float x, float y, string expected)
+    {
+        Canvas game = CreateCanvas("game", 0);
+        CreateButton("below", game.Transform, new Vector2(1080f, 1920f), Vector2.Zero, () => { });
+        Canvas overlay = CreateCanvas("overlay", 10);
+        ShadeRect shade = CreateStretched("Shade", overlay.Transform).GameObject.AddComponent<ShadeRect>();
+        shade.GameObject.AddComponent<Mask>().ShowMaskGraphic = false;
+        Image dark = CreateStretched("Dark", shade.Transform).GameObject.AddComponent<Image>();
+        dark.InvertMask = true;
+        dark.RaycastTarget = false;
+        shade.AddRect(new Rect(0.4f, 0.4f, 0.2f, 0.2f));
+        Assert.Equal(expected, TopHit(x, y)?.Name);
+    }
 }

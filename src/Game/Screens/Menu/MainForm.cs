@@ -146,6 +146,7 @@ public sealed class MainForm : UGuiForm
         GameController.Event.Fire(this, TopCoinViewShowEventArgs.Create(true, transform_coinCpm.Position, 0));
 
         foreach (ObserveType type in Enum.GetValues<ObserveType>()) RedPointEnable(type, false);
+        if (!BeginnerGuidanceControll.Instance.GetIsFinishLead()) BeginnerGuidanceControll.Instance.TriggerLeadMainUI();
         transform_gunShopCpm.GameObject.SetActive(LevelConstantSetting.IsOpenGunShopLevel());
     }
 

@@ -13,5 +13,6 @@ public static class PopupScreenLayouts
         GradeFormPrefab.Register();
         SettingFormPrefab.Register();
         GMFormPrefab.Register();
+        GuidanceFormPrefab.Register();
     }
 }
