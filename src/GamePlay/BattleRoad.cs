@@ -36,6 +36,23 @@ public static class BattleRoad
         session.Until("until the battle runs", () => session.Procedure is ProcedureBattle { IsLoadingClosed: true } && session.Battle is { IsRunning: true }, LoadFrames);
     }
 
+    /// <summary>
+    /// Puts a new player's tutorial overlay away with the back key, as a player who wants the menu first would;
+    /// it shows again at the next visit to the menu.
+    /// </summary>
+    public static void DismissTutorial(GameSession session)
+    {
+        BeginnerGuidanceControll guidance = BeginnerGuidanceControll.Instance;
+        if (guidance.GetIsFinishLead() || guidance.Stage != GuidanceStage.FirstEnterBattle) return;
+        WaitForTutorial(session);
+        session.Frames(2);
+        session.Input.KeyDown(Platform.Engine.KeyCode.Escape);
+        session.Step();
+        session.Input.KeyUp(Platform.Engine.KeyCode.Escape);
+        session.Step();
+        session.Until("until the tutorial is put away", () => !GameController.UI.HasUIForm(AssetUtility.GetUIFormAsset("GuidanceForm")), 30);
+    }
+
     /// <summary>A new player's menu opens the tutorial's overlay: waits until it is up.</summary>
     public static void WaitForTutorial(GameSession session)
     {

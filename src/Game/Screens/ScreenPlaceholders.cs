@@ -29,18 +29,9 @@ public static class ScreenPlaceholders
         EnumUIForm.AirDropForm => LocalizationConfig.UAVForm_Title,
         EnumUIForm.BoxRewardTypeForm => LocalizationConfig.UnlockBoxForm_BoxTypeTitle,
         EnumUIForm.BoxRewardForm => LocalizationConfig.OnlineRevenueForm_Title,
-        EnumUIForm.GetCoinForm => LocalizationConfig.GetCoinsForm_Title,
-        EnumUIForm.GradeForm => LocalizationConfig.GradeForm_Title,
-        EnumUIForm.SettingForm => LocalizationConfig.SettingForm_Title,
-        EnumUIForm.TryUseForm => LocalizationConfig.TryGunForm_Title,
-        EnumUIForm.UnlockForm => LocalizationConfig.WeaponShopForm_Claim,
         EnumUIForm.GunShopForm => LocalizationConfig.WeaponShopForm_Title,
         EnumUIForm.PauseForm => LocalizationConfig.PauseForm_Title,
-        EnumUIForm.ActorBoxForm => LocalizationConfig.UnlockBoxForm_Title,
-        EnumUIForm.GunBoxForm => LocalizationConfig.UnlockBoxForm_Title,
         EnumUIForm.ContinueForm => LocalizationConfig.ResurgenceForm_Title,
-        EnumUIForm.BonusH5Form => LocalizationConfig.BonusView_Title,
-        EnumUIForm.BonusAppForm => LocalizationConfig.BonusView_Title,
         _ => null,
     };
 

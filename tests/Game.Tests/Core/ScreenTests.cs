@@ -14,10 +14,9 @@ public sealed class ScreenTests
 
     public static TheoryData<EnumUIForm, string, string> Screens => new()
     {
-        { EnumUIForm.SettingForm, "Popup", "Settings" },
-        { EnumUIForm.TryUseForm, "Popup", "Try a New Gun" },
+        { EnumUIForm.AirDropForm, "Popup", "Air Drop" },
+        { EnumUIForm.BoxRewardTypeForm, "Popup", "Reward" },
         { EnumUIForm.GunShopForm, "Default", "Armory" },
-        { EnumUIForm.GMForm, "Top", "GMForm" },
         { EnumUIForm.ActorShopForm, "Default", "Heroes" },
     };
 
@@ -64,13 +63,20 @@ public sealed class ScreenTests
     [Fact]
     public void Every_screen_id_has_a_layout_that_opens()
     {
-        using var game = new TestGame();
+        using var game = new TestGame(beforeFirstFrame: static framework => framework.GetRequired<Platform.Framework.Base.BaseComponent>().TestMode = true);
         game.StartUp();
 
         foreach (EnumUIForm screen in Enum.GetValues<EnumUIForm>())
         {
             if (screen == EnumUIForm.None || GameController.UI.HasUIForm(screen)) continue;
-            UGuiForm form = game.Open(screen);
+            // The level boxes name their prize; without one they close at once.
+            object? userData = screen switch
+            {
+                EnumUIForm.GunBoxForm => new object?[] { null, 102 },
+                EnumUIForm.ActorBoxForm => new object?[] { null, 2 },
+                _ => null,
+            };
+            UGuiForm form = game.Open(screen, userData);
             Assert.True(form.GameObject.ActiveInHierarchy, screen.ToString());
         }
 
@@ -80,12 +86,16 @@ public sealed class ScreenTests
     [Fact]
     public void Nested_canvases_keep_their_offsets_to_the_screen_canvas()
     {
-        using var game = new TestGame();
+        // The debug panel opens in test mode only.
+        using var game = new TestGame(beforeFirstFrame: static framework => framework.GetRequired<Platform.Framework.Base.BaseComponent>().TestMode = true);
         game.StartUp();
         Prefabs.Register(DepthFormAsset, BuildDepthForm);
         // The main menu's coin bar also lives in the Top group; this test counts its own screens there.
         Assert.True(game.RunUntil(() => GameController.UI.GetUIForm(EnumUIForm.TopCoinForm) is not null, 30));
         GameController.UI.CloseUIForm(GameController.UI.GetUIForm(EnumUIForm.TopCoinForm)!);
+        // So does a new player's tutorial overlay.
+        Assert.True(game.RunUntil(() => GameController.UI.GetUIForm(EnumUIForm.GuidanceForm) is not null, 30));
+        GameController.UI.CloseUIForm(GameController.UI.GetUIForm(EnumUIForm.GuidanceForm)!);
         game.Step();
 
         // Two screens below it in the Top group (depth 2) put it third.

@@ -40,9 +40,7 @@ public sealed class TrialGunScenarioTests
         Assert.False(PlayerDataHelper.Instance.GamerData.GetIsUnlockWepaon(trialGun), "a trial gun is lent, not given");
 
         BattleRoad.Play(session, new ScriptedPlayer(session, new PointerRelay(session.Input)));
-        session.Until("until the result", () => GameController.UI.GetUIForm(EnumUIForm.ResultForm) is ResultForm { IsPlainClaimShown: true }, 60 * 8);
-        ScreenTaps.Tap(session, ResultFormPrefab.PlainClaimButtonName);
-        session.Until("until the menu", () => session.Procedure is ProcedureMainUI { MainFormSerialId: not null }, 60 * 6);
+        ScreenRoad.ToMenu(session);
         Assert.Equal(0, BattleReports.TrialGunId);
         Assert.Empty(session.Errors);
     }

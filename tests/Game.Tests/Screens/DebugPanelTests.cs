@@ -29,6 +29,7 @@ public sealed class DebugPanelTests
     private static GMForm OpenFromMenu(GameSession session)
     {
         BattleRoad.ToMainMenu(session);
+        BattleRoad.DismissTutorial(session);
         ScreenTaps.Tap(session, "button_GMCpm");
         session.Until("until the panel", () => GameController.UI.GetUIForm(EnumUIForm.GMForm) is GMForm, 60);
         session.Frames(20);

@@ -82,6 +82,7 @@ public sealed class NoDeadEndTests
         }
         using var session = new GameSession(RepositoryRoot.Path, folder.Path);
         BattleRoad.ToMainMenu(session);
+        BattleRoad.DismissTutorial(session);
         ScreenTaps.Tap(session, button);
         WalkBack(session, screen);
     }
@@ -91,8 +92,10 @@ public sealed class NoDeadEndTests
     public void A_screen_the_game_opens_over_the_menu_leads_back_to_it(EnumUIForm screen)
     {
         using var folder = new TempFolder();
-        using var session = new GameSession(RepositoryRoot.Path, folder.Path);
+        // The debug panel opens in test mode only.
+        using var session = new GameSession(RepositoryRoot.Path, folder.Path, testMode: screen == EnumUIForm.GMForm);
         BattleRoad.ToMainMenu(session);
+        BattleRoad.DismissTutorial(session);
         ProcedureMainUI menu = Assert.IsType<ProcedureMainUI>(session.Procedure);
         object? userData = screen switch
         {

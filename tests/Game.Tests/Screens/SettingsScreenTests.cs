@@ -14,6 +14,7 @@ public sealed class SettingsScreenTests
     private static SettingForm OpenSettings(GameSession session)
     {
         BattleRoad.ToMainMenu(session);
+        BattleRoad.DismissTutorial(session);
         ScreenTaps.Tap(session, SettingsButton);
         session.Until("until the settings", () => GameController.UI.GetUIForm(EnumUIForm.SettingForm) is SettingForm, 60);
         session.Frames(20);

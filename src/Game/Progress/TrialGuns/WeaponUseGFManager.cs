@@ -45,6 +45,16 @@ public sealed class WeaponUseGFManager : SingletonPattern<WeaponUseGFManager>
         InitBattleTryGunId();
     }
 
+    /// <summary>
+    /// The record's counters and trial gun, read as the record loads, so a save before the start-up's
+    /// <see cref="InitBattleTryGun"/> writes back what was stored.
+    /// </summary>
+    public void LoadTrialRecord()
+    {
+        InitTryWeaponTimes();
+        mCurBattleTryGunId = GameDataToPrefsGFHelper.Instance.GetCurUseTryGunId();
+    }
+
     public void InitTryWeaponTimes()
     {
         GameDataToPrefsGFHelper prefs = GameDataToPrefsGFHelper.Instance;

@@ -105,11 +105,11 @@ public sealed class GetCoinForm : UGuiForm
     /// Pays coins as a burst when a screen that plays bursts is listening (the menu page, the result screen);
     /// elsewhere (the gun box in a battle) they are credited at once, so they are never lost.
     /// </summary>
-    public static void CreditCoins(double coins, Vector3 from)
+    public static void CreditCoins(double coins, Vector3 from, string source = Source)
     {
         if (GameController.Event.Count(GoldUpdateAnimEventArgs.EventId) > 0)
         {
-            GameController.Event.Fire(typeof(GetCoinForm), GoldUpdateAnimEventArgs.Create(coins, from, Source, null));
+            GameController.Event.Fire(typeof(GetCoinForm), GoldUpdateAnimEventArgs.Create(coins, from, source, null));
             return;
         }
 

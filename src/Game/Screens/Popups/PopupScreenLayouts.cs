@@ -14,5 +14,6 @@ public static class PopupScreenLayouts
         SettingFormPrefab.Register();
         GMFormPrefab.Register();
         GuidanceFormPrefab.Register();
+        BonusFormPrefab.Register();
     }
 }

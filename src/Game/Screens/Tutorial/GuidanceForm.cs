@@ -63,8 +63,12 @@ public sealed class GuidanceForm : UGuiForm
         base.OnClose(isShutdown, userData);
     }
 
-    /// <summary>The overlay waits for its start button; the back key does not take it away.</summary>
-    public override bool OnBackKey() => true;
+    /// <summary>The back key puts the overlay away for this visit; the tutorial shows again at the next one.</summary>
+    public override bool OnBackKey()
+    {
+        Close();
+        return true;
+    }
 
     private void InitDoHand()
     {
