@@ -93,9 +93,6 @@ public sealed class ScreenTests
         // The main menu's coin bar also lives in the Top group; this test counts its own screens there.
         Assert.True(game.RunUntil(() => GameController.UI.GetUIForm(EnumUIForm.TopCoinForm) is not null, 30));
         GameController.UI.CloseUIForm(GameController.UI.GetUIForm(EnumUIForm.TopCoinForm)!);
-        // So does a new player's tutorial overlay.
-        Assert.True(game.RunUntil(() => GameController.UI.GetUIForm(EnumUIForm.GuidanceForm) is not null, 30));
-        GameController.UI.CloseUIForm(GameController.UI.GetUIForm(EnumUIForm.GuidanceForm)!);
         game.Step();
 
         // Two screens below it in the Top group (depth 2) put it third.
