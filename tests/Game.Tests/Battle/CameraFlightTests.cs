@@ -142,4 +142,39 @@ public sealed class CameraFlightTests
             return battle.Game.LevelEnemyControl.LevelData.KillEnemyCount > 0;
         }, 60 * 60);
     }
+
+    [Fact]
+    public void A_turn_sequence_starts_at_once_and_turns_to_each_later_key_orientation_in_its_time_while_the_path_waits()
+    {
+        using var battle = new FlyingIn(SubMachineGunLevel);
+        battle.Session.Until("the landing", () => !Camera.IsPlayDoPathMoveAnim(), 60 * 10);
+        Transform Key(string name, float yaw)
+        {
+            var key = new GameObject(name).Transform;
+            key.EulerAngles = new Vector3(10f, yaw, 0f);
+            return key;
+        }
+        Rig.RotateCamPointsArr_Trans = new[] { Key("Start", 0f), Key("Turn1", 40f), Key("Turn2", -30f) };
+        Rig.RotateCamTimeArr = new[] { 0.5f, 0.5f };
+        Rig.DoPathDelayTime = 0.6f;
+        Rig.MoveCamTime = 2f;
+        Vector3 start = Rig.WayCamPoints_Trans[0].Position;
+
+        Camera.PlayCameraDoMoveAnim(null);
+        battle.Session.Seconds(0.25f);
+        float yaw = Rig.Transform.EulerAngles.Y;
+        Assert.InRange(yaw, 5f, 35f);
+        Assert.Equal(start, Rig.Transform.Position);
+
+        battle.Session.Seconds(0.3f);
+        Assert.InRange(YawDistance(Rig.Transform.EulerAngles.Y, 40f), 0f, 8f);
+        battle.Session.Seconds(0.5f);
+        Assert.InRange(YawDistance(Rig.Transform.EulerAngles.Y, -30f), 0f, 1f);
+        Assert.NotEqual(start, Rig.Transform.Position);
+        battle.Session.Seconds(0.5f);
+        Assert.InRange(YawDistance(Rig.Transform.EulerAngles.Y, -30f), 0f, 1f);
+        Assert.True(Camera.IsPlayDoPathMoveAnim(), "the path still flies after the last turn");
+    }
+
+    private static float YawDistance(float a, float b) => MathF.Abs(((a - b) % 360f + 540f) % 360f - 180f);
 }
