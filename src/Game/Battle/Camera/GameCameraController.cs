@@ -108,6 +108,8 @@ public partial class GameCameraController
         m_SideTimer?.Cancel();
         if (mMainGameCam is { } camera) camera.CullingMask = NormalCameraLayerMask;
         rig.ResetCamera();
+        // A scope left open keeps its sway timers otherwise: the aim would drift at the menu and into the next battle.
+        StopBreathing();
         IsCameraShooting = false;
     }
 
