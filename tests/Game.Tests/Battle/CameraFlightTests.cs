@@ -10,6 +10,7 @@ namespace Game.Tests.Battle;
 public sealed class CameraFlightTests
 {
     private const int SubMachineGunLevel = 1;
+    private const int SniperLevel = 3;
     private const int RocketLevel = 5;
 
     private static GameCameraController Camera => GameController.CameraMgr.m_SceneCamera;
@@ -39,6 +40,7 @@ public sealed class CameraFlightTests
     }
 
     /// <summary>Steps until the flight has landed (and <paramref name="after"/> seconds more), giving the rig's move in each frame.</summary>
+
     private static List<float> FrameMovesUntilLanded(GameSession session, float after)
     {
         var moves = new List<float>();
@@ -58,20 +60,37 @@ public sealed class CameraFlightTests
     }
 
     [Theory]
-    [InlineData(SubMachineGunLevel)]
-    [InlineData(RocketLevel)]
-    public void The_camera_glides_from_its_path_into_the_follow_view_without_a_jump(int level)
+    [InlineData(SubMachineGunLevel, false)]
+    [InlineData(SubMachineGunLevel, true)]
+    [InlineData(RocketLevel, false)]
+    [InlineData(RocketLevel, true)]
+    [InlineData(SniperLevel, true)]
+    public void The_camera_glides_from_its_path_into_the_follow_view_without_a_jump(int level, bool intoTheNextArea)
     {
         using var battle = new FlyingIn(level);
+        if (intoTheNextArea) ClearTheFirstArea(battle);
         Assert.True(Camera.IsPlayDoPathMoveAnim());
 
         List<float> moves = FrameMovesUntilLanded(battle.Session, after: 1f);
 
-        // A snap shows as one frame moving far more than the frame before it; a glide changes its speed a little each frame.
+        // A snap shows as one frame moving far more than the frame before it; a glide speeds up a little each frame.
+        // (Slowing down at once is the follow view stopping with the player.)
         for (int i = 1; i < moves.Count; i++)
-            Assert.True(MathF.Abs(moves[i] - moves[i - 1]) < 0.06f, $"frame {i}: the camera moved {moves[i]:F3} after {moves[i - 1]:F3}");
+            Assert.True(moves[i] - moves[i - 1] < 0.06f, $"frame {i}: the camera moved {moves[i]:F3} after {moves[i - 1]:F3}");
         Assert.True(moves.Sum() > 3f, "the camera flew a path");
         Assert.Empty(battle.Session.Errors);
+    }
+
+    /// <summary>Lands the intro, then kills the first area's enemies as they come until the camera flies into the next area.</summary>
+    private static void ClearTheFirstArea(FlyingIn battle)
+    {
+        SceneOracle scene = ((ProcedureBattle)battle.Session.Procedure!).SceneData!;
+        battle.Session.Until("the intro landing", () => !Camera.IsPlayDoPathMoveAnim(), 60 * 10);
+        battle.Session.Until("the flight into the next area", () =>
+        {
+            foreach (HostesEnityBase enemy in RunningBattle.LivingEnemies()) enemy.HostesBeHurt(1e6, false, null, -1);
+            return scene.GetCurDistrictIndex() > 0 && Camera.IsPlayDoPathMoveAnim();
+        }, 60 * 60);
     }
 
     [Fact]
@@ -129,9 +148,8 @@ public sealed class CameraFlightTests
         Rig.WayCamPoints_Trans = new[] { only };
 
         Camera.PlayCameraDoMoveAnim(null);
-        battle.Session.Seconds(1f);
+        battle.Session.Until("the landing", () => !Camera.IsPlayDoPathMoveAnim(), 60 * 5);
 
-        Assert.False(Camera.IsPlayDoPathMoveAnim());
         Assert.Single(battle.Session.Warnings.Skip(warnings), w => w.Contains("one point", StringComparison.Ordinal));
         Assert.Empty(battle.Session.Errors);
         Assert.True(battle.Game.IsRunning);
@@ -141,6 +159,20 @@ public sealed class CameraFlightTests
             player.Tick();
             return battle.Game.LevelEnemyControl.LevelData.KillEnemyCount > 0;
         }, 60 * 60);
+    }
+
+    [Fact]
+    public void Without_a_character_at_the_landing_the_flight_is_reported_and_never_ends_so_nothing_acts_on_a_missing_player()
+    {
+        using var battle = new FlyingIn(SubMachineGunLevel);
+        battle.Session.Until("the landing", () => !Camera.IsPlayDoPathMoveAnim(), 60 * 10);
+        Rig.Player_Trans = null;
+
+        Camera.PlayCameraDoMoveAnim(null);
+        battle.Session.Seconds(6f);
+
+        Assert.True(Camera.IsPlayDoPathMoveAnim());
+        Assert.Single(battle.Session.Errors, e => e.Contains(GameCameraController.PlayerNotLoadedMessage, StringComparison.Ordinal));
     }
 
     [Fact]

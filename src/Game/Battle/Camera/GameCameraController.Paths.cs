@@ -17,6 +17,14 @@ public partial class GameCameraController
     public const int PathResolution = 10;
     public const string PlayerNotLoadedMessage = "[Impotant Error] Player Not Load！！！";
 
+    /// <summary>The landing's average speed at most, in units per second, when the follow position is far from the path's end.</summary>
+    public const float LandingSpeed = 12f;
+
+    private static readonly Vector3 FollowHeight = new(0f, 0.9f, 0f);
+
+    /// <summary>Where the follow view puts the rig: the follow point plus the offset turned by the aim pivot.</summary>
+    private static Vector3 FollowPosition(GameCameraEntity rig) => rig.mTargetPosiont + (rig.Rotate_Trans?.Rotation ?? rig.Transform.Rotation) * rig.CamOffset;
+
     /// <summary>Flies the current area's path; <paramref name="callback"/> runs when the camera has landed (at once without waypoints).</summary>
     public void PlayCameraDoMoveAnim(Action? callback)
     {
@@ -110,12 +118,24 @@ public partial class GameCameraController
             Log.Error(PlayerNotLoadedMessage);
             return;
         }
-        rig.mTargetPosiont = player.Position + new Vector3(0f, 0.9f, 0f);
+        rig.mTargetPosiont = player.Position + FollowHeight;
         rig.CamOffset = rig.CamOffset1;
-        Quaternion pivot = rig.Rotate_Trans?.Rotation ?? rig.Transform.Rotation;
-        // Eased at both ends, so the camera glides out of the path and into the follow view without a jerk.
-        rig.Transform.DOMove(rig.mTargetPosiont + pivot * rig.CamOffset, time)
+        Vector3 from = rig.Transform.Position;
+        // A player still running to his next cover (or a sniper who stays behind) can be far from where the path
+        // ends: the move then takes longer, so the camera never rushes there in a blink.
+        time = MathF.Max(time, Vector3.Distance(from, FollowPosition(rig)) / LandingSpeed);
+        // Eased at both ends, and aimed at the follow position as it moves on with the player, so the camera glides
+        // out of the path and hands over to the follow view at the follow view's own pace. The follow view reads the
+        // player before he moves in a frame, this tween after: it takes his place of the frame before, as the follow does.
+        Vector3 seen = player.Position;
+        Tween.To(static () => 0f, share =>
+            {
+                rig.mTargetPosiont = Vector3.MoveTowards(rig.mTargetPosiont, seen + FollowHeight, rig.FollowPlayerVelocity * Time.UnscaledDeltaTime);
+                seen = player.Position;
+                rig.Transform.Position = Vector3.LerpUnclamped(from, FollowPosition(rig), share);
+            }, 1f, time)
             .SetEase(Ease.InOutSine)
+            .SetTarget(rig.Transform)
             .OnComplete(() => Landed(rig, callback));
         HideAreaScenery(rig);
 
