@@ -7,8 +7,8 @@ namespace Korvane;
 /// <summary>
 /// Path flights into an area: the intro flight when a battle has loaded and the flight into each next area. The rig
 /// flies the area's waypoints while it turns through the area's key orientations, then lands behind the player in a
-/// short straight move (in the rocket mode straight into the rocket aim view). While it flies the reticle is hidden,
-/// the player's input is ignored and the enemies wait. Every tween runs on game time.
+/// short eased move onto the follow view (in the rocket mode straight into the rocket aim view). While it flies the
+/// reticle is hidden, the player's input is ignored and the enemies wait. Every tween runs on game time.
 /// </summary>
 public partial class GameCameraController
 {
