@@ -176,6 +176,38 @@ public sealed class CameraFlightTests
     }
 
     [Fact]
+    public void An_area_shows_its_scenery_when_taken_and_hides_the_rest_as_the_camera_lands()
+    {
+        using var battle = new FlyingIn(SubMachineGunLevel);
+        battle.Session.Until("the landing", () => !Camera.IsPlayDoPathMoveAnim(), 60 * 10);
+        SceneCameraEditorCom area = ((ProcedureBattle)battle.Session.Procedure!).SceneData!.GetCurSceneDistrictOracle()!._SceneCameraParams!;
+        GameObject Prop(string name, Vector3 at)
+        {
+            var prop = new GameObject(name);
+            prop.Transform.LocalPosition = at;
+            return prop;
+        }
+        GameObject shown = Prop("Shown", UIExtension.FarAwayPosition), hidden = Prop("Hidden", new Vector3(1f, 0f, 2f)), later = Prop("Later", new Vector3(3f, 0f, 4f));
+        var assign = new GameObject("Assign").AddComponent<SceneObjAssign>();
+        assign.isAssignDelay = true;
+        assign.FarAwayTransList = new[] { later.Transform };
+        area.Scene_Dont_FarWay_Obj = new[] { shown };
+        area.Scene_FarWay_Obj = new[] { hidden };
+        area.SceneHideObj = assign;
+
+        Camera.CopyCameraParam(area);
+        Assert.Equal(Vector3.Zero, shown.Transform.LocalPosition);
+        Assert.Equal(new Vector3(1f, 0f, 2f), hidden.Transform.LocalPosition);
+        Assert.Equal(new Vector3(3f, 0f, 4f), later.Transform.LocalPosition);
+
+        Camera.PlayCameraDoMoveAnim(null);
+        battle.Session.Until("the landing starts", () => hidden.Transform.LocalPosition != new Vector3(1f, 0f, 2f), 60 * 10);
+        Assert.True(Camera.IsPlayDoPathMoveAnim());
+        Assert.Equal(UIExtension.FarAwayPosition, hidden.Transform.LocalPosition);
+        Assert.Equal(UIExtension.FarAwayPosition, later.Transform.Position);
+    }
+
+    [Fact]
     public void A_turn_sequence_starts_at_once_and_turns_to_each_later_key_orientation_in_its_time_while_the_path_waits()
     {
         using var battle = new FlyingIn(SubMachineGunLevel);
