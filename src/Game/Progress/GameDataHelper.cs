@@ -44,8 +44,8 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
     /// <summary>True once the record is loaded and every manager has initialised from it.</summary>
     public bool IsLoadDataSuccess => isLoadDataSuccess;
 
-    /// <summary>Writes the battle camera's per-gun sensitivities; set by the camera once it exists.</summary>
-    public Action? SaveBattleCameraGunSensitivity { get; set; }
+    /// <summary>Writes the battle camera's per-gun sensitivities into the tree; tests put a failing step in its place.</summary>
+    public Action SaveBattleCameraGunSensitivity { get; set; } = SaveSceneCameraGunSensitivity;
 
     internal RecordDamage Damage { get; } = new();
 
@@ -146,7 +146,7 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
         ("GainMoneyControl.SaveGetCoin", () => GainMoneyControl.Instance.SaveGetCoin()),
         ("RemarkGFControl.SaveSignIn", () => RemarkGFControl.Instance.SaveSignIn()),
         ("WeaponUseGFManager.SaveBattleTryGun", () => WeaponUseGFManager.Instance.SaveBattleTryGun()),
-        ("SaveBattleCameraGunSensitivity", () => SaveBattleCameraGunSensitivity?.Invoke()),
+        ("GameCameraController.SaveGunSen", () => SaveBattleCameraGunSensitivity()),
         ("HandUpBoxControl.SaveOnlineBox", () => HandUpBoxControl.Instance.SaveOnlineBox()),
         ("BeginnerGuidanceControll.SaveLoadStage", () => BeginnerGuidanceControll.Instance.SaveLoadStage()),
         ("ClockUpdateTask.SaveTimeTask", () => ClockUpdateTask.Instance.SaveTimeTask()),
@@ -166,6 +166,9 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
             m_SaveStepProblem ??= $"the save step '{name}' failed: {exception.Message}";
         }
     }
+
+    // Skipped while the camera manager does not exist yet.
+    private static void SaveSceneCameraGunSensitivity() => GameController.CameraMgr?.m_SceneCamera.SaveGunSen();
 
     public void SaveUserData() => ParseNodeNameChild(UserData.UserDataNodeName);
 
@@ -362,7 +365,7 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
     {
         isLoadDataSuccess = false;
         m_LastSaveOnlyLackedPart = false;
-        SaveBattleCameraGunSensitivity = null;
+        SaveBattleCameraGunSensitivity = SaveSceneCameraGunSensitivity;
         StepStarting = null;
         Damage.Clear();
         Notices.Reset();
