@@ -268,9 +268,7 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
             return;
         }
 
-        RecordReadResult main = setting.HasSetting(UserData.SettingName)
-            ? RecordReader.Read(setting.GetString(UserData.SettingName))
-            : RecordReadResult.Missing;
+        RecordReadResult main = ReadStoredRecord(setting);
         RecordRecovery recovery = RecordRecovery.Recover(main, () => ReadBackupRecord(setting));
         Apply(recovery);
         if (recovery.IsDamaged)
@@ -302,6 +300,35 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
 
         string json = Platform.Framework.Utility.JsonUtility.ToJson(prefsDataNode);
         Instance.Apply(RecordRecovery.Recover(RecordReader.Read(json), static () => null));
+    }
+
+    /// <summary>
+    /// The record of the loaded settings file. One that lacks it lost it to damage: a setting whose name was damaged
+    /// still holds it when its value reads as a record, and it moves back under its own name.
+    /// </summary>
+    private static RecordReadResult ReadStoredRecord(SettingComponent setting)
+    {
+        if (setting.HasSetting(UserData.SettingName))
+        {
+            return RecordReader.Read(setting.GetString(UserData.SettingName));
+        }
+
+        if (setting.LoadedFrom == SettingsSource.None)
+        {
+            return RecordReadResult.Missing;
+        }
+
+        foreach (string name in setting.GetAllSettingNames())
+        {
+            RecordReadResult found = RecordReader.Read(setting.GetString(name));
+            if (found.IsReadable && found.Entries.Count > 0 && found.RenamedRoot is null)
+            {
+                setting.RemoveSetting(name);
+                return new RecordReadResult { Entries = found.Entries, Mismatch = found.Mismatch, FoundUnder = name };
+            }
+        }
+
+        return new RecordReadResult { IsMissing = true, IsLostFromFile = true };
     }
 
     private static RecordReadResult? ReadBackupRecord(SettingComponent setting)
@@ -340,6 +367,10 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
         else if (recovery.IsRecordLost || fileRestored)
         {
             Notices.Post(RecordNotices.RestoredFromBackup);
+        }
+        else if (recovery.IsRepaired)
+        {
+            Notices.Post(RecordNotices.Repaired);
         }
 
         if (setting.WriteProblem is not null)

@@ -41,6 +41,15 @@ public static class RecordFolder
         File.WriteAllText(file, settings.ToJsonString());
     }
 
+    /// <summary>Gives a setting of the file another name, keeping its place and value.</summary>
+    public static void RenameSetting(string file, string name, string newName)
+    {
+        JsonObject settings = JsonNode.Parse(File.ReadAllText(file))!.AsObject();
+        var renamed = new JsonObject();
+        foreach (var (key, value) in settings) renamed[key == name ? newName : key] = value?.DeepClone();
+        File.WriteAllText(file, renamed.ToJsonString());
+    }
+
     /// <summary>Replaces the stored value of one entry.</summary>
     public static void SetStoredValue(string file, string name, string stored) => EditRecord(file, record =>
     {

@@ -12,6 +12,7 @@ public sealed class RecordNotices
     public const float ShowSeconds = 4f;
 
     public const string RestoredFromBackup = "Your saved progress was damaged and has been restored from the backup.";
+    public const string Repaired = "Your saved progress was damaged. Everything that could be read was kept, and a copy was set aside.";
     public const string RecordLost = "Your saved progress could not be read. It was kept aside, and a new record starts.";
     public const string CanNotSave = "Progress can not be saved on this device: ";
 
