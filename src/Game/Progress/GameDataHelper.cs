@@ -123,7 +123,7 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
 
         if (!written && !failedBefore)
         {
-            Notices.Post(RecordNotices.CanNotSave + setting.LastSaveError + ".");
+            Notices.Post(RecordNotices.CanNotSave);
         }
     }
 
@@ -375,7 +375,7 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
 
         if (setting.WriteProblem is not null)
         {
-            Notices.Post(RecordNotices.CanNotSave + setting.WriteProblem + ".");
+            Notices.Post(RecordNotices.CanNotSave);
         }
     }
 
