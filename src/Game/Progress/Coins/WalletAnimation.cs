@@ -46,7 +46,6 @@ public sealed class WalletAnimation
         }
 
         if (!list.Contains(arg)) list.Add(arg);
-        double share = total / count;
         bool first = true;
         float scale = Screen.Width / ScreenLayout.ReferenceResolution.X;
         var flight = new FlyWalletAttr
@@ -58,6 +57,7 @@ public sealed class WalletAnimation
         };
         flight.OnCompleteAction = () =>
         {
+            double share = arg.NextCredit(count);
             arg.ReduceRemainValueFunc(share);
             CoinFinish(tag, arg, share, eventArgs);
             if (first) GameController.Sound.PlayUISound(EnumUISound.ui_getcoins);
