@@ -66,7 +66,11 @@ public static class RecordFolder
     });
 
     /// <summary>The coins of the record in a settings file, or null when the file or its record is not readable.</summary>
-    public static float? CoinsIn(string file)
+    public static float? CoinsIn(string file) =>
+        StoredText(file, PersistedKeys.CoinCount) is { } text && RecordText.TryFloat(text, out float value) ? value : null;
+
+    /// <summary>The text of one key of the record in a settings file, or null when the file, its record or the key is not readable.</summary>
+    public static string? StoredText(string file, string key)
     {
         if (!File.Exists(file) || !SettingsFileFormat.TryRead(File.ReadAllBytes(file), out var values, out _))
         {
@@ -80,8 +84,7 @@ public static class RecordFolder
             return null;
         }
 
-        RecordEntry? coins = record.Entries.FirstOrDefault(e => e.ChildName == PersistedKeys.CoinCount);
-        return coins is not null && RecordText.TryFloat(coins.Text, out float value) ? value : null;
+        return record.Entries.FirstOrDefault(e => e.ChildName == key)?.Text;
     }
 
     /// <summary>Every file in the folder whose bytes are exactly <paramref name="bytes"/>.</summary>

@@ -103,6 +103,8 @@ public sealed class CoinBurstTests
 
         Assert.Equal(8483f, player.GetCurCoinCount());
         Assert.Equal("8483", GameDataHelper.TextOf(ProgressServices.DataNode.GetOrAddNode(UserData.CoinCount)));
+        // Each landed reward is saved at once: a kill before the next pause or quit keeps it.
+        Assert.Equal("8483", Persistence.RecordFolder.StoredText(Persistence.RecordFolder.MainFile(game.DataFolder), PersistedKeys.CoinCount));
         Assert.All(seen, balance => Assert.Equal(MathF.Round(balance), balance));
     }
 
