@@ -14,6 +14,7 @@ public static class ScreenLayouts
         PauseFormPrefab.Register();
         ContinueFormPrefab.Register();
         ResultFormPrefab.Register();
+        RoutineTaskFormPrefab.Register();
         ScreenConventions.Create();
     }
 }
