@@ -15,6 +15,9 @@ public static class ScreenLayouts
         ContinueFormPrefab.Register();
         ResultFormPrefab.Register();
         RoutineTaskFormPrefab.Register();
+        SignInFormPrefab.Register();
+        BoxRewardFormPrefab.Register();
+        BoxRewardTypeFormPrefab.Register();
         ScreenConventions.Create();
     }
 }

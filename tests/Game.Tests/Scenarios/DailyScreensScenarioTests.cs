@@ -72,4 +72,98 @@ public sealed class DailyScreensScenarioTests
         Assert.Equal(before, Coins);
         Assert.True(DayAssignmentController.Instance.IsFinishAssignment(1));
     }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 3)]
+    public void Todays_sign_in_is_claimed_once_from_the_main_screen_and_the_day_is_stored(bool video, int times)
+    {
+        using TestGame game = MenuAtLevel(4);
+        MainForm menu = ScreenDriver.Screen<MainForm>(game, EnumUIForm.MainForm);
+        game.RunSeconds(1.2f);
+        Assert.True(menu.IsBadgeShown(ObserveType.SignInEnum));
+        int reward = RemarkGFControl.Instance.GetRewardCountByDaySignIn(1);
+        float before = Coins;
+
+        ScreenDriver.Tap(game, menu, "button_SignCpm");
+        SignInForm signIn = ScreenDriver.Screen<SignInForm>(game, EnumUIForm.SignInForm);
+        game.RunSeconds(0.5f);
+        Assert.True(signIn.IsClaimShown);
+        Assert.True(signIn.IsLightRunning);
+        Assert.True(signIn.Items[0].IsCurrent);
+        ScreenDriver.Tap(game, signIn, video ? SignInForm.VideoButtonName : SignInForm.ClaimButtonName);
+        game.RunSeconds(3f);
+
+        Assert.Equal(before + reward * times, Coins);
+        Assert.True(signIn.IsClaimedShown);
+        Assert.False(signIn.IsClaimShown);
+        Assert.False(signIn.IsLightRunning);
+        Assert.True(signIn.Items[0].IsGot);
+        Assert.Equal("1", StoredText(PersistedKeys.CheckInDay));
+        Assert.Equal(-1, RemarkGFControl.Instance.SigninSignIn(1, Platform.Engine.Vector3.Zero));
+
+        ScreenDriver.Tap(game, signIn, SignInForm.CloseButtonName);
+        game.RunSeconds(1.2f);
+        Assert.False(menu.IsBadgeShown(ObserveType.SignInEnum));
+    }
+
+    [Fact]
+    public void A_kept_idle_box_counts_down_on_the_main_screen_and_opens_for_free_when_it_ends()
+    {
+        using TestGame game = MenuAtLevel(5);
+        MainForm menu = ScreenDriver.Screen<MainForm>(game, EnumUIForm.MainForm);
+        HandUpBoxControl.Instance.GMForcedPopOnlineBox(1);
+        var offer = (BoxRewardForm)game.Open(EnumUIForm.BoxRewardForm, BoxRewardForm.FreshOffer);
+        Assert.True(offer.IsShown(BoxRewardForm.KeepButtonName));
+        Assert.False(offer.IsShown(BoxRewardForm.CloseButtonName));
+        ScreenDriver.Tap(game, offer, BoxRewardForm.KeepButtonName);
+        game.Step();
+        HandUpBoxInfo box = Assert.Single(HandUpBoxControl.Instance._boxInfoList);
+        Assert.True(menu.IsSupplyBoxShown);
+        Assert.False(menu.IsSupplyBoxReady);
+        StringAssert(menu.SupplyCountdownText);
+
+        ScreenDriver.Tap(game, menu, MainFormPrefab.SupplyButtonName);
+        var waiting = ScreenDriver.Screen<BoxRewardForm>(game, EnumUIForm.BoxRewardForm);
+        Assert.True(waiting.IsShown(BoxRewardForm.OpenEarlyButtonName));
+        Assert.False(waiting.IsShown(BoxRewardForm.FreeButtonName));
+        ScreenDriver.Tap(game, waiting, BoxRewardForm.CloseButtonName);
+        Assert.True(menu.IsSupplyBoxShown);
+
+        game.RunSeconds(box.GetBoxRemainderTime() + 2f, 0.25f);
+        Assert.Equal(0, box.GetBoxRemainderTime());
+        Assert.True(menu.IsSupplyBoxReady);
+        float before = Coins;
+        ScreenDriver.Tap(game, menu, MainFormPrefab.SupplyButtonName);
+        var reward = ScreenDriver.Screen<BoxRewardTypeForm>(game, EnumUIForm.BoxRewardTypeForm);
+        int amount = reward.AwardCount;
+        Assert.True(amount > 0);
+        Assert.False(menu.IsSupplyBoxShown);
+        // The box stays stored until its reward is claimed.
+        Assert.Single(HandUpBoxControl.Instance._boxInfoList);
+        ScreenDriver.Tap(game, reward, BoxRewardTypeForm.ClaimButtonName);
+        game.RunSeconds(3f);
+
+        Assert.Equal(before + amount, Coins);
+        Assert.Empty(HandUpBoxControl.Instance._boxInfoList);
+        Assert.Equal(string.Empty, StoredText(PersistedKeys.OnlineChest));
+    }
+
+    [Fact]
+    public void A_fresh_offer_opened_by_video_pays_its_reward_and_stores_nothing()
+    {
+        using TestGame game = MenuAtLevel(5);
+        HandUpBoxControl.Instance.GMForcedPopOnlineBox(2);
+        var offer = (BoxRewardForm)game.Open(EnumUIForm.BoxRewardForm, BoxRewardForm.FreshOffer);
+        float before = Coins;
+        ScreenDriver.Tap(game, offer, BoxRewardForm.OpenNowButtonName);
+        var reward = ScreenDriver.Screen<BoxRewardTypeForm>(game, EnumUIForm.BoxRewardTypeForm);
+        int amount = reward.AwardCount;
+        ScreenDriver.Tap(game, reward, BoxRewardTypeForm.ClaimButtonName);
+        game.RunSeconds(3f);
+        Assert.Equal(before + amount, Coins);
+        Assert.Empty(HandUpBoxControl.Instance._boxInfoList);
+    }
+
+    private static void StringAssert(string countdown) => Assert.Matches("^[0-9]{2}:[0-9]{2}$", countdown);
 }

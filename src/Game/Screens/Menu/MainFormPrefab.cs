@@ -13,6 +13,7 @@ public static class MainFormPrefab
 {
     public const string StartButtonName = "button_enterGamecpmCpm";
     public const string CollectButtonName = "button_collectCoin";
+    public const string SupplyButtonName = "button_SupplyCpm";
 
     public static string AssetPath => AssetUtility.GetUIFormAsset(nameof(EnumUIForm.MainForm));
 
@@ -86,8 +87,15 @@ public static class MainFormPrefab
         hit.GameObject.AddComponent<BareImage>();
         hit.GameObject.AddComponent<Button>();
 
-        RectTransform supply = ScreenKit.Panel("transform_SupplyCpm", root, new Vector2(360f, 150f), new Vector2(300f, -560f), ScreenPalette.Panel);
-        ScreenKit.Button("button_SupplyCpm", supply, LocalizationConfig.MainForm_Supply, new Vector2(340f, 130f), Vector2.Zero, ButtonStyle.Neutral, 36);
+        RectTransform supply = ScreenKit.Node("transform_SupplyCpm", root, new Vector2(360f, 200f), new Vector2(300f, -560f));
+        RectTransform boxButton = ScreenKit.Panel(SupplyButtonName, supply, new Vector2(340f, 170f), Vector2.Zero, ScreenPalette.Panel, raycast: true);
+        boxButton.GameObject.AddComponent<Button>();
+        ScreenKit.Icon("image_SupplyCpm", boxButton, MenuArt.IdleBox, new Vector2(150f, 150f), new Vector2(-85f, 0f));
+        ScreenKit.Label("text_SupplyCpm", boxButton, LocalizationConfig.MainForm_Supply, 34, new Vector2(180f, 60f), new Vector2(75f, 30f), ScreenPalette.Text, bold: true);
+        Text time = ScreenKit.Label("text_timeCpm", boxButton, "00:00", 40, new Vector2(180f, 60f), new Vector2(75f, -30f), ScreenPalette.Gold, bold: true);
+        time.Font = new Font(GameFonts.MapTitle);
+        RectTransform bubble = ScreenKit.Panel("object_adsSayobj", supply, new Vector2(90f, 70f), new Vector2(150f, 100f), ScreenPalette.Positive);
+        ScreenKit.Icon("BubbleVideo", bubble, MenuArt.Video, new Vector2(56f, 56f), Vector2.Zero);
     }
 
     private static void BuildStart(RectTransform root)
