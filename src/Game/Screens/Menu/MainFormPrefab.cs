@@ -92,7 +92,7 @@ public static class MainFormPrefab
         boxButton.GameObject.AddComponent<Button>();
         ScreenKit.Icon("image_SupplyCpm", boxButton, MenuArt.IdleBox, new Vector2(150f, 150f), new Vector2(-85f, 0f));
         ScreenKit.Label("text_SupplyCpm", boxButton, LocalizationConfig.MainForm_Supply, 34, new Vector2(180f, 60f), new Vector2(75f, 30f), ScreenPalette.Text, bold: true);
-        Text time = ScreenKit.Label("text_timeCpm", boxButton, "00:00", 40, new Vector2(180f, 60f), new Vector2(75f, -30f), ScreenPalette.Gold, bold: true);
+        Text time = ScreenKit.Label("text_timeCpm", boxButton, string.Empty, 40, new Vector2(180f, 60f), new Vector2(75f, -30f), ScreenPalette.Gold, bold: true);
         time.Font = new Font(GameFonts.MapTitle);
         RectTransform bubble = ScreenKit.Panel("object_adsSayobj", supply, new Vector2(90f, 70f), new Vector2(150f, 100f), ScreenPalette.Positive);
         ScreenKit.Icon("BubbleVideo", bubble, MenuArt.Video, new Vector2(56f, 56f), Vector2.Zero);

@@ -59,13 +59,14 @@ public sealed class RoutineTaskForm : UGuiForm
         ScreenWidgets.Get<Button>(root, CloseButtonName).AddListenerWithSound(OnPressCloseUIBtn, EnumUISound.ui_viewClose);
         button_closeAwardPanelCpm.OnClick.AddListener(OnPressCloseAwardPanelBtn);
         btn_adsReceiveCpm.OnClick.AddListener(OnPressAdsReceiveBtn);
-        ScreenWidgets.Get<Text>(root, "txt_adsMulReceiveCpm").Content = "x" + private_adsReceiveMul_int;
         InstantiateTaskEach(root);
     }
 
     public override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
+        // Not a language key: written after the base has localized the keyed texts.
+        ScreenWidgets.Get<Text>(CachedTransform, "txt_adsMulReceiveCpm").Content = "x" + private_adsReceiveMul_int;
         GameController.Event.Subscribe(DailyMissionViewRefrashEventArgs.EventId, RefrashTaskTime);
         GameController.Event.Subscribe(DailyMissionViewSecondEventArgs.EventId, OpenAwardPanel);
         SetRoutineTaskTimer();

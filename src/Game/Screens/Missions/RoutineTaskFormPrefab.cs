@@ -45,11 +45,11 @@ public static class RoutineTaskFormPrefab
         row.GameObject.AddComponent<RoutineTaskEach>();
         UIBuild.RoundedImage(UIBuild.Stretch("img_taskBg", row), ScreenPalette.PanelLight);
         ScreenKit.Label("txt_taskMatter", row, string.Empty, 36, new Vector2(470f, 70f), new Vector2(-180f, 30f), ScreenPalette.Text, bold: true, alignment: TextAnchor.MiddleLeft);
-        ScreenKit.Label("txt_taskMatterCount", row, "0/0", 34, new Vector2(300f, 56f), new Vector2(-265f, -40f), ScreenPalette.TextDim, alignment: TextAnchor.MiddleLeft);
+        ScreenKit.Label("txt_taskMatterCount", row, string.Empty, 34, new Vector2(300f, 56f), new Vector2(-265f, -40f), ScreenPalette.TextDim, alignment: TextAnchor.MiddleLeft);
 
         RectTransform award = ScreenKit.Panel("img_awardBg_Cpm", row, new Vector2(200f, 64f), new Vector2(30f, -38f), ScreenPalette.Bar);
         ScreenKit.Icon("img_awardIcon", award, ScreenIcons.Coin, new Vector2(52f, 52f), new Vector2(-70f, 0f));
-        Text reward = ScreenKit.Label("txt_taskAward", award, "0", 36, new Vector2(140f, 60f), new Vector2(24f, 0f), ScreenPalette.Gold, bold: true);
+        Text reward = ScreenKit.Label("txt_taskAward", award, string.Empty, 36, new Vector2(140f, 60f), new Vector2(24f, 0f), ScreenPalette.Gold, bold: true);
         reward.GameObject.AddComponent<Outline>().EffectColor = new Color(135 / 255f, 25 / 255f, 154 / 255f, 0f);
 
         RectTransform buttons = ScreenKit.Node("obj_btn", row, new Vector2(240f, 120f), new Vector2(310f, 0f));
@@ -75,7 +75,7 @@ public static class RoutineTaskFormPrefab
         RectTransform panel = ScreenKit.FramedPanel("AwardPanel", holder, new Vector2(860f, 760f), new Vector2(0f, 0f));
         ScreenKit.Label("txt_taskAwardCpm", panel, LocalizationConfig.TaskForm_TaseReward, 60, new Vector2(760f, 110f), new Vector2(0f, 280f), ScreenPalette.Accent, bold: true);
         ScreenKit.Icon("img_awardIconCpm", panel, ScreenIcons.Coin, new Vector2(200f, 200f), new Vector2(0f, 90f));
-        Text amount = ScreenKit.Label("txt_awardCountCpm", panel, "0", 72, new Vector2(600f, 110f), new Vector2(0f, -60f), ScreenPalette.Gold, bold: true);
+        Text amount = ScreenKit.Label("txt_awardCountCpm", panel, string.Empty, 72, new Vector2(600f, 110f), new Vector2(0f, -60f), ScreenPalette.Gold, bold: true);
         amount.Font = new Font(GameFonts.MapTitle);
 
         Button video = ScreenKit.Button(RoutineTaskForm.PanelVideoButtonName, panel, LocalizationConfig.TaskForm_Collect, new Vector2(360f, 130f), new Vector2(0f, -250f), ButtonStyle.Accent, 44);
@@ -85,7 +85,7 @@ public static class RoutineTaskFormPrefab
         ((RectTransform)videoLabel.Transform).OffsetMax = new Vector2(-70f, 0f);
         Transform face = video.Transform.Find(ScreenKit.ButtonFaceName)!;
         ScreenKit.Icon("VideoIcon", face, MenuArt.Video, new Vector2(60f, 60f), new Vector2(-130f, 0f));
-        ScreenKit.Label("txt_adsMulReceiveCpm", face, "x3", 44, new Vector2(100f, 80f), new Vector2(124f, 0f), ScreenPalette.Gold, bold: true);
+        ScreenKit.Label("txt_adsMulReceiveCpm", face, string.Empty, 44, new Vector2(100f, 80f), new Vector2(124f, 0f), ScreenPalette.Gold, bold: true);
 
         Button single = ScreenKit.Button(RoutineTaskForm.PanelCloseButtonName, panel, LocalizationConfig.TaskForm_Collect, new Vector2(300f, 120f), new Vector2(0f, -250f), ButtonStyle.Neutral, 44);
         ScreenKit.LabelOf(single).GameObject.Name = "txt_receiveMulCpm";

@@ -75,12 +75,13 @@ public sealed class SignInForm : UGuiForm
         GameObject seventh = ScreenWidgets.Object(root, "signIn_nomal7_item");
         signInItems_Array[6] = seventh.GetComponent<SignInItem>() ?? seventh.AddComponent<SignInItem>();
         ClearTween();
-        ScreenWidgets.Get<Text>(root, "text_advertisingReceiveMul").Content = "x" + _adsReceiveMultiple_int;
     }
 
     public override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
+        // Not a language key: written after the base has localized the keyed texts.
+        ScreenWidgets.Get<Text>(CachedTransform, "text_advertisingReceiveMul").Content = "x" + _adsReceiveMultiple_int;
         RefreshForm();
     }
 

@@ -36,7 +36,7 @@ public static class SignInFormPrefab
         ScreenKit.Label("txt_uiDesignation", panel, LocalizationConfig.SignInForm_Title, 72, new Vector2(760f, 120f), new Vector2(0f, 660f), ScreenPalette.Accent, bold: true);
         ScreenKit.RoundButton(SignInForm.CloseButtonName, panel, ScreenIcons.Cross, 100f, new Vector2(430f, 670f));
 
-        RectTransform items = ScreenKit.Node("itemParent_trans", panel, new Vector2(900f, 1000f), new Vector2(0f, 120f));
+        RectTransform items = ScreenKit.Node("itemParent_trans", panel, new Vector2(900f, 1000f), new Vector2(0f, 180f));
         Item("template_signIn_item", items, ItemSize, ItemPosition(0), withIcon: true);
         Item("signIn_nomal7_item", items, new Vector2(838f, 288f), new Vector3(0f, -470f, 0f), withIcon: false);
 
@@ -47,20 +47,20 @@ public static class SignInFormPrefab
         Light("light0", lights);
         Light("light1", lights);
 
-        RectTransform claimHolder = ScreenKit.Node("ClaimHolder", panel, new Vector2(380f, 150f), new Vector2(-220f, -600f));
+        RectTransform claimHolder = ScreenKit.Node("ClaimHolder", panel, new Vector2(380f, 150f), new Vector2(-220f, -560f));
         Button claim = ScreenKit.Button(SignInForm.ClaimButtonName, claimHolder, LocalizationConfig.OnlineRevenueForm_Claim, new Vector2(380f, 140f), Vector2.Zero, ButtonStyle.Neutral, 50);
         ScreenKit.LabelOf(claim).GameObject.Name = "txt_receive";
 
-        RectTransform videoHolder = ScreenKit.Node("VideoHolder", panel, new Vector2(380f, 150f), new Vector2(220f, -600f));
+        RectTransform videoHolder = ScreenKit.Node("VideoHolder", panel, new Vector2(380f, 150f), new Vector2(220f, -560f));
         RectTransform video = ScreenKit.Node("obj_adsReceive", videoHolder, new Vector2(380f, 150f), Vector2.Zero);
         Button videoButton = ScreenKit.Button(SignInForm.VideoButtonName, video, LocalizationConfig.OnlineRevenueForm_Claim, new Vector2(380f, 140f), Vector2.Zero, ButtonStyle.Positive, 46);
         Text videoLabel = ScreenKit.LabelOf(videoButton);
         videoLabel.GameObject.Name = "txt_advertisingReceive";
         Transform face = videoButton.Transform.Find(ScreenKit.ButtonFaceName)!;
         ScreenKit.Icon("VideoIcon", face, MenuArt.Video, new Vector2(64f, 64f), new Vector2(-140f, 0f));
-        ScreenKit.Label("text_advertisingReceiveMul", face, "x3", 44, new Vector2(100f, 80f), new Vector2(130f, 0f), ScreenPalette.Gold, bold: true);
+        ScreenKit.Label("text_advertisingReceiveMul", face, string.Empty, 44, new Vector2(100f, 80f), new Vector2(130f, 0f), ScreenPalette.Gold, bold: true);
 
-        RectTransform receivedHolder = ScreenKit.Node("ReceivedHolder", panel, new Vector2(700f, 120f), new Vector2(0f, -600f));
+        RectTransform receivedHolder = ScreenKit.Node("ReceivedHolder", panel, new Vector2(700f, 120f), new Vector2(0f, -560f));
         ScreenKit.Label("txt_received", receivedHolder, LocalizationConfig.SignInForm_Got, 56, new Vector2(700f, 120f), Vector2.Zero, ScreenPalette.TextDim, bold: true);
         return root;
     }
@@ -82,7 +82,7 @@ public static class SignInFormPrefab
         }
 
         RectTransform rewardBg = ScreenKit.Panel("recttransform_rewardBg_Cpm", item, new Vector2(160f, 56f), new Vector2(0f, -size.Y / 2f + 44f), ScreenPalette.Bar);
-        Text reward = ScreenKit.Label("text_rewardCount_Str", rewardBg, "0", 38, new Vector2(160f, 56f), Vector2.Zero, ScreenPalette.Gold, bold: true);
+        Text reward = ScreenKit.Label("text_rewardCount_Str", rewardBg, string.Empty, 38, new Vector2(160f, 56f), Vector2.Zero, ScreenPalette.Gold, bold: true);
         reward.Font = new Font(GameFonts.MapTitle);
         RectTransform got = UIBuild.Stretch("transform_got", item);
         UIBuild.RoundedImage(got, new Color(0f, 0f, 0f, 0.55f));
