@@ -27,6 +27,14 @@ public static class MenuArt
 
     public static Sprite Drone => Get("menu_drone", IconSize, DronePixel);
 
+    public static Sprite ArrowLeft => Get("menu_arrow_left", IconSize, (x, y) => ArrowPixel(1f - x, y));
+
+    public static Sprite ArrowRight => Get("menu_arrow_right", IconSize, ArrowPixel);
+
+    /// <summary>The current seat's marker: a down-pointing wedge.</summary>
+    public static Sprite SeatMarker => Get("menu_seat_marker", IconSize, (x, y) =>
+        y > 0.2f && y < 0.8f && MathF.Abs(x - 0.5f) < (y - 0.2f) * 0.7f ? new Color(1f, 0.62f, 0.12f, 1f) : Color.Clear);
+
     public static Sprite Diamond => Get("menu_diamond", IconSize, DiamondPixel);
 
     /// <summary>The map picture of a chapter (1 to 3; later chapters repeat them).</summary>
@@ -153,6 +161,13 @@ public static class MenuArt
         }
 
         return Color.Clear;
+    }
+
+    private static Color ArrowPixel(float x, float y)
+    {
+        float dy = MathF.Abs(y - 0.5f);
+        bool head = x > 0.3f && x < 0.72f && dy < (0.72f - x) * 0.95f && dy > (0.52f - x) * 0.95f;
+        return head ? Color.White : Color.Clear;
     }
 
     private static Color DiamondPixel(float x, float y)

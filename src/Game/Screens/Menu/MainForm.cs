@@ -12,7 +12,7 @@ namespace Korvane;
 /// badges, the coin bar on top and the start button that leads into the next level. Every opening refreshes
 /// what it shows from the player's state; the start button works once per opening.
 /// </summary>
-public sealed class MainForm : UGuiForm
+public sealed partial class MainForm : UGuiForm
 {
     public const string MissionButtonName = "button_TaskCpm";
     public const string TitleName = "text_gameTitle";
@@ -113,6 +113,8 @@ public sealed class MainForm : UGuiForm
         button_settingCpm.AddListenerWithSound(() => GameController.UI.OpenUIForm(EnumUIForm.SettingForm));
         button_enterGamecpmCpm?.AddListenerWithSound(PressEnterGame);
         main_rightDistance_float = transform_TaskCpm.LocalPosition.X;
+        CreateRoleSeat(root);
+        InitMap(root);
         refeshCallbackAction = RefreshForm;
 
         bool testMode = GameController.Base.TestMode;
@@ -139,6 +141,7 @@ public sealed class MainForm : UGuiForm
         GameController.Event.Subscribe(MainViewBoxTimeEventArgs.EventId, OnBoxKept);
         GameController.Event.Subscribe(MainViewBoxShowCloseEventArgs.EventId, OnBoxOpened);
         GameController.CameraMgr?.m_SceneCamera.ActiveCamera(false);
+        main_isCanShowLineAnimation = true;
 
         main_taskTipsTimer = TimerService.Default.Register(1f, () => DayAssignmentController.Instance.FnishShowAssignmentTips(), owner: this);
         main_popTimer_timer = TimerService.Default.Register(0.4f, () => ShowAfterBattlePopUp?.Invoke(), owner: this);
@@ -156,8 +159,10 @@ public sealed class MainForm : UGuiForm
         SetAlpha(image_btnLightCpm, 0f);
         image_btnLightCpm.DOFade(1f, 1.8f).SetLoops(-1, LoopType.Yoyo);
         GameController.Event.Fire(this, TopCoinViewShowEventArgs.Create(true, transform_coinCpm.Position, 0));
+        ShowRipAni();
 
         foreach (ObserveType type in Enum.GetValues<ObserveType>()) RedPointEnable(type, false);
+        SetLightLinePointAni();
         transform_gunShopCpm.GameObject.SetActive(LevelConstantSetting.IsOpenGunShopLevel());
     }
 
@@ -174,17 +179,26 @@ public sealed class MainForm : UGuiForm
         GameExtensions.CancelAndCallBack(main_popTimer_timer);
         main_taskTipsTimer = null;
         main_popTimer_timer = null;
+        GameExtensions.CancelAndCallBack(main_lightLineTimer_timer);
+        main_lightLineTimer_timer = null;
+        foreach (MainMapLevelPoint marker in transform_levelParentCpm.GameObject.GetComponentsInChildren<MainMapLevelPoint>(true)) marker.ClearMechaAnim();
         image_btnLightCpm.DOKill();
+        StopLineShare();
+        main_isCanShowLineAnimation = false;
+        ClearRipAni();
         transform_TaskCpm.DOKill();
         transform_enterGameCpm?.DOKill();
         m_ProcedureMainUI = null;
+        UnloadRes();
         isClickStartGameBtn = false;
     }
 
-    /// <summary>Refreshes the level plate and the start button.</summary>
+    /// <summary>Shows the progress level's chapter, refreshes the seats and sets the start button back to its size.</summary>
     public void RefreshForm()
     {
-        text_LevelCountCpm.Content = TextUtilityFormat(LocalizationConfig.BattleForm_LevelTips, LevelGFManager.Instance.GetNeweastLevel());
+        text_LevelCountCpm.Content = TextUtilityFormat(LocalizationConfig.BattleForm_LevelTips, PlayerDataHelper.Instance.GetCurNearestLevel());
+        ShowProgressChapter();
+        RefreshRoleSeats();
         if (transform_enterGameCpm is not null) transform_enterGameCpm.LocalScale = Vector3.One;
     }
 
