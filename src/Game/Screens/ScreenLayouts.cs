@@ -18,6 +18,7 @@ public static class ScreenLayouts
         SignInFormPrefab.Register();
         BoxRewardFormPrefab.Register();
         BoxRewardTypeFormPrefab.Register();
+        UAVFormPrefab.Register();
         ScreenConventions.Create();
     }
 }

@@ -24,7 +24,6 @@ public static class ScreenPlaceholders
     public static string? TitleKeyOf(EnumUIForm screen) => screen switch
     {
         EnumUIForm.ActorShopForm => LocalizationConfig.RoleShopForm_Title,
-        EnumUIForm.AirDropForm => LocalizationConfig.UAVForm_Title,
         EnumUIForm.GetCoinForm => LocalizationConfig.GetCoinsForm_Title,
         EnumUIForm.GradeForm => LocalizationConfig.GradeForm_Title,
         EnumUIForm.SettingForm => LocalizationConfig.SettingForm_Title,

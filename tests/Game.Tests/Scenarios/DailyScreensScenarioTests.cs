@@ -165,5 +165,39 @@ public sealed class DailyScreensScenarioTests
         Assert.Empty(HandUpBoxControl.Instance._boxInfoList);
     }
 
+    [Fact]
+    public void An_air_drop_on_a_level_5_record_crosses_the_main_screen_and_its_claim_pays_and_ends_it()
+    {
+        using TestGame game = MenuAtLevel(5);
+        LevelGFManager.Instance.SetBattleNewLv(true);
+        LevelGFManager.Instance.AddBattleFailTimes(null, true);
+        MainForm menu = ScreenDriver.Screen<MainForm>(game, EnumUIForm.MainForm);
+        GameController.UI.CloseUIForm(menu);
+        game.Step();
+        GameController.UI.OpenUIForm(EnumUIForm.MainForm, game.Procedure);
+        menu = ScreenDriver.Screen<MainForm>(game, EnumUIForm.MainForm);
+        game.RunSeconds(3f);
+        Assert.True(UAVControl.Instance.IsShowAirDrop);
+        Assert.True(menu.IsAirDropShown);
+        float x = menu.AirDropButtonX;
+        game.RunSeconds(1f);
+        Assert.True(menu.AirDropButtonX > x, "the drone does not move");
+        float coins = UAVControl.Instance.GetCurUAVCoin();
+        Assert.True(coins > 0f);
+        float before = Coins;
+
+        ScreenDriver.Tap(game, menu, MainFormPrefab.AirDropButtonName);
+        UAVForm claim = ScreenDriver.Screen<UAVForm>(game, EnumUIForm.AirDropForm);
+        Assert.False(menu.IsAirDropShown);
+        // The first drop of a record offers no video.
+        Assert.False(claim.IsVideoOffered);
+        ScreenDriver.Tap(game, claim, UAVForm.FreeOnlyButtonName);
+        game.RunSeconds(3f);
+
+        Assert.Equal(before + coins, Coins, 2);
+        Assert.False(UAVControl.Instance.IsShowAirDrop);
+        Assert.Equal("1", StoredText(PersistedKeys.UAVAdsGFCountId));
+    }
+
     private static void StringAssert(string countdown) => Assert.Matches("^[0-9]{2}:[0-9]{2}$", countdown);
 }

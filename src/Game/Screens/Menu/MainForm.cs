@@ -115,6 +115,7 @@ public sealed partial class MainForm : UGuiForm
         main_rightDistance_float = transform_TaskCpm.LocalPosition.X;
         CreateRoleSeat(root);
         InitMap(root);
+        InitAirDrop(root);
         refeshCallbackAction = RefreshForm;
 
         bool testMode = GameController.Base.TestMode;
@@ -140,8 +141,10 @@ public sealed partial class MainForm : UGuiForm
         GameController.Event.Subscribe(NoticeShowEventArgs.EventId, OnNoticeShow);
         GameController.Event.Subscribe(MainViewBoxTimeEventArgs.EventId, OnBoxKept);
         GameController.Event.Subscribe(MainViewBoxShowCloseEventArgs.EventId, OnBoxOpened);
+        GameController.Event.Subscribe(MainViewAirEventArgs.EventId, OnAirDropStarted);
         GameController.CameraMgr?.m_SceneCamera.ActiveCamera(false);
         main_isCanShowLineAnimation = true;
+        ShowMoveAirDrop();
 
         main_taskTipsTimer = TimerService.Default.Register(1f, () => DayAssignmentController.Instance.FnishShowAssignmentTips(), owner: this);
         main_popTimer_timer = TimerService.Default.Register(0.4f, () => ShowAfterBattlePopUp?.Invoke(), owner: this);
@@ -173,6 +176,8 @@ public sealed partial class MainForm : UGuiForm
         GameController.Event.Unsubscribe(NoticeShowEventArgs.EventId, OnNoticeShow);
         GameController.Event.Unsubscribe(MainViewBoxTimeEventArgs.EventId, OnBoxKept);
         GameController.Event.Unsubscribe(MainViewBoxShowCloseEventArgs.EventId, OnBoxOpened);
+        GameController.Event.Unsubscribe(MainViewAirEventArgs.EventId, OnAirDropStarted);
+        CloseAirpop();
         StopBoxTimer();
         button_SupplyCpm.Transform.DOKill();
         GameExtensions.CancelAndCallBack(main_taskTipsTimer);

@@ -18,6 +18,7 @@ public static class MainFormPrefab
     public const string NextChapterButtonName = "button_rightMapCpm";
     public const string MarkerTemplateName = "mapLevelItemClass";
     public const string SeatTemplateName = "MainRoleSeatTemplate";
+    public const string AirDropButtonName = "button_airDropCpm";
 
     public static string AssetPath => AssetUtility.GetUIFormAsset(nameof(EnumUIForm.MainForm));
 
@@ -47,6 +48,7 @@ public static class MainFormPrefab
         BuildSeats(rect);
         BuildPool(rect);
         BuildStart(rect);
+        BuildAirDrop(rect);
         return root;
     }
 
@@ -165,6 +167,14 @@ public static class MainFormPrefab
         time.Font = new Font(GameFonts.MapTitle);
         RectTransform bubble = ScreenKit.Panel("object_adsSayobj", supply, new Vector2(90f, 70f), new Vector2(150f, 100f), ScreenPalette.Positive);
         ScreenKit.Icon("BubbleVideo", bubble, MenuArt.Video, new Vector2(56f, 56f), Vector2.Zero);
+    }
+
+    private static void BuildAirDrop(RectTransform root)
+    {
+        RectTransform drop = ScreenKit.Node(AirDropButtonName, root, new Vector2(190f, 190f), new Vector2(-840f, 560f));
+        Image hit = UIBuild.Image(UIBuild.Stretch("Hit", drop), Color.Clear, raycastTarget: true);
+        drop.GameObject.AddComponent<Button>().TargetGraphic = hit;
+        ScreenKit.Icon("image_airDropCpm", drop, MenuArt.Drone, new Vector2(190f, 190f), Vector2.Zero);
     }
 
     private static void BuildStart(RectTransform root)
