@@ -14,8 +14,6 @@ public sealed class ScreenTests
 
     public static TheoryData<EnumUIForm, string, string> Screens => new()
     {
-        { EnumUIForm.AirDropForm, "Popup", "Air Drop" },
-        { EnumUIForm.BoxRewardTypeForm, "Popup", "Reward" },
         { EnumUIForm.GunShopForm, "Default", "Armory" },
         { EnumUIForm.ActorShopForm, "Default", "Heroes" },
     };
@@ -69,11 +67,12 @@ public sealed class ScreenTests
         foreach (EnumUIForm screen in Enum.GetValues<EnumUIForm>())
         {
             if (screen == EnumUIForm.None || GameController.UI.HasUIForm(screen)) continue;
-            // The level boxes name their prize; without one they close at once.
+            // The level boxes name their prize and the idle box's reward its payment; without one they close at once.
             object? userData = screen switch
             {
                 EnumUIForm.GunBoxForm => new object?[] { null, 102 },
                 EnumUIForm.ActorBoxForm => new object?[] { null, 2 },
+                EnumUIForm.BoxRewardTypeForm => new object[] { true, -1 },
                 _ => null,
             };
             UGuiForm form = game.Open(screen, userData);

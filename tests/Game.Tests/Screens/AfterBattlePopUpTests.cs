@@ -42,6 +42,8 @@ public sealed class AfterBattlePopUpTests
         using var game = new TestGame();
         game.StartUp();
         AutoDialogControl queue = AutoDialogControl.Instance;
+        queue.IsSignInClaimedToday = () => true;
+        queue.CanShowIdleBox = () => false;
         LevelGFManager.Instance.SetNeweastLevelGM(6);
         queue.CheckAndAddPopObjLevelPop();
         queue.RollIdleBoxOffer = () => true;

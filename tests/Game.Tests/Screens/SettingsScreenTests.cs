@@ -49,6 +49,7 @@ public sealed class SettingsScreenTests
         Assert.False(again.IsSoundShownOn, "sound stays off");
         Assert.False(again.IsMusicShownOn, "music stays off");
         Assert.False(again.IsShakeShownOn, "vibration stays off");
+        Assert.Equal("0.25", again.SensitivityText);
         Assert.True(GameController.Sound.IsMuted(PauseForm.MusicGroup));
 
         // And back on: music is switched on at once.

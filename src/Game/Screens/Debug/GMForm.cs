@@ -26,12 +26,6 @@ public sealed class GMForm : UGuiForm
     private int popIndex;
     private bool m_NotInTestMode;
 
-    /// <summary>Shows the idle-box offer for the debug panel; the idle box sets it.</summary>
-    public static Action ShowIdleBoxOffer { get; set; } = static () => AutoDialogControl.Instance.GMPopPop(PushEnumType.Battle_BoxBonus_Type);
-
-    /// <summary>Starts an air drop at once; the air drop sets it.</summary>
-    public static Action StartAirDrop { get; set; } = static () => Log.Info("No air drop to start.");
-
     public int PopIndex => popIndex;
 
     public override void OnInit(object? userData)
@@ -156,10 +150,11 @@ public sealed class GMForm : UGuiForm
         switch (popIndex)
         {
             case 0:
-                ShowIdleBoxOffer();
+                HandUpBoxControl.Instance.SetOnlineBoxTypeGM(1);
+                AutoDialogControl.Instance.GMPopPop(PushEnumType.Battle_BoxBonus_Type);
                 break;
             case 1:
-                StartAirDrop();
+                UAVControl.Instance.TimerOutUAV();
                 break;
             case 2:
                 AutoDialogControl.Instance.GMPopPop(PushEnumType.Battle_Comment_Type);

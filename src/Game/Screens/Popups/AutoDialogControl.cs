@@ -12,13 +12,13 @@ public sealed class AutoDialogControl : SingletonPattern<AutoDialogControl>
     {
     }
 
-    /// <summary>Whether today's sign-in was claimed; the sign-in answers it.</summary>
+    /// <summary>Whether today's sign-in was claimed (the sign-in's answer; tests pin it).</summary>
     public Func<bool> IsSignInClaimedToday { get; set; } = DefaultSignInClaimed;
 
-    /// <summary>The idle box's after-battle roll; the idle box answers it.</summary>
+    /// <summary>The idle box's after-battle roll (tests pin it).</summary>
     public Func<bool> RollIdleBoxOffer { get; set; } = DefaultIdleBoxRoll;
 
-    /// <summary>Whether the idle-box screen can show now; the idle box answers it.</summary>
+    /// <summary>Whether the idle-box screen can show now (tests pin it).</summary>
     public Func<bool> CanShowIdleBox { get; set; } = DefaultIdleBoxShowable;
 
     public IReadOnlyList<PushEnumType> Queue => popList_gf;
@@ -79,9 +79,9 @@ public sealed class AutoDialogControl : SingletonPattern<AutoDialogControl>
         CanShowIdleBox = DefaultIdleBoxShowable;
     }
 
-    private static bool DefaultSignInClaimed() => true;
+    private static bool DefaultSignInClaimed() => RemarkGFControl.Instance.IsSignIn();
 
-    private static bool DefaultIdleBoxRoll() => false;
+    private static bool DefaultIdleBoxRoll() => HandUpBoxControl.Instance.IsRandomShowOneBox();
 
-    private static bool DefaultIdleBoxShowable() => false;
+    private static bool DefaultIdleBoxShowable() => HandUpBoxControl.Instance.CanShowBoxForm();
 }
