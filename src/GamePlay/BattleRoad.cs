@@ -31,6 +31,7 @@ public static class BattleRoad
     public static void TapStart(GameSession session)
     {
         WaitForTutorial(session);
+        PutAwayAfterBattlePopUp(session);
         ScreenTaps.Tap(session, StartButtonShown());
         DeclineTrialGun(session);
         session.Until("until the battle runs", () => session.Procedure is ProcedureBattle { IsLoadingClosed: true } && session.Battle is { IsRunning: true }, LoadFrames);
@@ -52,6 +53,30 @@ public static class BattleRoad
         session.Step();
         session.Until("until the tutorial is put away", () => !GameController.UI.HasUIForm(AssetUtility.GetUIFormAsset("GuidanceForm")), 30);
     }
+
+    /// <summary>The pop-ups a battle's end may queue for the menu: the sign-in, the idle box, the rating prompt.</summary>
+    public static readonly string[] AfterBattlePopUps = { "SignInForm", "BoxRewardForm", "GradeForm" };
+
+    /// <summary>
+    /// Back at the menu after a battle, the queued pop-up comes 0.4 s after the main screen opened: waits for it
+    /// and closes it with the back key, as a player in a hurry to play would.
+    /// </summary>
+    public static void PutAwayAfterBattlePopUp(GameSession session)
+    {
+        if (AutoDialogControl.Instance.Queue.Count > 0) session.Seconds(0.6f);
+        for (int tries = 0; tries < 3 && AfterBattlePopUpShown() is { } popUp; tries++)
+        {
+            session.Frames(20);
+            session.Input.KeyDown(Platform.Engine.KeyCode.Escape);
+            session.Step();
+            session.Input.KeyUp(Platform.Engine.KeyCode.Escape);
+            session.Step();
+            session.Until("until " + popUp + " is put away", () => !GameController.UI.HasUIForm(AssetUtility.GetUIFormAsset(popUp)), 60);
+        }
+    }
+
+    private static string? AfterBattlePopUpShown() =>
+        AfterBattlePopUps.FirstOrDefault(static name => GameController.UI.HasUIForm(AssetUtility.GetUIFormAsset(name)));
 
     /// <summary>A new player's menu opens the tutorial's overlay: waits until it is up.</summary>
     public static void WaitForTutorial(GameSession session)
