@@ -12,12 +12,17 @@ namespace Korvane;
 public sealed class GuidanceForm : UGuiForm
 {
     public const float ShrinkTime = 0.5f;
+    public const string DarkFrameName = "DarkFrame";
+
+    /// <summary>The four dark bands around the highlight: below, above, left and right of it.</summary>
+    public static readonly string[] FrameSides = { "Below", "Above", "Left", "Right" };
 
     private GameObject eventHandler_custom = null!;
     private GameObject object_stage_start = null!;
     private Button button_start_Cpm = null!;
     private SteerShade mask_guide_Cpm = null!;
     private GameObject object_hand = null!;
+    private RectTransform[] m_Frame = null!;
     private Tween? m_HeightTween;
     private Tween? m_WidthTween;
     private float m_Height;
@@ -41,6 +46,29 @@ public sealed class GuidanceForm : UGuiForm
         mask_guide_Cpm = ScreenWidgets.Get<SteerShade>(root, "mask_guide_Cpm");
         object_hand = ScreenWidgets.Object(root, "object_hand");
         button_start_Cpm.OnClick.AddListener(ClickStartGameFunction);
+        Transform frame = ScreenWidgets.Object(root, DarkFrameName).Transform;
+        m_Frame = Array.ConvertAll(FrameSides, side => (RectTransform)frame.Find(side)!);
+        mask_guide_Cpm.ShapesChanged = LayFrame;
+        LayFrame(new Rect(0.5f, 0.5f, 0f, 0f));
+    }
+
+    /// <summary>The dark bands cover everything but the highlight's rectangle (anchors in normalised units).</summary>
+    private void LayFrame(Rect hole)
+    {
+        float x0 = Math.Clamp(hole.X, 0f, 1f), x1 = Math.Clamp(hole.X + hole.Width, 0f, 1f);
+        float y0 = Math.Clamp(hole.Y, 0f, 1f), y1 = Math.Clamp(hole.Y + hole.Height, 0f, 1f);
+        Band(m_Frame[0], new Vector2(0f, 0f), new Vector2(1f, y0));
+        Band(m_Frame[1], new Vector2(0f, y1), new Vector2(1f, 1f));
+        Band(m_Frame[2], new Vector2(0f, y0), new Vector2(x0, y1));
+        Band(m_Frame[3], new Vector2(x1, y0), new Vector2(1f, y1));
+    }
+
+    private static void Band(RectTransform band, Vector2 min, Vector2 max)
+    {
+        band.AnchorMin = min;
+        band.AnchorMax = max;
+        band.OffsetMin = Vector2.Zero;
+        band.OffsetMax = Vector2.Zero;
     }
 
     public override void OnOpen(object? userData)

@@ -23,15 +23,18 @@ public static class GuidanceFormPrefab
         RectTransform handler = UIBuild.Stretch("eventHandler_custom", rect);
         RectTransform stage = UIBuild.Stretch("object_stage_start", handler);
 
-        // The highlight: its shapes mark a mask whose inverse is the dark layer, so the screen darkens around them.
+        // The highlight: the shade takes the touches outside its shapes and lights them faintly; the dark frame
+        // around them darkens the rest of the screen.
         RectTransform guide = UIBuild.Stretch("mask_guide_Cpm", stage);
+        RectTransform frame = UIBuild.Stretch(GuidanceForm.DarkFrameName, guide);
+        foreach (string side in GuidanceForm.FrameSides)
+        {
+            UIBuild.Image(UIBuild.Rect(side, frame, Vector2.Zero, Vector2.Zero), new Color(0f, 0f, 0f, 0.8f));
+        }
+
         RectTransform shadeRect = UIBuild.Stretch("ShadeRect", guide);
         ShadeRect shade = shadeRect.GameObject.AddComponent<ShadeRect>();
-        shade.Color = Color.White;
-        shadeRect.GameObject.AddComponent<Mask>().ShowMaskGraphic = false;
-        Image dark = UIBuild.Image(UIBuild.Stretch("Dark", shadeRect), new Color(0f, 0f, 0f, 0.72f));
-        dark.InvertMask = true;
-        dark.RaycastTarget = false;
+        shade.Color = new Color(1f, 0.95f, 0.7f, 0.08f);
         RectTransform steer = UIBuild.Rect("trans_Steer", guide, new Vector2(0.5f, 0.5f), Vector2.Zero);
         SteerShade driver = guide.GameObject.AddComponent<SteerShade>();
         driver.mShadeModule = shade;

@@ -16,6 +16,9 @@ public sealed class SteerShade : MonoBehaviour
     public bool mIsSteer = true;
     public float mShadeRadius = 0.5f;
 
+    /// <summary>Runs after every change of the shapes, with the highlight's rectangle in the shade's normalised space.</summary>
+    public Action<Rect>? ShapesChanged { get; set; }
+
     /// <summary>One size unit in the shade's normalised space (x of its width, y of its height).</summary>
     public Vector2 UnitSize { get; set; } = new(0.01f, 0.01f);
 
@@ -35,7 +38,9 @@ public sealed class SteerShade : MonoBehaviour
     {
         if (!mIsSteer || mShadeModule is null) return;
         mShadeModule.GameObject.SetActive(true);
-        Replace(shade => shade.AddCircle(new Vector2(mRect.X + mRect.Width / 2f, mRect.Y + mRect.Height / 2f), mShadeRadius));
+        var centre = new Vector2(mRect.X + mRect.Width / 2f, mRect.Y + mRect.Height / 2f);
+        Replace(shade => shade.AddCircle(centre, mShadeRadius));
+        ShapesChanged?.Invoke(new Rect(centre.X, centre.Y, 0f, 0f));
     }
 
     /// <summary>Switches the highlight to one rectangle of the given size, for good.</summary>
@@ -48,6 +53,7 @@ public sealed class SteerShade : MonoBehaviour
         float w = rectWidth * UnitSize.X, h = rectHeight * UnitSize.Y;
         mRect = new Rect(anchor.X - w * 0.5f, anchor.Y - h * 0.5f, w, h);
         Replace(shade => shade.AddRect(mRect));
+        ShapesChanged?.Invoke(mRect);
     }
 
     // The graphic is off while its shapes change, so its mesh is rebuilt once.
