@@ -150,16 +150,17 @@ public sealed class GunBoxForm : UGuiForm
     private void InitAttr()
     {
         GunData? equipped = GameController.GunShop?.GetArmsData(PlayerDataHelper.Instance.GamerData.GetPlayerWeaponId((ArmAimType)Gun_Data!.AimType));
-        GunAttrRows.Show(GunAttrItems_Com, Gun_Data!, equipped, 0.5f);
+        // The battle is paused under the box: the bars are set at once.
+        GunAttrRows.Show(GunAttrItems_Com, Gun_Data!, equipped, 0f);
     }
 
-    // The prize turns on the showcase's trial camera, behind this screen's panel.
+    // The prize stands on the showcase's reveal view, above this screen's panel.
     private void ShowModel()
     {
         ArmsShopController? showcase = GameController.GunShop;
         if (showcase is null) return;
         showcase.ShowArms(m_GunId, null);
-        showcase.ShowTryArmsCamera(true);
+        showcase.SetArmsCameraShow(false, false, true);
     }
 
     private void PressCloseBtnCallback()

@@ -17,6 +17,7 @@ public sealed class TryUseForm : UGuiForm
     private Button btn_gratisTrial = null!;
     private Text txt_trialGunName = null!;
     private Transform trans_adsTrial = null!;
+    private RawImage img_trialGun = null!;
     private RectTransform recttransform_tryGunName_Cpm = null!;
     private AttrItem[] gunAttrEach_Array = null!;
     private RewardedVideoOffer m_Video = null!;
@@ -47,6 +48,7 @@ public sealed class TryUseForm : UGuiForm
         btn_gratisTrial = ScreenWidgets.Get<Button>(root, TryUseFormPrefab.FreeButtonName);
         txt_trialGunName = ScreenWidgets.Get<Text>(root, "txt_trialGunName");
         trans_adsTrial = ScreenWidgets.Object(root, "trans_adsTrial").Transform;
+        img_trialGun = ScreenWidgets.Get<RawImage>(root, "img_trialGun");
         recttransform_tryGunName_Cpm = (RectTransform)ScreenWidgets.Object(root, "recttransform_tryGunName_Cpm").Transform;
         gunAttrEach_Array = ScreenWidgets.Object(root, "gunAttrEach_Array").GetComponentsInChildren<AttrItem>(true);
         m_Video = new RewardedVideoOffer(this, Placement);
@@ -75,6 +77,7 @@ public sealed class TryUseForm : UGuiForm
         }
 
         txt_trialGunName.Content = gun.DRGun?.GFGunName ?? string.Empty;
+        img_trialGun.Texture = gun.DRGun is { } row ? ShopArt.GunIcon(row) : null;
         recttransform_tryGunName_Cpm.SizeDelta = new Vector2(
             MathF.Max(UIExtension.GetAdvanceAtText(txt_trialGunName) + 100f, 300f), recttransform_tryGunName_Cpm.SizeDelta.Y);
         GunData? equipped = GameController.GunShop?.GetArmsData(PlayerDataHelper.Instance.GamerData.GetPlayerWeaponId((ArmAimType)gun.AimType));

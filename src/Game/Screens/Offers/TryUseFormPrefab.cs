@@ -19,11 +19,14 @@ public static class TryUseFormPrefab
     public static GameObject Build()
     {
         (GameObject root, RectTransform rect) = PopupKit.Root<TryUseForm>(EnumUIForm.TryUseForm);
-        ScreenKit.Cover("Dim", rect, new Color(0.02f, 0.03f, 0.05f, 0.35f));
+        ScreenKit.Cover("Dim", rect, ScreenPalette.Dim);
         ScreenKit.Label("txt_uiDesignation", rect, LocalizationConfig.TryGunForm_Title, 80, new Vector2(860f, 130f), new Vector2(0f, 800f), ScreenPalette.Accent, bold: true);
         ScreenKit.RoundButton(CloseButtonName, rect, ScreenIcons.Cross, 120f, new Vector2(430f, 800f), ButtonStyle.Danger);
         RectTransform plate = ScreenKit.Panel("recttransform_tryGunName_Cpm", rect, new Vector2(400f, 110f), new Vector2(0f, 660f), ScreenPalette.PanelLight);
         ScreenKit.Label("txt_trialGunName", plate, string.Empty, 56, new Vector2(900f, 100f), Vector2.Zero, ScreenPalette.Gold, bold: true);
+        // The menu under the offer is opaque, so the showcase's gun can not show through: its picture stands in.
+        RectTransform picture = ScreenKit.Node("img_trialGun", rect, new Vector2(760f, 380f), new Vector2(0f, 330f));
+        picture.GameObject.AddComponent<RawImage>().RaycastTarget = false;
 
         RectTransform panel = ScreenKit.FramedPanel("Panel", rect, new Vector2(960f, 900f), new Vector2(0f, -430f));
         RectTransform rows = ScreenKit.Node("gunAttrEach_Array", panel, new Vector2(860f, 340f), new Vector2(0f, 200f));
