@@ -61,7 +61,7 @@ public sealed class RaylibDraw : IDrawBackend, IDisposable
             EngineCamera camera = _cameras[i];
             if (!camera.IsActiveAndEnabled) continue;
             Rect r = camera.Rect;
-            _world.Draw(camera, box.ViewportToWindow(r.X, r.Y, r.Width, r.Height), (box.X, box.Y, box.Width, box.Height), box.WindowHeight);
+            _world.Draw(camera, box.ViewportToWindow(r.X, r.Y, r.Width, r.Height), (box.X, box.Y, box.Width, box.Height), (box.WindowWidth, box.WindowHeight));
             draws += _world.DrawCallsLastCamera;
         }
 
@@ -90,7 +90,8 @@ public sealed class RaylibDraw : IDrawBackend, IDisposable
     public void Present()
     {
         if (!_frameOpen) return;
-        Raylib.EndDrawing();
+        Raylib.EndDrawing(); // polls the window's events
+        _window.NoteCloseRequest();
         _frameOpen = false;
     }
 

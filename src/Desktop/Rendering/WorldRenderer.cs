@@ -46,8 +46,12 @@ public sealed class WorldRenderer : IDisposable
 
     public int DrawCallsLastCamera { get; private set; }
 
-    /// <summary>Draws one camera into its viewport (window pixels, top-left origin), clipped to <paramref name="clip"/>.</summary>
-    public void Draw(EngineCamera camera, (int X, int Y, int Width, int Height) viewport, (int X, int Y, int Width, int Height) clip, int windowHeight)
+    /// <summary>
+    /// Draws one camera into its viewport (window pixels, top-left origin), clipped to <paramref name="clip"/>, then
+    /// gives the whole window back to the interface. The window's size is the caller's: rlgl's own framebuffer size
+    /// is the one the window opened with and does not follow a resize.
+    /// </summary>
+    public void Draw(EngineCamera camera, (int X, int Y, int Width, int Height) viewport, (int X, int Y, int Width, int Height) clip, (int Width, int Height) window)
     {
         DrawCallsLastCamera = 0;
         if (viewport.Width <= 0 || viewport.Height <= 0) return;
@@ -59,7 +63,7 @@ public sealed class WorldRenderer : IDisposable
         Raylib.BeginScissorMode(sx, sy, ex - sx, ey - sy);
         Clear(camera);
 
-        Rlgl.Viewport(viewport.X, windowHeight - viewport.Y - viewport.Height, viewport.Width, viewport.Height);
+        Rlgl.Viewport(viewport.X, window.Height - viewport.Y - viewport.Height, viewport.Width, viewport.Height);
         Platform.Engine.Transform t = camera.Transform;
         Vector3 eye = RaylibSpace.Point(t.Position);
         Vector3 forward = RaylibSpace.Point(t.Forward);
@@ -91,7 +95,7 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
-        Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+        Rlgl.Viewport(0, 0, window.Width, window.Height);
         Raylib.EndScissorMode();
     }
 
