@@ -86,6 +86,17 @@ public sealed class RaylibDraw : IDrawBackend, IDisposable
         FramesDrawn++;
     }
 
+    /// <summary>
+    /// Draws once with the world's shader variants for the scene's fog, out of sight, unless done already (see
+    /// <see cref="WorldRenderer.WarmUp"/>); for a loading page, inside the open frame.
+    /// </summary>
+    public void WarmUpWorld()
+    {
+        if (!_frameOpen) return;
+        Letterbox box = _window.Letterbox;
+        _world.WarmUp((box.WindowWidth, box.WindowHeight));
+    }
+
     /// <summary>Shows the frame (Raylib swaps and polls input here, then waits for the frame rate).</summary>
     public void Present()
     {
