@@ -260,6 +260,7 @@ public sealed class DesktopHost
             DataFolder = dataFolder,
             TestMode = _options.TestMode,
             NoAds = _options.NoAds,
+            Clock = _stepper.Clock,
         });
 
         // Sounds and music are made from their names; no audio file is read.

@@ -14,6 +14,11 @@ public static class ScreenLayouts
         PauseFormPrefab.Register();
         ContinueFormPrefab.Register();
         ResultFormPrefab.Register();
+        RoutineTaskFormPrefab.Register();
+        SignInFormPrefab.Register();
+        BoxRewardFormPrefab.Register();
+        BoxRewardTypeFormPrefab.Register();
+        UAVFormPrefab.Register();
         ScreenConventions.Create();
     }
 }
