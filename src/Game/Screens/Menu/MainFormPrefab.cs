@@ -151,9 +151,12 @@ public static class MainFormPrefab
     private static void BuildPool(RectTransform root)
     {
         RectTransform pool = ScreenKit.Panel("CoinPool", root, new Vector2(460f, 150f), new Vector2(-270f, -560f), ScreenPalette.Panel);
-        ScreenKit.Icon("Img_collectIconCpm", pool, ScreenIcons.Coin, new Vector2(110f, 110f), new Vector2(-160f, 0f));
+        ScreenKit.Icon("image_collectLightCpm", pool, ScreenIcons.Disc, new Vector2(170f, 170f), new Vector2(-160f, 0f), new Color(1f, 0.85f, 0.3f, 0.6f));
+        ScreenKit.Icon("Img_collectIconCpm", pool, MenuArt.PoolStages()[0], new Vector2(120f, 120f), new Vector2(-160f, 0f));
+        RectTransform collect = ScreenKit.Node("animator_collect", pool, new Vector2(110f, 110f), new Vector2(-160f, 0f));
+        ScreenKit.Icon("image_moveImgCpm", collect, ScreenIcons.Disc, new Vector2(70f, 16f), Vector2.Zero, new Color(1f, 1f, 0.8f, 0.7f));
         ScreenKit.Bar("FillTrack", pool, new Vector2(260f, 36f), new Vector2(50f, -30f), ScreenPalette.Gold, 0f, fillName: "image_fullImgCpm");
-        ScreenKit.Label("text_onlineCoinNum", pool, "0", 44, new Vector2(260f, 60f), new Vector2(50f, 28f), ScreenPalette.Gold, bold: true);
+        ScreenKit.Label("text_onlineCoinNum", pool, string.Empty, 44, new Vector2(260f, 60f), new Vector2(50f, 28f), ScreenPalette.Gold, bold: true);
         RectTransform hit = UIBuild.Stretch(CollectButtonName, pool);
         hit.GameObject.AddComponent<BareImage>();
         hit.GameObject.AddComponent<Button>();
