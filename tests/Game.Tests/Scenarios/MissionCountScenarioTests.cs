@@ -1,0 +1,34 @@
+using Game.Tests.Startup;
+using GamePlay;
+using Korvane;
+
+namespace Game.Tests.Scenarios;
+
+/// <summary>A won battle counts towards the daily missions: its kills, the win, and the login of the return to the main menu.</summary>
+[Collection(Progress.ProgressCollection.Name)]
+public sealed class MissionCountScenarioTests
+{
+    [Fact]
+    public void Winning_level_4_counts_every_kill_for_both_kill_missions_the_win_and_the_login_back_in_the_menu()
+    {
+        using var folder = new TempFolder();
+        using var session = new GameSession(RepositoryRoot.Path, folder.Path);
+        GameBase game = BattleRoad.StartLevel(session, 4);
+        var player = new ScriptedPlayer(session, new PointerRelay(session.Input));
+        BattleRoad.Play(session, player);
+        int kills = game.LevelEnemyControl.LevelData.KillEnemyCount;
+        Assert.True(kills > 0);
+
+        ScreenTaps.Tap(session, "NoTanks_Btn", maxFrames: 60 * 10);
+        BattleRoad.ToMainMenu(session);
+
+        List<DayAssignmentInfo> missions = DayAssignmentController.Instance.GetAssignmentInfoList();
+        Assert.Equal(1, missions[0].GetAssignmentCurCount());
+        Assert.Equal(DayAssignmentInfo.StatusFinished, missions[0].GetAssignmentStatus());
+        Assert.Equal(Math.Min(kills, missions[1].GetAssignmentDefultCount()), missions[1].GetAssignmentCurCount());
+        Assert.Equal(1, missions[2].GetAssignmentCurCount());
+        Assert.Equal(Math.Min(kills, missions[3].GetAssignmentDefultCount()), missions[3].GetAssignmentCurCount());
+        Assert.Equal(0, missions[4].GetAssignmentCurCount());
+        Assert.Empty(session.Errors);
+    }
+}
