@@ -9,7 +9,7 @@ namespace Game.Tests.Scenarios;
 public sealed class MissionCountScenarioTests
 {
     [Fact]
-    public void Winning_level_4_counts_every_kill_for_both_kill_missions_the_win_and_the_login_back_in_the_menu()
+    public void Winning_level_4_counts_every_kill_for_both_kill_missions_the_win_and_the_login_back_in_the_menu_which_is_announced()
     {
         using var folder = new TempFolder();
         using var session = new GameSession(RepositoryRoot.Path, folder.Path);
@@ -29,6 +29,9 @@ public sealed class MissionCountScenarioTests
         Assert.Equal(1, missions[2].GetAssignmentCurCount());
         Assert.Equal(Math.Min(kills, missions[3].GetAssignmentDefultCount()), missions[3].GetAssignmentCurCount());
         Assert.Equal(0, missions[4].GetAssignmentCurCount());
+        // The finished login is announced a second after the main screen opens.
+        session.Frames(75);
+        Assert.True(missions[0].isShowAssignmentTip());
         Assert.Empty(session.Errors);
     }
 }
