@@ -26,6 +26,9 @@ public sealed class ProgressWorld : IDisposable
         Setting.Load();
         Tables = tables ?? ShippedTables();
         ProgressServices.Use(DataNode, Setting, Tables);
+
+        // The progress layer alone has no battle camera; one left by an earlier booted game would save its sensitivities.
+        GameController.CameraMgr = null!;
     }
 
     public string DataFolder { get; }
