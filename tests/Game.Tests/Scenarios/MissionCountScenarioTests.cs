@@ -19,8 +19,7 @@ public sealed class MissionCountScenarioTests
         int kills = game.LevelEnemyControl.LevelData.KillEnemyCount;
         Assert.True(kills > 0);
 
-        ScreenTaps.Tap(session, "NoTanks_Btn", maxFrames: 60 * 10);
-        BattleRoad.ToMainMenu(session);
+        ScreenRoad.ToMenu(session);
 
         List<DayAssignmentInfo> missions = DayAssignmentController.Instance.GetAssignmentInfoList();
         Assert.Equal(1, missions[0].GetAssignmentCurCount());

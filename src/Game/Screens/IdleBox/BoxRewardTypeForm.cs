@@ -49,6 +49,13 @@ public sealed class BoxRewardTypeForm : UGuiForm
         AdsSDKManager.Instance.ShowNative(GameController.DataNode.GetData(Constant.GameGlobalData.NATIVE, string.Empty), "BoxRewardTypeForm");
     }
 
+    /// <summary>Back takes the reward, as the claim button does: leaving never loses a box's coins.</summary>
+    public override bool OnBackKey()
+    {
+        OnClickReceiveButtonCB();
+        return true;
+    }
+
     public void BoxAwardFunction(int genre, int awardCount)
     {
         Obj_coinAward.SetActive(true);
