@@ -9,7 +9,7 @@ namespace Game.Tests.Scenarios;
 public sealed class MissionCountScenarioTests
 {
     [Fact]
-    public void Winning_level_4_counts_every_kill_for_both_kill_missions_the_win_and_the_login_back_in_the_menu_which_is_announced()
+    public void Winning_level_4_counts_every_kill_for_both_kill_missions_the_win_and_the_login_back_in_the_menu_which_is_announced_and_the_map_draws_the_won_stretch()
     {
         using var folder = new TempFolder();
         using var session = new GameSession(RepositoryRoot.Path, folder.Path);
@@ -31,6 +31,12 @@ public sealed class MissionCountScenarioTests
         // The finished login is announced a second after the main screen opens.
         session.Frames(75);
         Assert.True(missions[0].isShowAssignmentTip());
+
+        // The map draws the newly passed stretch of its path over 3 s.
+        var menu = (MainForm)GameController.UI.GetUIForm(EnumUIForm.MainForm)!;
+        float drawing = menu.PassedShare;
+        session.Frames(60 * 3);
+        Assert.True(menu.PassedShare > drawing, $"the passed share stayed at {drawing}");
         Assert.Empty(session.Errors);
     }
 }
