@@ -330,11 +330,16 @@ public sealed partial class MainForm : UGuiForm
         StopBoxTimer();
     }
 
+    /// <summary>The box is ready: its countdown goes and the box bobs until it is opened.</summary>
     private void BoxTimeOut()
     {
         isTimerOver_bool = true;
         text_timeCpm.GameObject.SetActive(false);
         object_adsSayobj.SetActive(false);
+        Transform box = button_SupplyCpm.Transform;
+        box.DOKill();
+        box.LocalScale = Vector3.One;
+        box.DOScale(1.08f, 0.5f).SetLoops(-1, LoopType.Yoyo);
     }
 
     private void StopBoxTimer()
