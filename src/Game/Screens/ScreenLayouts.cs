@@ -14,6 +14,8 @@ public static class ScreenLayouts
         PauseFormPrefab.Register();
         ContinueFormPrefab.Register();
         ResultFormPrefab.Register();
+        GunShopFormPrefab.Register();
+        RoleShopFormPrefab.Register();
         ScreenConventions.Create();
     }
 }

@@ -41,7 +41,7 @@ public sealed class SharedScreenPiecesTests
         Assert.Equal(Color.Black, top.Color);
         Assert.Equal(Color.Black, bottom.Color);
         Assert.Equal("30", row.text_attrValue!.Content);
-        Assert.NotEqual(LocalizationConfig.WeaponShopForm_Damage, row.text_attrName!.Content);
+        Assert.Equal("Damage", row.text_attrName!.Content);
 
         row.ShowAttr(LocalizationConfig.WeaponShopForm_Damage, null, 30f, 20f, 0.9f, 0.3f, 0.5f);
         Assert.Equal(row.topColor_varPub, top.Color);
