@@ -72,7 +72,6 @@ public sealed class RoleShopActorItem : MonoBehaviour
         stateObjDic[RoleState.RoleGet] = object_get;
         stateObjDic[RoleState.RolePlayed] = object_played;
         SetSeal(false);
-        var localization = GameController.Localization;
         if (actor_para is not null)
         {
             actorData = actor_para;
@@ -83,11 +82,11 @@ public sealed class RoleShopActorItem : MonoBehaviour
             if (image_actortag is not null) image_actortag.Sprite = tag_para;
             AddButtonListen();
             ShowUnlockLevel();
-            string played = localization.GetString(LocalizationConfig.RoleShopForm_RolePlayed);
+            string played = Localize(LocalizationConfig.RoleShopForm_RolePlayed);
             if (text_changePlayedActor is not null) text_changePlayedActor.Content = played;
             if (text_played is not null) text_played.Content = played;
             if (text_name is not null) text_name.Content = actor_para.GetDRRole().GFSkinName;
-            if (text_adsToUnlockCount is not null) text_adsToUnlockCount.Content = localization.GetString(LocalizationConfig.RoleShopForm_RoleUnlock);
+            if (text_adsToUnlockCount is not null) text_adsToUnlockCount.Content = Localize(LocalizationConfig.RoleShopForm_RoleUnlock);
             WriteVideoCount();
             return;
         }
@@ -95,7 +94,7 @@ public sealed class RoleShopActorItem : MonoBehaviour
         m_HasRole = false;
         actorState_private = RoleState.RoleNoOpen;
         ShowStateObjectFunc(RoleState.RoleNoOpen);
-        if (text_noopen is not null) text_noopen.Content = localization.GetString(LocalizationConfig.RoleShopForm_NoOpen);
+        if (text_noopen is not null) text_noopen.Content = Localize(LocalizationConfig.RoleShopForm_NoOpen);
     }
 
     /// <summary>The shown card is drawn larger; the cards after it are pushed right by <paramref name="offset"/>.</summary>
@@ -160,7 +159,7 @@ public sealed class RoleShopActorItem : MonoBehaviour
         if (text_unlocklevel is not null) text_unlocklevel.Content = string.Empty;
         if (text_unlocklevelCount is null || actorData is null) return;
         string level = string.Format(CultureInfo.InvariantCulture, "<color=white>{0}</color>", actorData.GetPassLevelToUnlockRole());
-        text_unlocklevelCount.Content = string.Format(CultureInfo.InvariantCulture, GameController.Localization.GetString(LocalizationConfig.RoleShopForm_PassLevelUnlockRole), level);
+        text_unlocklevelCount.Content = string.Format(CultureInfo.InvariantCulture, Localize(LocalizationConfig.RoleShopForm_PassLevelUnlockRole), level);
     }
 
     private void WriteVideoCount()
@@ -218,6 +217,8 @@ public sealed class RoleShopActorItem : MonoBehaviour
             RefreshPlayedActor();
         });
     }
+
+    private static string Localize(string key) => GameController.Localization?.GetString(key) ?? key;
 
     private void SetSeal(bool on)
     {
