@@ -42,8 +42,13 @@ public sealed class ShopScenarioTests
             Assert.True(card.IsShown);
 
             float coins = PlayerDataHelper.Instance.GetCurCoinCount();
+            TopViewItem bar = ((TopCoinForm)GameController.UI.GetUIForm(EnumUIForm.TopCoinForm)!).ShownItem!;
             TapWidget(session, Find(shop, GunShopFormPrefab.BuyButtonName));
             Assert.Equal(coins - price, PlayerDataHelper.Instance.GetCurCoinCount());
+            string spent = GameExtensions.CoverFloatToUnit(coins - price);
+            Assert.NotEqual(spent, bar.coinText_Var!.Content);
+            session.Seconds(TopViewItem.CountDownTime + 0.1f);
+            Assert.Equal(spent, bar.coinText_Var.Content);
             Assert.True(card.gunData_varClass.IsUnlockWeapon());
             Assert.False(card.object_lock.ActiveSelf);
             Assert.Equal(bought, PlayerDataHelper.Instance.GamerData.GetPlayerWeaponId(ArmAimType.TommyArm));
