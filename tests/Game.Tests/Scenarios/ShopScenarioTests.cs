@@ -177,6 +177,22 @@ public sealed class ShopScenarioTests
         }
     }
 
+    [Fact]
+    public void A_role_showcase_that_fails_to_load_is_reported_and_leads_back_to_the_main_screen()
+    {
+        using var folder = new TempFolder();
+        using var session = new GameSession(RepositoryRoot.Path, folder.Path);
+        MainForm main = OpenMenuAt(session, level: 1, coins: 0);
+        GameController.Resource.RegisterLoader(RoleShowcaseAssets.ScenePath, (_, _) => throw new IOException("the disk is gone"));
+
+        TapWidget(session, main.CachedTransform.FindDeep("button_actorShopCpm")!);
+        var menu = (ProcedureMainUI)session.Procedure!;
+        session.Until("back on the main page", () => menu.CurrentPageType == MainUIShowPage.MainPage && GameController.UI.HasUIForm(EnumUIForm.MainForm), LoadFrames);
+        Assert.False(GameController.UI.HasUIForm(EnumUIForm.ActorShopForm));
+        Assert.Contains(session.Errors, e => e.Contains("role showcase could not be built", StringComparison.Ordinal));
+        Assert.True(Wait<MainForm>(session, EnumUIForm.MainForm).GameObject.ActiveInHierarchy);
+    }
+
     private static MainForm OpenMenuAt(GameSession session, int level, float coins)
     {
         BattleRoad.ToMainMenu(session);
