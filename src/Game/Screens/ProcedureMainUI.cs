@@ -55,6 +55,7 @@ public sealed class ProcedureMainUI : ProcedureBase
         LevelGFManager levels = LevelGFManager.Instance;
         levels.SetCurSelectLevel(levels.GetNeweastLevel());
         GameController.Sound.PlayMusic(EnumMusic.bgm_main);
+        DayAssignmentController.Instance.SetAssignmentCount(PursuitType.LoginTask);
         levels.SetBattleNewLv(false);
         ExpenseControl.Instance.ResetToBattleCoinFunc();
         isOpenMainForm = false;

@@ -16,6 +16,11 @@ public static class ScreenLayouts
         ResultFormPrefab.Register();
         GunShopFormPrefab.Register();
         RoleShopFormPrefab.Register();
+        RoutineTaskFormPrefab.Register();
+        SignInFormPrefab.Register();
+        BoxRewardFormPrefab.Register();
+        BoxRewardTypeFormPrefab.Register();
+        UAVFormPrefab.Register();
         ScreenConventions.Create();
     }
 }

@@ -23,11 +23,6 @@ public static class ScreenPlaceholders
     /// <summary>The Language-table key of a screen's title, or null when the table names none.</summary>
     public static string? TitleKeyOf(EnumUIForm screen) => screen switch
     {
-        EnumUIForm.RoutineTaskForm => LocalizationConfig.TaskForm_Title,
-        EnumUIForm.SignInForm => LocalizationConfig.SignInForm_Title,
-        EnumUIForm.AirDropForm => LocalizationConfig.UAVForm_Title,
-        EnumUIForm.BoxRewardTypeForm => LocalizationConfig.UnlockBoxForm_BoxTypeTitle,
-        EnumUIForm.BoxRewardForm => LocalizationConfig.OnlineRevenueForm_Title,
         EnumUIForm.GetCoinForm => LocalizationConfig.GetCoinsForm_Title,
         EnumUIForm.GradeForm => LocalizationConfig.GradeForm_Title,
         EnumUIForm.SettingForm => LocalizationConfig.SettingForm_Title,

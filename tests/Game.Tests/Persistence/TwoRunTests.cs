@@ -55,6 +55,26 @@ public sealed class TwoRunTests
     }
 
     [Fact]
+    public void An_aiming_sensitivity_set_in_one_run_is_in_force_in_the_next()
+    {
+        using var folder = new TempFolder();
+        using (var first = new HostedGame(folder.Path))
+        {
+            first.RunToMainMenu();
+            GameCameraController camera = GameController.CameraMgr.m_SceneCamera;
+            Assert.Equal(0.5f, camera.GetGunSen().SettingFormSenValue);
+            camera.SetGunSen(0.8f);
+            first.Host.Quit();
+        }
+
+        using var second = new HostedGame(folder.Path);
+        second.RunToMainMenu();
+        GameCameraController restored = GameController.CameraMgr.m_SceneCamera;
+        Assert.Equal(0.8f, restored.GetGunSen().SettingFormSenValue);
+        Assert.Equal(0.8f, restored.CameraEntity!.mGunSen);
+    }
+
+    [Fact]
     public void A_returning_player_enters_the_menu_with_the_newest_level_selected()
     {
         using var folder = new TempFolder();

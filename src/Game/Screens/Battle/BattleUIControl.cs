@@ -108,8 +108,17 @@ public class BattleUIControl
         if (m_UnlockBoxType != LevelUnlockBoxType.None && m_OpenUnlockBox)
         {
             m_OpenUnlockBox = false;
-            if (m_UnlockBoxType == LevelUnlockBoxType.RoleBox) GameController.UI.OpenUIForm(EnumUIForm.ActorBoxForm, m_ProcedureBattle, m_UnlockBoxId);
-            else if (m_UnlockBoxType == LevelUnlockBoxType.GunBox) GameController.UI.OpenUIForm(EnumUIForm.GunBoxForm, m_ProcedureBattle, m_UnlockBoxId);
+            EnumUIForm? box = m_UnlockBoxType switch
+            {
+                LevelUnlockBoxType.RoleBox => EnumUIForm.ActorBoxForm,
+                LevelUnlockBoxType.GunBox => EnumUIForm.GunBoxForm,
+                _ => null,
+            };
+            if (box is { } screen && GameController.UI.OpenUIForm(screen, m_ProcedureBattle, m_UnlockBoxId) is null
+                && !GameController.UI.HasUIForm(screen) && !GameController.UI.IsLoadingUIForm(AssetUtility.GetUIFormAsset(screen.ToString())))
+            {
+                ReturnWithoutUnlockBox(screen);
+            }
         }
 
         if (isUnlockBoxReturnResult)
@@ -170,6 +179,24 @@ public class BattleUIControl
         m_UnlockBoxId = boxId;
     }
 
+    /// <summary>
+    /// A level-box screen closes: the result screen comes back without its timeline at the next update, and after a
+    /// claim that unlocked the box's content the unlock reveal opens over it. Every way out of a box screen ends here.
+    /// </summary>
+    public void ReturnFromUnlockBox(bool unlocked)
+    {
+        isUnlockBoxReturnResult = true;
+        if (unlocked) m_UnlockBox = true;
+    }
+
+    /// <summary>The battle procedure among a screen's user data (the object itself, or an item of an object array).</summary>
+    public static ProcedureBattle? BattleOf(object? userData) => userData switch
+    {
+        ProcedureBattle battle => battle,
+        object?[] items => items.OfType<ProcedureBattle>().FirstOrDefault(),
+        _ => null,
+    };
+
     private void OpenPauseForm(GameBase? game)
     {
         int? serialId = GameController.UI.OpenUIForm(EnumUIForm.PauseForm, (object?)m_ProcedureBattle);
@@ -208,6 +235,21 @@ public class BattleUIControl
         {
             LeaveWithoutResult();
         }
+        else if (asset == AssetUtility.GetUIFormAsset(nameof(EnumUIForm.ActorBoxForm)))
+        {
+            ReturnWithoutUnlockBox(EnumUIForm.ActorBoxForm);
+        }
+        else if (asset == AssetUtility.GetUIFormAsset(nameof(EnumUIForm.GunBoxForm)))
+        {
+            ReturnWithoutUnlockBox(EnumUIForm.GunBoxForm);
+        }
+    }
+
+    // The result screen closed for the box: without the box screen it comes back, so the win is still claimed.
+    private void ReturnWithoutUnlockBox(EnumUIForm box)
+    {
+        Log.Error("The level box screen {0} could not be opened; the result screen comes back.", box);
+        if (!GameController.UI.HasUIForm(EnumUIForm.ResultForm)) ReturnFromUnlockBox(false);
     }
 
     private void LeaveWithoutResult()
