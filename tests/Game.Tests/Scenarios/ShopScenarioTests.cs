@@ -118,6 +118,44 @@ public sealed class ShopScenarioTests
     }
 
     [Fact]
+    public void A_video_gun_is_unlocked_by_one_watched_video_and_a_gun_still_loading_is_not_sold()
+    {
+        using var folder = new TempFolder();
+        using var session = new GameSession(RepositoryRoot.Path, folder.Path);
+        MainForm main = OpenMenuAt(session, level: 2, coins: 50000);
+        TapWidget(session, main.CachedTransform.FindDeep("button_weaponShopCpm")!);
+        GunShopForm shop = Wait<GunShopForm>(session, EnumUIForm.GunShopForm);
+        var page = (WeaponShopPage)((ProcedureMainUI)session.Procedure!).CurrentPage!;
+        IReadOnlyList<GunUIItem> cards = shop.Panel.CardsOf(ArmAimType.TommyArm);
+
+        GunUIItem video = cards.First(c => GunShopOffer.For(c.gunData_varClass!).Video);
+        SwipeUntilShown(session, shop, video);
+        TapWidget(session, video.button_select!.Transform);
+        session.Until("the video gun shown", () => page.IsShowing(video.weaponId_varInt), LoadFrames);
+        TapWidget(session, Find(shop, GunShopFormPrefab.VideoButtonName));
+        Assert.True(video.gunData_varClass!.IsUnlockWeapon());
+        Assert.Equal(video.weaponId_varInt, PlayerDataHelper.Instance.GamerData.GetPlayerWeaponId(ArmAimType.TommyArm));
+        Assert.Equal(50000f, PlayerDataHelper.Instance.GetCurCoinCount());
+        session.Until("the unlock screen", () => GameController.UI.HasUIForm(EnumUIForm.UnlockForm), LoadFrames);
+        CloseUnlockScreen(session);
+
+        // A coin gun chosen but not yet in the showcase: its buy is refused and nothing is charged.
+        GunUIItem coin = cards.First(c => GunShopOffer.For(c.gunData_varClass!) is { Buy: true, HasCoin: true }
+            && !GameController.GunShop!.LoadedArms.ContainsKey(c.weaponId_varInt));
+        coin.ClickSelectFunction();
+        session.Step();
+        Assert.Equal(coin.weaponId_varInt, shop.CurrentGunId);
+        Assert.False(page.IsShowing(coin.weaponId_varInt));
+        Find(shop, GunShopFormPrefab.BuyButtonName).GameObject.GetComponent<Button>()!.Press();
+        Assert.Equal(50000f, PlayerDataHelper.Instance.GetCurCoinCount());
+        Assert.False(coin.gunData_varClass!.IsUnlockWeapon());
+        session.Until("the coin gun shown", () => page.IsShowing(coin.weaponId_varInt), LoadFrames);
+        Find(shop, GunShopFormPrefab.BuyButtonName).GameObject.GetComponent<Button>()!.Press();
+        Assert.Equal(50000f - coin.gunData_varClass.GetUnlockGunCostCount(), PlayerDataHelper.Instance.GetCurCoinCount());
+        Assert.True(coin.gunData_varClass.IsUnlockWeapon());
+    }
+
+    [Fact]
     public void A_role_collected_by_videos_is_unlocked_equipped_shown_in_the_next_battle_and_kept_in_the_record()
     {
         using var folder = new TempFolder();
