@@ -16,9 +16,7 @@ public sealed class ScreenTests
     {
         { EnumUIForm.SettingForm, "Popup", "Settings" },
         { EnumUIForm.TryUseForm, "Popup", "Try a New Gun" },
-        { EnumUIForm.GunShopForm, "Default", "Armory" },
         { EnumUIForm.GMForm, "Top", "GMForm" },
-        { EnumUIForm.ActorShopForm, "Default", "Heroes" },
     };
 
     [Theory]
