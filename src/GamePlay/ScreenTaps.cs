@@ -32,11 +32,22 @@ public static class ScreenTaps
     /// Where a player would tap the widget named <paramref name="name"/>: null unless it is shown, visible, and the
     /// top-most thing under its centre is the widget itself (or one of its own parts, such as its label).
     /// </summary>
-    public static Vector2? TappableCentre(string name)
+    public static Vector2? TappableCentre(string name) => FindTappable(name) is { } rect ? CentreOf(rect) : null;
+
+    /// <summary>
+    /// The widget named <paramref name="name"/> that a player could tap now: on any open screen (several can carry a
+    /// widget of that name, the one on top takes the tap) or elsewhere on the interface.
+    /// </summary>
+    public static RectTransform? FindTappable(string name)
     {
-        GameObject? found = GameObject.Find(name);
-        if (found?.GetComponent<RectTransform>() is not { } rect) return null;
-        return IsTappable(rect) ? CentreOf(rect) : null;
+        if (Korvane.GameController.UI is { } ui)
+        {
+            foreach (Platform.Framework.UI.UIForm form in ui.GetAllLoadedUIForms())
+            {
+                if (form.Logic is Korvane.UGuiForm screen && screen.CachedTransform.FindDeep(name) is RectTransform rect && IsTappable(rect)) return rect;
+            }
+        }
+        return GameObject.Find(name)?.GetComponent<RectTransform>() is { } loose && IsTappable(loose) ? loose : null;
     }
 
     /// <summary>Whether the widget is drawn visibly and would take a tap at its centre.</summary>
