@@ -14,8 +14,9 @@ public sealed class ScreenTests
 
     public static TheoryData<EnumUIForm, string, string> Screens => new()
     {
-        { EnumUIForm.GunShopForm, "Default", "Armory" },
-        { EnumUIForm.ActorShopForm, "Default", "Heroes" },
+        { EnumUIForm.SettingForm, "Popup", "SettingForm" },
+        { EnumUIForm.TryUseForm, "Popup", "TryUseForm" },
+        { EnumUIForm.GMForm, "Top", "GMForm" },
     };
 
     [Theory]
@@ -24,7 +25,21 @@ public sealed class ScreenTests
     {
         using var game = new TestGame();
         game.StartUp();
+        // Every screen has its own layout now: the placeholder stands in for one of them here.
+        string asset = AssetUtility.GetUIFormAsset(screen.ToString());
+        Prefabs.Register(asset, () => ScreenPlaceholders.Build(screen));
+        try
+        {
+            PlaceholderOpensClosesAndReopens(game, screen, group, title);
+        }
+        finally
+        {
+            PopupScreenLayouts.Register();
+        }
+    }
 
+    private static void PlaceholderOpensClosesAndReopens(TestGame game, EnumUIForm screen, string group, string title)
+    {
         var form = Assert.IsAssignableFrom<PlaceholderForm>(game.Open(screen));
         var helper = Assert.IsType<UGuiGroupHelper>(GameController.UI.GetUIGroup(group)!.Helper);
         Assert.Same(helper.GameObject.Transform, form.CachedTransform.Parent);

@@ -78,7 +78,7 @@ public sealed class UnlockForm : UGuiForm
 
     private void CheckUnloadGun()
     {
-        UnlockPageHooks.CloseGunUnlock(m_WeaponShopPage, isShop_unlock);
+        m_WeaponShopPage?.CloseUnlock(isShop_unlock);
         if (m_ProcedureBattle is null) return;
         GameController.GunShop?.HideArmsCamera();
         GameController.GunShop?.UnloadArmsRes();
@@ -86,7 +86,7 @@ public sealed class UnlockForm : UGuiForm
 
     private void CheckUnloadActor()
     {
-        UnlockPageHooks.CloseRoleUnlock(m_ActorShopPage);
+        m_ActorShopPage?.CloseUnlockRole();
         if (m_ProcedureBattle is not null) GameController.ActorBox?.UnloadRes();
     }
 }
