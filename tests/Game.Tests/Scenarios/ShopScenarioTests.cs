@@ -234,6 +234,7 @@ public sealed class ShopScenarioTests
     private static MainForm OpenMenuAt(GameSession session, int level, float coins)
     {
         BattleRoad.ToMainMenu(session);
+        BattleRoad.DismissTutorial(session);
         LevelGFManager.Instance.SetNeweastLevelGM(level);
         PlayerDataHelper.Instance.RefreshCoin(coins);
         var menu = (ProcedureMainUI)session.Procedure!;
