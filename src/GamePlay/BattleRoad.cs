@@ -43,9 +43,8 @@ public static class BattleRoad
     /// </summary>
     public static void DismissTutorial(GameSession session)
     {
-        BeginnerGuidanceControll guidance = BeginnerGuidanceControll.Instance;
-        if (guidance.GetIsFinishLead() || guidance.Stage != GuidanceStage.FirstEnterBattle) return;
         WaitForTutorial(session);
+        if (!GameController.UI.HasUIForm(AssetUtility.GetUIFormAsset("GuidanceForm"))) return;
         session.Frames(2);
         session.Input.KeyDown(Platform.Engine.KeyCode.Escape);
         session.Step();

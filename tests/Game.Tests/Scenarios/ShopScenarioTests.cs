@@ -234,13 +234,14 @@ public sealed class ShopScenarioTests
     private static MainForm OpenMenuAt(GameSession session, int level, float coins)
     {
         BattleRoad.ToMainMenu(session);
-        BattleRoad.DismissTutorial(session);
         LevelGFManager.Instance.SetNeweastLevelGM(level);
         PlayerDataHelper.Instance.RefreshCoin(coins);
         var menu = (ProcedureMainUI)session.Procedure!;
         // The main screen shows what the new level opens at its next opening.
         menu.ChangeMainShowType(MainUIShowPage.MainPage, new object[] { menu });
         MainForm main = Wait<MainForm>(session, EnumUIForm.MainForm);
+        // A new player's main screen opens the tutorial over itself: put away, as with the back key.
+        BattleRoad.DismissTutorial(session);
         session.Seconds(0.5f);
         return main;
     }
