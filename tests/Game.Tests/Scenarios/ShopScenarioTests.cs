@@ -216,6 +216,40 @@ public sealed class ShopScenarioTests
     }
 
     [Fact]
+    public void A_role_revealed_in_the_shop_stands_on_the_unlock_stage_until_the_unlock_screen_closes_then_the_cards_are_rebuilt()
+    {
+        using var folder = new TempFolder();
+        using var session = new GameSession(RepositoryRoot.Path, folder.Path);
+        MainForm main = OpenMenuAt(session, level: 7, coins: 0);
+        GamerData gamer = PlayerDataHelper.Instance.GamerData;
+        RoleData role = gamer.GetActorTypeRoleList(ArmAimType.TommyArm).Select(id => gamer.GetRoleData(id)!)
+            .First(r => r.IsCanUnlockRole() && !r.IsUnlockRole());
+        TapWidget(session, main.CachedTransform.FindDeep("button_actorShopCpm")!);
+        RoleShopForm shop = Wait<RoleShopForm>(session, EnumUIForm.ActorShopForm);
+        var page = (ActorShopPage)((ProcedureMainUI)session.Procedure!).CurrentPage!;
+        ShowActorGFScene scene = page.ShowcaseScene!;
+        Assert.Equal(ShowActorGFScene.ShowcaseOrigin, scene.CachedTransform.Position);
+
+        // What the card's one-video unlock does once the video was watched.
+        role.SetUnlockRole();
+        page.ShowShopUnlockRole(role.GetRoleId());
+        session.Until("the revealed role's model", () => page.ShownRoleModel?.RoleId == role.GetRoleId(), LoadFrames);
+        Assert.True(scene.obj_roleUnlcok!.ActiveSelf);
+        Assert.False(scene.cam_shop!.GameObject.ActiveSelf);
+        Assert.True(page.IsUnlocking);
+        session.Until("the unlock screen", () => GameController.UI.HasUIForm(EnumUIForm.UnlockForm), LoadFrames);
+
+        CloseUnlockScreen(session);
+        session.Until("the shop's view again", () => !page.IsUnlocking, LoadFrames);
+        session.Frames(2);
+        Assert.False(scene.obj_roleUnlcok.ActiveSelf);
+        Assert.True(scene.cam_shop.GameObject.ActiveSelf);
+        RoleShopActorItem card = shop.Cards.RoleCards.Single(c => c.GetActorId() == role.GetRoleId());
+        Assert.Equal(RoleState.RolePlayed, card.State);
+        Assert.Empty(session.Errors);
+    }
+
+    [Fact]
     public void A_role_showcase_that_fails_to_load_is_reported_and_leads_back_to_the_main_screen()
     {
         using var folder = new TempFolder();
