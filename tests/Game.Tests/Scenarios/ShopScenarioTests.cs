@@ -234,6 +234,10 @@ public sealed class ShopScenarioTests
         role.SetUnlockRole();
         page.ShowShopUnlockRole(role.GetRoleId());
         session.Until("the revealed role's model", () => page.ShownRoleModel?.RoleId == role.GetRoleId(), LoadFrames);
+        ActorShowGFEnity model = page.ShownRoleModel!;
+        Assert.True(model.IsAnimEnd);
+        Assert.Equal(model.trans_cameraPos!.Position, scene.obj_roleUnlcok!.Transform.Position);
+        Assert.True(scene.ps_unlockRoleEffect!.ActiveSelf);
         Assert.True(scene.obj_roleUnlcok!.ActiveSelf);
         Assert.False(scene.cam_shop!.GameObject.ActiveSelf);
         Assert.True(page.IsUnlocking);
