@@ -97,6 +97,43 @@ public sealed class ShopScenarioTests
     }
 
     [Fact]
+    public void Dragging_over_the_gun_showcase_turns_the_gun_with_the_finger_and_it_spins_again_after_the_lift()
+    {
+        using var folder = new TempFolder();
+        using var session = new GameSession(RepositoryRoot.Path, folder.Path);
+        MainForm main = OpenMenuAt(session, level: 2, coins: 0);
+        TapWidget(session, main.CachedTransform.FindDeep("button_weaponShopCpm")!);
+        GunShopForm shop = Wait<GunShopForm>(session, EnumUIForm.GunShopForm);
+        AutoDragSpin spin = GameController.GunShop!.GetMeshArmsRotate(ArmAimType.TommyArm)!;
+        Assert.False(spin.IsPaused);
+
+        Vector2 from = CentreOf(Find(shop, GunShopFormPrefab.DragAreaName));
+        session.Input.PointerDown(from);
+        session.Step();
+        float atPress = spin.Transform.LocalEulerAngles.Y;
+        for (int i = 1; i <= 20; i++)
+        {
+            session.Input.PointerMove(from + new Vector2(12f * i, 0f));
+            session.Step();
+            Assert.True(spin.IsDragging, "the finger holds the gun");
+        }
+
+        float held = spin.Transform.LocalEulerAngles.Y;
+        // Spinning alone turns it the other way: the finger moving right turned it against the spin.
+        Assert.True(Mathf.DeltaAngle(atPress, held) < -5f, $"turned {Mathf.DeltaAngle(atPress, held)}");
+        session.Input.PointerUp(from + new Vector2(240f, 0f));
+        session.Seconds(0.3f);
+        Assert.Equal(held, spin.Transform.LocalEulerAngles.Y, 2);
+        session.Seconds(0.4f);
+        Assert.False(spin.IsDragging);
+        Assert.NotEqual(held, spin.Transform.LocalEulerAngles.Y);
+
+        // Leaving the shop stops the turntables at their rest.
+        TapWidget(session, Find(shop, GunShopFormPrefab.CloseButtonName));
+        Assert.True(spin.IsPaused);
+    }
+
+    [Fact]
     public void With_too_few_coins_the_buy_button_opens_the_coin_offer_and_charges_nothing()
     {
         using var folder = new TempFolder();
