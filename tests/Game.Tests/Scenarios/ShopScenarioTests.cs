@@ -253,6 +253,40 @@ public sealed class ShopScenarioTests
     }
 
     [Fact]
+    public void A_role_sold_for_coins_is_bought_once_the_balance_covers_it_and_otherwise_opens_the_coin_offer()
+    {
+        using var folder = new TempFolder();
+        using var session = new GameSession(RepositoryRoot.Path, folder.Path);
+        BattleRoad.ToMainMenu(session);
+        GamerData gamer = PlayerDataHelper.Instance.GamerData;
+        RoleData role = gamer.RoleDataDic.Values.First(r => r.GetRoleGetType() == LevelUnlockBoxCostType.CostCoin && r.GetRoleNeedCount() > 0);
+        ArmAimType type = role.GetRoleType();
+        int level = Enumerable.Range(Math.Max(role.GetPassLevelToUnlockRole(), 2), 200)
+            .First(l => (ArmAimType)GameController.DataTable.GetDataTable<DRLevel>()!.GetDataRow(l)!.GFLevelOfAimType == type);
+        int price = role.GetRoleNeedCount();
+        MainForm main = OpenMenuAt(session, level, coins: price - 1);
+        TapWidget(session, main.CachedTransform.FindDeep("button_actorShopCpm")!);
+        RoleShopForm shop = Wait<RoleShopForm>(session, EnumUIForm.ActorShopForm);
+        RoleShopActorItem card = shop.Cards.RoleCards.Single(c => c.GetActorId() == role.GetRoleId());
+        Assert.Equal(RoleState.RoleCanUnlock, card.State);
+        SwipeUntilShown(session, Find(shop, RoleShopFormPrefab.ScrollName), card.Transform, RoleShopFormPrefab.CardWidth);
+
+        TapWidget(session, card.button_buy!.Transform);
+        session.Until("the coin offer", () => GameController.UI.HasUIForm(EnumUIForm.GetCoinForm), LoadFrames);
+        Assert.False(role.IsUnlockRole());
+        Assert.Equal(price - 1, PlayerDataHelper.Instance.GetCurCoinCount());
+        GameController.UI.CloseUIForm(GameController.UI.GetUIForm(EnumUIForm.GetCoinForm)!);
+
+        PlayerDataHelper.Instance.AddCoin(1);
+        TapWidget(session, card.button_buy.Transform);
+        Assert.True(role.IsUnlockRole());
+        Assert.Equal(role.GetRoleId(), gamer.GetPlayerRoleId(type));
+        Assert.Equal(0f, PlayerDataHelper.Instance.GetCurCoinCount());
+        session.Until("the reveal", () => GameController.UI.HasUIForm(EnumUIForm.UnlockForm), LoadFrames);
+        Assert.Empty(session.Errors);
+    }
+
+    [Fact]
     public void A_role_revealed_in_the_shop_stands_on_the_unlock_stage_until_the_unlock_screen_closes_then_the_cards_are_rebuilt()
     {
         using var folder = new TempFolder();
@@ -349,13 +383,15 @@ public sealed class ShopScenarioTests
     }
 
     // Swipes the card row a card at a time towards the card until it sits in the middle of the screen.
-    private static void SwipeUntilShown(GameSession session, GunShopForm shop, GunUIItem card)
+    private static void SwipeUntilShown(GameSession session, GunShopForm shop, GunUIItem card) =>
+        SwipeUntilShown(session, Find(shop, GunShopFormPrefab.ScrollName), card.Transform, GunShopFormPrefab.CardWidth);
+
+    private static void SwipeUntilShown(GameSession session, Transform list, Transform card, float cardWidth)
     {
-        Transform list = Find(shop, GunShopFormPrefab.ScrollName);
         for (int swipes = 0; swipes < 12; swipes++)
         {
-            float x = CentreOf(card.Transform).X;
-            if (MathF.Abs(x - Screen.Width / 2f) < GunShopFormPrefab.CardWidth / 2f) return;
+            float x = CentreOf(card).X;
+            if (MathF.Abs(x - Screen.Width / 2f) < cardWidth / 2f) return;
             Vector2 from = CentreOf(list);
             float step = x > Screen.Width / 2f ? -1f : 1f;
             session.Input.PointerDown(from);
@@ -371,7 +407,7 @@ public sealed class ShopScenarioTests
             session.Seconds(1f);
         }
 
-        throw new InvalidOperationException($"The card of gun {card.weaponId_varInt} never came into view.");
+        throw new InvalidOperationException($"The card '{card.GameObject.Name}' never came into view.");
     }
 
     private static void CloseUnlockScreen(GameSession session)
