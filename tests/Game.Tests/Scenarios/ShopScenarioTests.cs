@@ -217,6 +217,12 @@ public sealed class ShopScenarioTests
 
             RoleShopActorItem card = shop.Cards.RoleCards.Single(c => c.GetActorId() == roleId);
             Assert.Equal(RoleState.RoleCanUnlock, card.State);
+
+            // Shown before it is got: the lock tip, without a level (the level is reached), and its board.
+            TapWidget(session, card.button_showActor!.Transform);
+            Assert.True(shop.LockTip.ActiveSelf);
+            Assert.False(shop.LockTipText.GameObject.ActiveSelf);
+            Assert.Same(role, shop.Board.ShownRole);
             for (int watched = 1; watched <= role.GetRoleNeedCount(); watched++)
             {
                 TapWidget(session, card.button_adsToGet!.Transform);
