@@ -35,6 +35,9 @@ public static class MenuArt
     public static Sprite SeatMarker => Get("menu_seat_marker", IconSize, (x, y) =>
         y > 0.2f && y < 0.8f && MathF.Abs(x - 0.5f) < (y - 0.2f) * 0.7f ? new Color(1f, 0.62f, 0.12f, 1f) : Color.Clear);
 
+    /// <summary>The coin pool's stage icons, from empty to full: a heap of one to four coins.</summary>
+    public static Sprite[] PoolStages() => Enumerable.Range(1, 4).Select(n => Get("menu_pool_stage_" + n, IconSize, (x, y) => HeapPixel(n, x, y))).ToArray();
+
     public static Sprite Diamond => Get("menu_diamond", IconSize, DiamondPixel);
 
     /// <summary>The map picture of a chapter (1 to 3; later chapters repeat them).</summary>
@@ -158,6 +161,21 @@ public static class MenuArt
         {
             bool cross = MathF.Abs(x - 0.5f) < 0.03f || MathF.Abs(y - 0.25f) < 0.03f;
             return cross ? new Color(0.95f, 0.2f, 0.2f, 1f) : new Color(0.9f, 0.9f, 0.85f, 1f);
+        }
+
+        return Color.Clear;
+    }
+
+    private static Color HeapPixel(int coins, float x, float y)
+    {
+        // Coins seen edge-on, stacked from the bottom: each an ellipse with a darker rim.
+        for (int i = coins - 1; i >= 0; i--)
+        {
+            float cx = 0.5f + (i % 2 == 0 ? -0.08f : 0.08f) * (i > 0 ? 1 : 0);
+            float cy = 0.25f + i * 0.15f;
+            float dx = (x - cx) / 0.34f, dy = (y - cy) / 0.13f;
+            float d = dx * dx + dy * dy;
+            if (d <= 1f) return d > 0.6f ? new Color(0.8f, 0.55f, 0.05f, 1f) : new Color(1f, 0.84f, 0.2f, 1f);
         }
 
         return Color.Clear;

@@ -199,5 +199,20 @@ public sealed class DailyScreensScenarioTests
         Assert.Equal("1", StoredText(PersistedKeys.UAVAdsGFCountId));
     }
 
+    [Fact]
+    public void The_gun_shop_badge_shows_when_a_gun_is_affordable_and_goes_when_the_coins_are_spent()
+    {
+        using TestGame game = MenuAtLevel(4);
+        MainForm menu = ScreenDriver.Screen<MainForm>(game, EnumUIForm.MainForm);
+        game.RunSeconds(1.2f);
+        Assert.False(menu.IsBadgeShown(ObserveType.GunShopEnum));
+        PlayerDataHelper.Instance.AddCoin(1_000_000f);
+        game.RunSeconds(1.2f);
+        Assert.True(menu.IsBadgeShown(ObserveType.GunShopEnum));
+        PlayerDataHelper.Instance.ConsumeCoin(Coins);
+        game.RunSeconds(1.2f);
+        Assert.False(menu.IsBadgeShown(ObserveType.GunShopEnum));
+    }
+
     private static void StringAssert(string countdown) => Assert.Matches("^[0-9]{2}:[0-9]{2}$", countdown);
 }

@@ -158,3 +158,17 @@ public sealed class ChapterMapTests
         Assert.Equal(rocketRole, form.LastReplacedRoleId);
     }
 }
+
+/// <summary>The coin pool widget's stage icon.</summary>
+public sealed class CoinPoolStageTests
+{
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(0.33f, 0)]
+    [InlineData(0.34f, 1)]
+    [InlineData(0.67f, 2)]
+    [InlineData(1f, 3)]
+    [InlineData(1.5f, 3)]
+    public void With_four_stage_icons_the_icon_changes_at_a_third_two_thirds_and_full(float fill, int stage) =>
+        Assert.Equal(stage, MainForm.StageOf(fill, 4));
+}

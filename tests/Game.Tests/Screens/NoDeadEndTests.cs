@@ -58,7 +58,11 @@ public sealed class NoDeadEndTests
     };
 
     /// <summary>The names a screen's way back goes by: a placeholder's button, the real screens' close buttons.</summary>
-    private static readonly string[] WaysBack = { ScreenPlaceholders.CloseButtonName, BoxRewardTypeForm.ClaimButtonName, "button_close", "button_close_Cpm", "Shut_Btn", "Close_Btn", "Back_Btn" };
+    private static readonly string[] WaysBack =
+    {
+        ScreenPlaceholders.CloseButtonName, BoxRewardTypeForm.ClaimButtonName, "button_close", "button_close_Cpm", "btn_close", "btn_Close",
+        "btn_closeUI_Cpm", "btn_closeUICpm", "Shut_Btn", "Shut1_Btn", "Close_Btn", "Back_Btn",
+    };
 
     [Fact]
     public void Every_screen_id_is_walked_by_one_of_the_roads()

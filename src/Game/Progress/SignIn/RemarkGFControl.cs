@@ -18,6 +18,7 @@ public sealed class RemarkGFControl : SingletonPattern<RemarkGFControl>
     private bool m_isClaimGun_gf;
     private bool m_isDiamondType_gf;
     private readonly Dictionary<int, DRSignIn> m_DaySignInDictionary = new();
+    private bool m_ReportedFutureClaim;
 
     private RemarkGFControl()
     {
@@ -29,6 +30,12 @@ public sealed class RemarkGFControl : SingletonPattern<RemarkGFControl>
     {
         InitData();
         GetSignInDaysDBSignIn();
+        if (m_signinDays_gf < 0 || m_signinDays_gf > CycleDays)
+        {
+            Platform.Framework.Logging.Log.Warning("The stored sign-in day {0} is outside 0 to 7; the cycle starts again.", m_signinDays_gf);
+            SetSignInDaysDBSignIn(0);
+        }
+
         GetSigninTimeSignIn();
         // A cycle finished on an earlier day starts again shortly after start-up.
         TimerService.Default.Register(0.3f, () => IsSignIn());
@@ -51,7 +58,14 @@ public sealed class RemarkGFControl : SingletonPattern<RemarkGFControl>
     public bool IsSignIn()
     {
         if (m_signinTime_gf == 0) return false;
-        if (m_signinTime_gf > GameExtensions.GetNowActTime()) return true;
+        if (m_signinTime_gf > GameExtensions.GetNowActTime())
+        {
+            // The clock was set back: today stays claimed until the clock passes the last claim's date.
+            if (!m_ReportedFutureClaim) Platform.Framework.Logging.Log.Warning("The last sign-in lies ahead of the clock; today counts as claimed.");
+            m_ReportedFutureClaim = true;
+            return true;
+        }
+
         return CheckAlike();
     }
 
@@ -125,5 +139,6 @@ public sealed class RemarkGFControl : SingletonPattern<RemarkGFControl>
         m_isDiamondType_gf = false;
         m_DaySignInDictionary.Clear();
         Array.Clear(m_diamonds_gf);
+        m_ReportedFutureClaim = false;
     }
 }

@@ -40,14 +40,20 @@ public sealed class BoxRewardTypeForm : UGuiForm
         m_StoredIndex = byVideo ? -1 : index;
         if (reward is null)
         {
-            // No stored box at that place: nothing to pay.
-            _boxAwardCount = 0;
-            Close(true);
-            return;
+            // No stored box at that place: the screen shows nothing to pay and the claim just closes it.
+            Platform.Framework.Logging.Log.Warning("The idle box reward screen opened without a box to open; it pays nothing.");
+            m_StoredIndex = -1;
         }
 
-        BoxAwardFunction(0, reward.GetBoxRewardCount());
+        BoxAwardFunction(0, reward?.GetBoxRewardCount() ?? 0);
         AdsSDKManager.Instance.ShowNative(GameController.DataNode.GetData(Constant.GameGlobalData.NATIVE, string.Empty), "BoxRewardTypeForm");
+    }
+
+    /// <summary>Back takes the reward, as the claim button does: leaving never loses a box's coins.</summary>
+    public override bool OnBackKey()
+    {
+        OnClickReceiveButtonCB();
+        return true;
     }
 
     public void BoxAwardFunction(int genre, int awardCount)

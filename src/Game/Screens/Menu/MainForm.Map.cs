@@ -310,8 +310,10 @@ public sealed partial class MainForm
             Vector3 local = child.LocalPosition;
             child.LocalPosition = new Vector3(local.X, local.Y, 0f);
             int level = firstLevel + i + 1;
-            var weapon = (ArmAimType)(LevelDataContrll.Instance.GetSelectDRLevel(level)?.GFLevelOfAimType ?? 0);
-            marker.ShowCheckpoint(chapter, i + 1, ScreenIcons.WeaponClass(weapon), ScreenIcons.WeaponClass(weapon));
+            int weapon = Math.Clamp(LevelDataContrll.Instance.GetSelectDRLevel(level)?.GFLevelOfAimType ?? 0, 0, 2);
+            string bubble = level == progress ? RolePicture.GetRoleTypeRedIcon()[weapon] : RolePicture.GetRoleTypeGrayIcon()[weapon];
+            Sprite fallback = ScreenIcons.WeaponClass((ArmAimType)weapon);
+            marker.ShowCheckpoint(chapter, i + 1, RoleSprites.Named(bubble) ?? fallback, RoleSprites.Named(RolePicture.GetRoleTypeSmallIcon()[weapon]) ?? fallback);
             m_curShowLvPoint[i] = marker;
         }
 

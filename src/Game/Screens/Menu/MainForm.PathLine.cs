@@ -34,6 +34,9 @@ public sealed partial class MainForm
     private Sequence?[] m_rippleQuence = new Sequence?[2];
     private Timer? main_rippleTimer;
 
+    /// <summary>The battle just left won the newest level: the next opening draws the newly passed stretch over 3 s.</summary>
+    public static bool NewestLevelJustWon { get; set; }
+
     /// <summary>The passed share of the path, 0 to 1 (the time of the gradient's first key).</summary>
     public float PassedShare => main_gradientColorKeysClass[0].Time;
 
@@ -76,9 +79,10 @@ public sealed partial class MainForm
 
         StopLineShare();
         float endShare = m_curlinePositionNum / (float)m_totallinePositionNum;
-        if (levels.IsBattleWinNewLv() && main_isCanShowLineAnimation)
+        if ((levels.IsBattleWinNewLv() || NewestLevelJustWon) && main_isCanShowLineAnimation)
         {
             main_isCanShowLineAnimation = false;
+            NewestLevelJustWon = false;
             float from = m_prelinePositionNum / (float)m_totallinePositionNum;
             m_LineShare = Tween.To(() => from, share =>
             {

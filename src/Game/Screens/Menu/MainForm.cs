@@ -116,6 +116,7 @@ public sealed partial class MainForm : UGuiForm
         CreateRoleSeat(root);
         InitMap(root);
         InitAirDrop(root);
+        InitPool(root);
         refeshCallbackAction = RefreshForm;
 
         bool testMode = GameController.Base.TestMode;
@@ -161,6 +162,7 @@ public sealed partial class MainForm : UGuiForm
         image_btnLightCpm.DOKill();
         SetAlpha(image_btnLightCpm, 0f);
         image_btnLightCpm.DOFade(1f, 1.8f).SetLoops(-1, LoopType.Yoyo);
+        StartPoolGlow();
         GameController.Event.Fire(this, TopCoinViewShowEventArgs.Create(true, transform_coinCpm.Position, 0));
         ShowRipAni();
 
@@ -188,6 +190,7 @@ public sealed partial class MainForm : UGuiForm
         main_lightLineTimer_timer = null;
         foreach (MainMapLevelPoint marker in transform_levelParentCpm.GameObject.GetComponentsInChildren<MainMapLevelPoint>(true)) marker.ClearMechaAnim();
         image_btnLightCpm.DOKill();
+        StopPoolLooks();
         StopLineShare();
         main_isCanShowLineAnimation = false;
         ClearRipAni();
@@ -269,7 +272,7 @@ public sealed partial class MainForm : UGuiForm
         RefreshPool();
     }
 
-    private void OnPoolChanged(object sender, GameEventArgs e) => RefreshPool();
+    private void OnPoolChanged(object sender, GameEventArgs e) => OnlineEarnings(((MainViewOnlineEventArgs)e).IsMax);
 
     public bool IsSupplyBoxShown => transform_SupplyCpm.GameObject.ActiveSelf;
 
@@ -327,11 +330,16 @@ public sealed partial class MainForm : UGuiForm
         StopBoxTimer();
     }
 
+    /// <summary>The box is ready: its countdown goes and the box bobs until it is opened.</summary>
     private void BoxTimeOut()
     {
         isTimerOver_bool = true;
         text_timeCpm.GameObject.SetActive(false);
         object_adsSayobj.SetActive(false);
+        Transform box = button_SupplyCpm.Transform;
+        box.DOKill();
+        box.LocalScale = Vector3.One;
+        box.DOScale(1.08f, 0.5f).SetLoops(-1, LoopType.Yoyo);
     }
 
     private void StopBoxTimer()
@@ -355,11 +363,7 @@ public sealed partial class MainForm : UGuiForm
         }
     }
 
-    private void RefreshPool()
-    {
-        image_fullImgCpm.FillAmount = JackpotController.Instance.GetCyclesProgress();
-        text_onlineCoinNum.Content = GameExtensions.CoverFloatToUnit(JackpotController.Instance.GetCurCacheCoin());
-    }
+    private void RefreshPool() => OnlineEarnings(JackpotController.Instance.IsMaxCycles());
 
     private void OnNoticeShow(object sender, GameEventArgs e)
     {

@@ -107,7 +107,7 @@ public static class MainFormPrefab
         ScreenKit.Icon("transform_bossIcon", boss, ScreenIcons.Disc, new Vector2(50f, 50f), Vector2.Zero, new Color(1f, 0.2f, 0.15f, 0.45f));
         ScreenKit.Icon("BossSkull", boss, MenuArt.Boss, new Vector2(70f, 70f), Vector2.Zero);
         Image pin = ScreenKit.Icon("image_pin", marker, ScreenIcons.Mark("menu_level_pin", Color.White), new Vector2(58f, 58f), new Vector2(0f, -20f));
-        ScreenKit.Icon("image_typeIcon", pin.Transform, ScreenIcons.WeaponClass(ArmAimType.TommyArm), new Vector2(40f, 40f), Vector2.Zero, ScreenPalette.Bar);
+        ScreenKit.Icon("image_typeIcon", pin.Transform, ScreenIcons.WeaponClass(ArmAimType.TommyArm), new Vector2(40f, 40f), Vector2.Zero);
         ScreenKit.Icon("object_passIcon_varobj", marker, ScreenIcons.Check, new Vector2(36f, 36f), new Vector2(24f, 2f), ScreenPalette.Positive);
         RectTransform bubble = ScreenKit.Node("object_bubble", marker, new Vector2(76f, 62f), new Vector2(0f, 40f));
         UIBuild.RoundedImage(UIBuild.Stretch("image_bubbleBg", bubble), Color.White);
@@ -151,9 +151,12 @@ public static class MainFormPrefab
     private static void BuildPool(RectTransform root)
     {
         RectTransform pool = ScreenKit.Panel("CoinPool", root, new Vector2(460f, 150f), new Vector2(-270f, -560f), ScreenPalette.Panel);
-        ScreenKit.Icon("Img_collectIconCpm", pool, ScreenIcons.Coin, new Vector2(110f, 110f), new Vector2(-160f, 0f));
+        ScreenKit.Icon("image_collectLightCpm", pool, ScreenIcons.Ring, new Vector2(150f, 150f), new Vector2(-160f, 0f), new Color(1f, 0.9f, 0.5f, 0.6f));
+        ScreenKit.Icon("Img_collectIconCpm", pool, MenuArt.PoolStages()[0], new Vector2(120f, 120f), new Vector2(-160f, 0f));
+        RectTransform collect = ScreenKit.Node("animator_collect", pool, new Vector2(110f, 110f), new Vector2(-160f, 0f));
+        ScreenKit.Icon("image_moveImgCpm", collect, ScreenIcons.Disc, new Vector2(70f, 16f), Vector2.Zero, new Color(1f, 1f, 0.8f, 0.7f));
         ScreenKit.Bar("FillTrack", pool, new Vector2(260f, 36f), new Vector2(50f, -30f), ScreenPalette.Gold, 0f, fillName: "image_fullImgCpm");
-        ScreenKit.Label("text_onlineCoinNum", pool, "0", 44, new Vector2(260f, 60f), new Vector2(50f, 28f), ScreenPalette.Gold, bold: true);
+        ScreenKit.Label("text_onlineCoinNum", pool, string.Empty, 44, new Vector2(260f, 60f), new Vector2(50f, 28f), ScreenPalette.Gold, bold: true);
         RectTransform hit = UIBuild.Stretch(CollectButtonName, pool);
         hit.GameObject.AddComponent<BareImage>();
         hit.GameObject.AddComponent<Button>();

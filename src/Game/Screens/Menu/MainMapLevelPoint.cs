@@ -70,7 +70,6 @@ public sealed class MainMapLevelPoint : MonoBehaviour
         bool newestChapter = chapter == LevelGFManager.Instance.GetChapterId(LevelGFManager.Instance.GetNeweastLevel());
         object_bubble.SetActive(neighbour && newestChapter && LevelDataContrll.Instance.GetMaxLvId() >= progress && !isBossLevel_varBool);
         image_bubbleIcon.Sprite = bubbleIcon;
-        image_bubbleIcon.Color = m_IsCurrent ? ScreenPalette.Danger : ScreenPalette.TextDim;
         image_typeIcon.Sprite = typeIcon;
 
         Color look = m_IsPassed ? PassedColor : m_IsCurrent ? CurrentColor : AheadColor;

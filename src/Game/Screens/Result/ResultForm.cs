@@ -342,17 +342,23 @@ public sealed partial class ResultForm : UGuiForm
     /// <summary>The rewards: kills (win) or head kills (loss) times the foe reward, plus the head-kill reward.</summary>
     public void SetCanGainReward(bool won)
     {
+        (mTotalGainReward, mKillGainReward, mHeadKillGainReward, mAllGainReward) = BattleRewards(won);
+        TotalKillReward_Txt.Content = "+0";
+        HeadKillReward_Txt.Content = "+0";
+        AllReward_Txt.Content = "+0";
+        ScoreAnim();
+    }
+
+    /// <summary>The rewards of the battle just played, from its enemies and the selected level.</summary>
+    public static (float Total, int Kill, int Head, float All) BattleRewards(bool won)
+    {
         double foe = LevelAwardControl.Instance.GetOneFoeReward();
         double headFoe = LevelAwardControl.Instance.GetOneFoeHeadKillReward();
         MonsterControl? monsters = GameController.EnemyController?.monsterControl;
         int count = monsters?.LevelAllEnemyCount ?? 0;
         int heads = monsters?.m_HeadKillValue ?? 0;
         bool boss = LevelDataContrll.Instance.GetSelectDRLevel(LevelGFManager.Instance.GetCurSelectLevel()) is { GFBossId: not -1 };
-        (mTotalGainReward, mKillGainReward, mHeadKillGainReward, mAllGainReward) = Rewards(won, foe, headFoe, count, heads, boss);
-        TotalKillReward_Txt.Content = "+0";
-        HeadKillReward_Txt.Content = "+0";
-        AllReward_Txt.Content = "+0";
-        ScoreAnim();
+        return Rewards(won, foe, headFoe, count, heads, boss);
     }
 
     /// <summary>The reward arithmetic: a boss level counts two more kills; a loss pays head kills in the first row.</summary>

@@ -94,8 +94,8 @@ public static class SignInFormPrefab
         RectTransform light = ScreenKit.Node(name, parent, new Vector2(24f, 24f), Vector2.Zero);
         ScreenKit.Icon("Glow", light, ScreenIcons.Disc, new Vector2(36f, 36f), Vector2.Zero, new Color(1f, 0.95f, 0.6f, 1f));
         TrailRenderer trail = light.GameObject.AddComponent<TrailRenderer>();
-        trail.Time = 0.35f;
-        trail.StartWidth = 18f;
+        trail.Time = 0.45f;
+        trail.StartWidth = 26f;
         trail.EndWidth = 2f;
         trail.MinVertexDistance = 4f;
         trail.ColorGradient = Gradient.Between(new Color(1f, 0.9f, 0.4f, 1f), new Color(1f, 0.6f, 0.1f, 0f));
