@@ -243,6 +243,10 @@ public sealed class ShopScenarioTests
 
             TapWidget(session, Find(shop, RoleShopFormPrefab.CloseButtonName));
             BattleRoad.ToMainMenu(session);
+            MainForm back = Wait<MainForm>(session, EnumUIForm.MainForm);
+            MainRoleSeat seat = back.GetRoleSeat(ArmAimType.TommyArm)!;
+            Assert.Equal(roleId, seat.Role!.GetRoleId());
+            Assert.Equal(role.GetDRRole().GFActorRes, seat.Portrait!.Name);
             BattleRoad.TapStart(session);
             Assert.Equal(roleId, session.Battle!.ActorData!.DRPlayer!.Id);
             GameDataHelper.Instance.SaveData();
