@@ -133,6 +133,25 @@ public sealed class ShopScenarioTests
         Assert.True(spin.IsPaused);
     }
 
+    [Theory]
+    [InlineData("button_actorShopCpm", EnumUIForm.ActorShopForm)]
+    [InlineData("button_weaponShopCpm", EnumUIForm.GunShopForm)]
+    public void Esc_leaves_a_shop_for_the_main_screen(string button, EnumUIForm form)
+    {
+        using var folder = new TempFolder();
+        using var session = new GameSession(RepositoryRoot.Path, folder.Path);
+        MainForm main = OpenMenuAt(session, level: 2, coins: 0);
+        TapWidget(session, main.CachedTransform.FindDeep(button)!);
+        Wait<UGuiForm>(session, form);
+        session.Input.KeyDown(KeyCode.Escape);
+        session.Step();
+        session.Input.KeyUp(KeyCode.Escape);
+        session.Step();
+        var menu = (ProcedureMainUI)session.Procedure!;
+        session.Until("the main screen", () => menu.CurrentPageType == MainUIShowPage.MainPage && GameController.UI.HasUIForm(EnumUIForm.MainForm), LoadFrames);
+        Assert.False(GameController.UI.HasUIForm(form));
+    }
+
     [Fact]
     public void With_too_few_coins_the_buy_button_opens_the_coin_offer_and_charges_nothing()
     {
