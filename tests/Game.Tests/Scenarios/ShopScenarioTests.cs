@@ -268,6 +268,11 @@ public sealed class ShopScenarioTests
             Assert.Equal(role.GetDRRole().GFActorRes, seat.Portrait!.Name);
             BattleRoad.TapStart(session);
             Assert.Equal(roleId, session.Battle!.ActorData!.DRPlayer!.Id);
+            // The class's battle model wears the role's colours.
+            GameObject figure = session.Battle.ActorControl.GetPlayerEnity()!.GameObject;
+            Assert.Equal(roleId, figure.GetComponent<RoleLookDresser>()!.DressedAs);
+            Color uniform = SoldierLooks.ForRole(roleId).Uniform;
+            Assert.Contains(figure.GetComponentsInChildren<MeshRenderer>(true), r => r.SharedMaterial?.Color == uniform);
             GameDataHelper.Instance.SaveData();
             Assert.Empty(session.Errors);
         }
