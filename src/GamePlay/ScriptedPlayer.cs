@@ -114,7 +114,9 @@ public sealed class ScriptedPlayer
     {
         // The sniper's bullet passes the enemies' cover, so for him an enemy crouched behind it is in sight.
         int sight = game.GameMode == GameMode.SniperMode ? SniperShotMask : SightMask;
-        if (NearestTarget(view, data.Position, sight) is not { } target) return null;
+        // The sub-machine gun can shoot a missile down: one on its way comes before any enemy.
+        Vector3? missile = game.GameMode == GameMode.TommyMode ? NearestMissile(view, data.Position) : null;
+        if ((missile ?? NearestTarget(view, data.Position, sight)) is not { } target) return null;
         Vector3 screen = view.WorldToScreenPoint(target);
         if (screen.Z <= 0f) return null;
         Vector3 reticle = game.CursorScreenpoint;
@@ -251,9 +253,12 @@ public sealed class ScriptedPlayer
         {
             if (entity.Logic is not HostesEnityBase { Available: true } enemy || enemy.GetToIsDeath() || enemy.GameObject is not { ActiveInHierarchy: true } go) continue;
             float distance = Vector3.Distance(from, go.Transform.Position);
+            // On the boss the parts come first: each one shot off ends one of its attacks.
+            bool partsLeft = enemy is HostesEnityBossMeCha boss && !boss.AllPartsDestroyed;
             foreach (VyxHostesBody body in go.GetComponentsInChildren<VyxHostesBody>())
             {
                 if (body.isDefence || body.GetComponent<BoxCollider>() is not { } box) continue;
+                if (partsLeft && body.bodyType is HostesBodyType.MiddleType or HostesBodyType.None && !body.isHead) continue;
                 Vector3 point = box.Transform.TransformPoint(box.Center);
                 if (view.WorldToScreenPoint(point).Z <= 0f) continue;
                 if (body.isHead && distance < fallbackDistance)
@@ -273,4 +278,25 @@ public sealed class ScriptedPlayer
         }
         return visible ?? fallback;
     }
+
+    /// <summary>The nearest missile in flight in front of the camera, within shooting range of the player.</summary>
+    public static Vector3? NearestMissile(Camera view, Vector3 from)
+    {
+        if (GameController.Entity?.GetEntityGroup(EntityExtension.BulletGroup) is not { } group) return null;
+        Vector3? best = null;
+        float bestDistance = MissileRange;
+        foreach (Platform.Framework.Entity.Entity entity in group.GetAllEntities())
+        {
+            if (entity.Logic is not HostesMissilePelletEntity { Available: true, IsPelletOverArrive: false } missile) continue;
+            Vector3 point = missile.CachedTransform.Position;
+            float distance = Vector3.Distance(from, point);
+            if (distance >= bestDistance || view.WorldToScreenPoint(point).Z <= 0f) continue;
+            bestDistance = distance;
+            best = point;
+        }
+        return best;
+    }
+
+    /// <summary>Missiles farther than this are left alone: they are too small to hit and still far from the player.</summary>
+    public const float MissileRange = 30f;
 }

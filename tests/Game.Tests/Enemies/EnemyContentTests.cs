@@ -56,7 +56,13 @@ public sealed class EnemyContentTests
             shown.Add(battle.Show(hp: 10, group: model, model: (EnumEntity)model));
         }
         battle.RunSeconds(2f);
-        Assert.All(shown, e => Assert.IsType<HostesState_HideIdle>(battle.StateOf(e)));
+        // Each kind takes cover in its own state.
+        Type[] cover =
+        {
+            typeof(HostesState_HideIdle), typeof(HostesState_HideIdle), typeof(HostesState_HideIdle), typeof(HostesState_HideIdle),
+            typeof(RiflemenHostesState_HideIdle), typeof(RocketHostesState_HideIdle), typeof(GrenadierHostesState_HideIdle), typeof(DefenceHostesState_HideIdle),
+        };
+        for (int i = 0; i < shown.Count; i++) Assert.IsType(cover[i], battle.StateOf(shown[i]));
 
         foreach (HostesEnityBase enemy in shown) enemy.HostesBeHurt(10, false, null, -1);
         Assert.True(battle.RunUntil(() => shown.All(e => !e.Available), 4f));
