@@ -383,18 +383,18 @@ public sealed class ArmsShopController : MonoBehaviour
     public void PauseArmsRotate(ArmAimType aimType)
     {
         if (!m_gunMeshRotate.TryGetValue(aimType, out AutoDragSpin? spin)) return;
-        spin.Pause();
+        spin.PauseSpinCallback();
         spin.Transform.LocalEulerAngles = UnlockTurn;
     }
 
     public void SetAllMeshArmsRoatePause()
     {
-        foreach (AutoDragSpin spin in m_gunMeshRotate.Values) spin.Pause();
+        foreach (AutoDragSpin spin in m_gunMeshRotate.Values) spin.PauseSpinCallback();
     }
 
     public void SetAllMeshArmsRoateResume()
     {
-        foreach (AutoDragSpin spin in m_gunMeshRotate.Values) spin.Resume();
+        foreach (AutoDragSpin spin in m_gunMeshRotate.Values) spin.ResumeSpinCallback();
     }
 
     public AutoDragSpin? GetMeshArmsRotate(ArmAimType aimType) => m_gunMeshRotate.TryGetValue(aimType, out AutoDragSpin? spin) ? spin : null;

@@ -170,6 +170,24 @@ public class BattleUIControl
         m_UnlockBoxId = boxId;
     }
 
+    /// <summary>
+    /// A level-box screen closes: the result screen comes back without its timeline at the next update, and after a
+    /// claim that unlocked the box's content the unlock reveal opens over it. Every way out of a box screen ends here.
+    /// </summary>
+    public void ReturnFromUnlockBox(bool unlocked)
+    {
+        isUnlockBoxReturnResult = true;
+        if (unlocked) m_UnlockBox = true;
+    }
+
+    /// <summary>The battle procedure among a screen's user data (the object itself, or an item of an object array).</summary>
+    public static ProcedureBattle? BattleOf(object? userData) => userData switch
+    {
+        ProcedureBattle battle => battle,
+        object?[] items => items.OfType<ProcedureBattle>().FirstOrDefault(),
+        _ => null,
+    };
+
     private void OpenPauseForm(GameBase? game)
     {
         int? serialId = GameController.UI.OpenUIForm(EnumUIForm.PauseForm, (object?)m_ProcedureBattle);

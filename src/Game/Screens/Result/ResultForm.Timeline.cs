@@ -94,6 +94,8 @@ public sealed partial class ResultForm
 
         queue.InsertCallback(BoxOpenTime, () => PlayBoxAnim(true, true));
         BtnParent_Obj.SetActive(false);
+        // The plain claim stands apart from the button group: hidden too, or an unseen claim would skip the box.
+        NoTanks_Btn.GameObject.SetActive(false);
         DRLevelUnlockBox? row = boxes.GetDRLevelUnlockBox(lv);
         var boxType = (LevelUnlockBoxType)(row?.GFTargetType ?? 0);
         int unlockId = row?.GFTargetId ?? -1;

@@ -109,6 +109,9 @@ public sealed partial class ResultForm : UGuiForm
 
     public IReadOnlyList<string> StripLabels => LevelProg_Txts.Select(t => t.Content).ToArray();
 
+    /// <summary>The strip's labels as a player reads them: a hidden label (under the boss badge) reads as "-".</summary>
+    public string StripAsShown => string.Join(" ", LevelProg_Txts.Select(t => t.GameObject.ActiveSelf ? t.Content : "-"));
+
     public float StripFill => LPSlider_Img.FillAmount;
 
     public bool IsBossBadgeShown => BossLv_Obj.ActiveSelf;
@@ -318,8 +321,9 @@ public sealed partial class ResultForm : UGuiForm
         }
 
         LPSlider_Img.FillAmount = mCurLvProgressIndex * 0.25f;
+        // The badge stands for a later boss level only; a boss level at an earlier position keeps its "BOSS" label.
         BossLv_Obj.SetActive(bossMark > 2);
-        if (bossMark < 0) return;
+        if (bossMark <= 2) return;
         LevelProg_Txts[bossMark].GameObject.SetActive(false);
         BossLv_Obj.Transform.LocalPosition = LevelProg_Imgs[bossMark].Transform.LocalPosition;
     }
@@ -383,7 +387,7 @@ public sealed partial class ResultForm : UGuiForm
 
         FireSDKEventUtil.AddDollars("battleresult", (int)mAllGainReward);
         FireSDKEventUtil.GameResultDollars(1, false);
-        UIExtension.SetFarAway(BtnParent_Obj, false);
+        HideClaims();
         if (!mIsPassLevel && mTryGunId > 0) FireSDKEventUtil.TryGunUseDisplay(0, 0, mTryGunId, (int)mGun_AimType, 2);
     }
 
@@ -410,7 +414,14 @@ public sealed partial class ResultForm : UGuiForm
 
         FireSDKEventUtil.AddDollars("battleresult", 2 * (int)mAllGainReward);
         FireSDKEventUtil.GameResultDollars(1, true);
+        HideClaims();
+    }
+
+    // Once claimed, no claim is left to take: the plain claim stands apart from the button group and goes with it.
+    private void HideClaims()
+    {
         UIExtension.SetFarAway(BtnParent_Obj, false);
+        NoTanks_Btn.GameObject.SetActive(false);
     }
 
     private void PressAgainCallback()
