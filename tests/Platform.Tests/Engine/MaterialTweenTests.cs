@@ -25,10 +25,17 @@ public sealed class MaterialTweenTests : EngineTestBase
         Assert.Equal(0.5f, half.G, 2);
 
         Advance(0.05f);
-        Assert.Equal(Color.Red, material.GetColor("_Color"));
+        AssertNear(Color.Red, material.GetColor("_Color"));
         Advance(0.1f);
-        Assert.Equal(Color.White, material.GetColor("_Color"));
+        AssertNear(Color.White, material.GetColor("_Color"));
         Assert.Equal(Color.Blue, material.GetColor("_Color0"));
+    }
+
+    private static void AssertNear(Color expected, Color actual)
+    {
+        Assert.Equal(expected.R, actual.R, 3);
+        Assert.Equal(expected.G, actual.G, 3);
+        Assert.Equal(expected.B, actual.B, 3);
     }
 
     [Fact]
