@@ -24,6 +24,8 @@ public sealed class EnemyKindScenarioTests
         Assert.True(data.AllEnemyCount == data.KillEnemyCount, $"level {level}: {data.KillEnemyCount} of {data.AllEnemyCount} killed; {session.DescribeState()}");
         Assert.Equal(level + 1, LevelGFManager.Instance.GetNeweastLevel());
         check(session, kinds);
+        // The road on to the menu passes the level's box screen, if it has one, and the result shown again after it.
+        ScreenRoad.ToMenu(session);
         Assert.Empty(session.Errors);
     }
 

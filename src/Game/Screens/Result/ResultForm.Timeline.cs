@@ -150,8 +150,9 @@ public sealed partial class ResultForm
         Transform plain = Anim_Trans[7];
         plain.LocalScale = Vector3.One * 0.6f;
         plain.LocalPosition = Vector3.Zero;
-        SetChildGraphicDoFade(plain, 0.9f, null, 0f);
+        // Shown before the fade: a box level hid the claim, and the fade only reaches what is shown.
         NoTanks_Btn.GameObject.SetActive(true);
+        SetChildGraphicDoFade(plain, 0.9f, null, 0f);
         ActiveActorProg_Img.FillAmount = 0f;
         ActiveActorProg_Txt.Content = "0%";
         TotalKillReward_Txt.Content = RewardText(mIsPassLevel ? mTotalGainReward : mKillGainReward);
