@@ -102,8 +102,10 @@ public sealed class ScriptedPlayer
             return;
         }
 
-        // Let go while running or reloading: the empty gun reloads in cover, the run goes on by itself.
-        if (!FingerReady(player.CurrentPlayerFsmState is GamerFsmState.RunState or GamerFsmState.ReloadState, data)) return;
+        // Let go while running or reloading: the empty gun reloads in cover, the run goes on by itself; and duck
+        // while the boss's guns are warned or firing, as a person ducks the burst the warning over the boss announces.
+        bool busy = player.CurrentPlayerFsmState is GamerFsmState.RunState or GamerFsmState.ReloadState || BossGunsUp();
+        if (!FingerReady(busy, data)) return;
         if (camera.MainCamera is not { } view || AimError(game, view, data) is not { } error) return;
         if (game.ActorControl.RayHitInfo.RayInfo_gf.Collider?.GameObject.GetComponent<VyxHostesBody>() is not null) FramesAimedAtEnemy++;
         DragBy(error);
@@ -295,6 +297,18 @@ public sealed class ScriptedPlayer
             best = point;
         }
         return best;
+    }
+
+    /// <summary>A living boss is in its machine-gun attack (its warning is up or its arms fire).</summary>
+    public static bool BossGunsUp()
+    {
+        if (GameController.Entity?.GetEntityGroup(EntityExtension.MonsterGroup) is not { } group) return false;
+        foreach (Platform.Framework.Entity.Entity entity in group.GetAllEntities())
+        {
+            if (entity.Logic is HostesEnityBossMeCha { Available: true } boss && !boss.GetToIsDeath() && boss.Fsm?.CurrentState is MechaStateBoss_RifleAttack)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Missiles farther than this are left alone: they are too small to hit and still far from the player.</summary>
