@@ -14,27 +14,27 @@ AREA_SPACING = 32.0
 
 # HostesType: Normal 1, Car 2, Riflemen 3, Rocket 4, Grenades 5, Shield 6, Boss 31.
 THEMES = {
-    "Level01": dict(title="Dock yard", ground=[0.42, 0.42, 0.40], ambient=[0.55, 0.57, 0.6], sun=[50, -30, 0],
+    "Level01": dict(pier_colors=[[0.55, 0.4, 0.25], [0.48, 0.34, 0.2]], title="Dock yard", ground=[0.42, 0.42, 0.40], ambient=[0.55, 0.57, 0.6], sun=[50, -30, 0],
                     dressing="IndustrialYard", player_cover="Crate", cover_tag="WoodObs", enemy_cover="Crate",
                     props=["Container", "Barrel", "RustyBarrel", "LampPost"],
                     kinds={"Area1": [1, 1, 1], "Area2": [1, 1, 1, 1], "Area3": [1, 1, 3, 1], "BossArea": [31, 1, 1]}),
-    "Level02": dict(title="City street", ground=[0.3, 0.3, 0.32], ambient=[0.58, 0.6, 0.64], sun=[40, 60, 0],
+    "Level02": dict(pier_colors=[[0.62, 0.62, 0.6], [0.55, 0.55, 0.53]], title="City street", ground=[0.3, 0.3, 0.32], ambient=[0.58, 0.6, 0.64], sun=[40, 60, 0],
                     dressing="CityStreet", player_cover="ConcreteBarrier", cover_tag="StoneObs", enemy_cover="Car",
                     props=["Building", "LampPost", "Car", "Fence"],
                     kinds={"Area1": [1, 1, 3], "Area2": [1, 3, 1, 1], "Area3": [3, 1, 1, 3], "BossArea": [31, 3, 1]}),
-    "Level03": dict(title="Desert base", ground=[0.76, 0.66, 0.45], ambient=[0.7, 0.64, 0.55], sun=[60, -60, 0],
+    "Level03": dict(pier_colors=[[0.72, 0.63, 0.42], [0.66, 0.57, 0.37]], title="Desert base", ground=[0.76, 0.66, 0.45], ambient=[0.7, 0.64, 0.55], sun=[60, -60, 0],
                     dressing="DesertBase", player_cover="SandbagWall", cover_tag="StoneObs", enemy_cover="SandbagWall",
                     props=["Tent", "WatchTower", "AmmoBox", "Rock"],
                     kinds={"Area1": [1, 5, 1], "Area2": [1, 6, 5, 1], "Area3": [5, 1, 6, 3], "BossArea": [31, 5, 1]}),
-    "Level04": dict(title="Oasis outpost", ground=[0.7, 0.6, 0.42], ambient=[0.66, 0.62, 0.56], sun=[35, 120, 0],
+    "Level04": dict(pier_colors=[[0.5, 0.47, 0.42], [0.45, 0.42, 0.38]], title="Oasis outpost", ground=[0.7, 0.6, 0.42], ambient=[0.66, 0.62, 0.56], sun=[35, 120, 0],
                     dressing=None, player_cover="Rock", cover_tag="StoneObs", enemy_cover="Rock",
                     props=["PalmTree", "Tent", "Rock", "Barrel"],
                     kinds={"Area1": [1, 1, 5], "Area2": [6, 1, 1, 3], "Area3": [5, 3, 1, 6], "BossArea": [31, 6, 1]}),
-    "Level05": dict(title="Night rail yard", ground=[0.2, 0.21, 0.24], ambient=[0.32, 0.36, 0.48], sun=[25, -120, 0],
+    "Level05": dict(pier_colors=[[0.35, 0.38, 0.42], [0.3, 0.33, 0.37]], title="Night rail yard", ground=[0.2, 0.21, 0.24], ambient=[0.32, 0.36, 0.48], sun=[25, -120, 0],
                     dressing=None, player_cover="Container", cover_tag="IronObs", enemy_cover="ExplosiveBarrel",
                     props=["TrainCar", "LampPost", "Container", "Block"],
                     kinds={"Area1": [1, 4, 1], "Area2": [4, 1, 3, 5], "Area3": [6, 4, 1, 3], "BossArea": [31, 4, 3]}),
-    "Level06": dict(title="Pine forest", ground=[0.25, 0.36, 0.22], ambient=[0.4, 0.46, 0.5], sun=[45, 20, 0],
+    "Level06": dict(pier_colors=[[0.45, 0.33, 0.22], [0.4, 0.29, 0.19]], title="Pine forest", ground=[0.25, 0.36, 0.22], ambient=[0.4, 0.46, 0.5], sun=[45, 20, 0],
                     dressing=None, player_cover="Rock", cover_tag="WoodObs", enemy_cover="Fence",
                     props=["Tree", "Rock", "Fence", "Tent"],
                     kinds={"Area1": [1, 1, 4], "Area2": [5, 1, 4, 3], "Area3": [4, 6, 5, 1], "BossArea": [31, 5, 4]}),
@@ -74,6 +74,21 @@ def enemy_group(group_id, kind, x, theme, boss):
     return {"name": str(group_id), "children": children}
 
 
+# HoguType: pier 5 (crumbles in five fragments), wooden barricade 6, road block 7.
+PIER = 5
+
+
+def pier_cover(name, x, theme, fall_from_top):
+    """A player cover of five stacked slabs (the fragments, children 0 to 4) that crumbles a fifth at a time."""
+    slab = theme["pier_colors"]
+    fragments = [{"name": f"Fragment{i}", "primitive": "box", "position": [0, 0.1 + 0.2 * i, 0], "scale": [1.4 - 0.04 * (i % 2), 0.19, 0.5],
+                  "color": slab[i % len(slab)], "layer": "Barrier", "tag": theme["cover_tag"]} for i in range(5)]
+    return {"name": name, "position": [x, 0, 0.9], "euler": [0, 0, 0], "layer": "Barrier", "tag": theme["cover_tag"],
+            "collider": {"type": "box", "center": [0, 0.5, 0], "size": [1.4, 1.0, 0.5]},
+            "components": [{"type": "HoguHp", "HoguType": PIER, "mFragment_FallDir": fall_from_top}],
+            "children": fragments + [{"name": "HitPoint", "position": [0, 0.8, 0]}]}
+
+
 def area(theme, name, index, scene_name):
     z0 = index * AREA_SPACING
     kinds = theme["kinds"][name]
@@ -87,16 +102,7 @@ def area(theme, name, index, scene_name):
         {"name": "Hide2", "position": [1.5, 0, 0], "euler": [0, 0, 0],
          "components": [{"type": "GamerConcealLocation", "_LocationType": 2, "NextLocationNeedRun": True}]},
     ]
-    covers = [
-        prop("Cover_L", theme["player_cover"], [-1.5, 0, 0.9], 0, layer="Barrier", tag=theme["cover_tag"],
-             collider={"type": "box", "center": [0, 0.5, 0], "size": [1.4, 1.0, 0.5]},
-             components=[{"type": "HoguHp", "hp": 4000}],
-             children=[{"name": "HitPoint", "position": [0, 0.8, 0]}]),
-        prop("Cover_R", theme["player_cover"], [1.5, 0, 0.9], 0, layer="Barrier", tag=theme["cover_tag"],
-             collider={"type": "box", "center": [0, 0.5, 0], "size": [1.4, 1.0, 0.5]},
-             components=[{"type": "HoguHp", "hp": 4000}],
-             children=[{"name": "HitPoint", "position": [0, 0.8, 0]}]),
-    ]
+    covers = [pier_cover("Cover_L", -1.5, theme, fall_from_top=True), pier_cover("Cover_R", 1.5, theme, fall_from_top=False)]
     # The camera flies in from high behind and ends behind the first hide point, looking down the area.
     camera = {"name": "CameraParams", "position": [0, 2.2, -3],
               "components": [{"type": "SceneCameraEditorCom", "waypoints": ["Path/WP1", "Path/WP2", "Path/WP3"],

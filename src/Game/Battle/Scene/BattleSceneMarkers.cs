@@ -51,7 +51,9 @@ public static class BattleSceneMarkers
             m.SetHoguHp(hp);
             m.HoguType = (HoguType)f.GetInt("HoguType", (int)m.HoguType);
             m.Hogu_Collider = m.GetComponent<BoxCollider>();
+            m.mFragment_FallDir = f.GetBool("mFragment_FallDir", m.mFragment_FallDir);
             SceneReferences.Resolve(m.GameObject, f.GetString("HitPoint_Trans", "HitPoint"), found => m.HitPoint_Trans = found?.Transform);
+            SceneReferences.Resolve(m.GameObject, f.GetString("HpPos_Trans", "HitPoint"), found => m.HpPos_Trans = found?.Transform);
         });
         Add<SceneObjAssign>(static (m, f) =>
         {
