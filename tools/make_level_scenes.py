@@ -18,7 +18,7 @@ THEMES = {
                     dressing="IndustrialYard", player_cover="Crate", cover_tag="WoodObs", enemy_cover="Crate",
                     props=["Container", "Barrel", "RustyBarrel", "LampPost"],
                     kinds={"Area1": [1, 1, 1], "Area2": [1, 1, 1, 1], "Area3": [1, 1, 3, 1], "BossArea": [31, 1, 1]}),
-    "Level02": dict(pier_colors=[[0.62, 0.62, 0.6], [0.55, 0.55, 0.53]], title="City street", ground=[0.3, 0.3, 0.32], ambient=[0.58, 0.6, 0.64], sun=[40, 60, 0],
+    "Level02": dict(movers="vehicle", pier_colors=[[0.62, 0.62, 0.6], [0.55, 0.55, 0.53]], title="City street", ground=[0.3, 0.3, 0.32], ambient=[0.58, 0.6, 0.64], sun=[40, 60, 0],
                     dressing="CityStreet", player_cover="ConcreteBarrier", cover_tag="StoneObs", enemy_cover="Car",
                     props=["Building", "LampPost", "Car", "Fence"],
                     kinds={"Area1": [1, 1, 3], "Area2": [1, 3, 1, 1], "Area3": [3, 1, 1, 3], "BossArea": [31, 3, 1]}),
@@ -26,11 +26,11 @@ THEMES = {
                     dressing="DesertBase", player_cover="SandbagWall", cover_tag="StoneObs", enemy_cover="SandbagWall",
                     props=["Tent", "WatchTower", "AmmoBox", "Rock"],
                     kinds={"Area1": [1, 5, 1], "Area2": [1, 6, 5, 1], "Area3": [5, 1, 6, 3], "BossArea": [31, 5, 1]}),
-    "Level04": dict(pier_colors=[[0.5, 0.47, 0.42], [0.45, 0.42, 0.38]], title="Oasis outpost", ground=[0.7, 0.6, 0.42], ambient=[0.66, 0.62, 0.56], sun=[35, 120, 0],
+    "Level04": dict(movers="plane", pier_colors=[[0.5, 0.47, 0.42], [0.45, 0.42, 0.38]], title="Oasis outpost", ground=[0.7, 0.6, 0.42], ambient=[0.66, 0.62, 0.56], sun=[35, 120, 0],
                     dressing=None, player_cover="Rock", cover_tag="StoneObs", enemy_cover="Rock",
                     props=["PalmTree", "Tent", "Rock", "Barrel"],
                     kinds={"Area1": [1, 1, 5], "Area2": [6, 1, 1, 3], "Area3": [5, 3, 1, 6], "BossArea": [31, 6, 1]}),
-    "Level05": dict(pier_colors=[[0.35, 0.38, 0.42], [0.3, 0.33, 0.37]], title="Night rail yard", ground=[0.2, 0.21, 0.24], ambient=[0.32, 0.36, 0.48], sun=[25, -120, 0],
+    "Level05": dict(movers="train", pier_colors=[[0.35, 0.38, 0.42], [0.3, 0.33, 0.37]], title="Night rail yard", ground=[0.2, 0.21, 0.24], ambient=[0.32, 0.36, 0.48], sun=[25, -120, 0],
                     dressing=None, player_cover="Container", cover_tag="IronObs", enemy_cover="ExplosiveBarrel",
                     props=["TrainCar", "LampPost", "Container", "Block"],
                     kinds={"Area1": [1, 4, 1], "Area2": [4, 1, 3, 5], "Area3": [6, 4, 1, 3], "BossArea": [31, 4, 3]}),
@@ -89,6 +89,45 @@ def pier_cover(name, x, theme, fall_from_top):
             "children": fragments + [{"name": "HitPoint", "position": [0, 0.8, 0]}]}
 
 
+def movers(theme, name, index):
+    """The area's movers as scene roots, and the camera parameter fields that name them."""
+    kind = theme.get("movers")
+    z0 = index * AREA_SPACING
+    if kind == "vehicle":
+        # A car comes down the side street as the camera flies in, stops beside the area and idles.
+        root = f"{name}_Vehicle"
+        path = [[-34, 0, z0 + 30], [-22, 0, z0 + 26], [-14, 0, z0 + 20]]
+        obj = {"name": root, "children": [
+            prop("Car", "Car", path[0], 0, components=[{"type": "TrainCarMoveAnim", "paths": [f"/{root}/Path0"], "times": [5],
+                                                         "turnAt": [1], "FarAwayParent_Obj": f"/{root}"}]),
+            {"name": "Path0", "components": [{"type": "TrainCarWayEditorPoint", "IsPlayCarLoop_Jolt": True,
+                                              "waypoints": ["W0", "W1", "W2"], "jolt": ["J0", "J1"]}],
+             "children": [{"name": f"W{i}", "position": vec(p), "euler": [0, 120 + 15 * i, 0]} for i, p in enumerate(path)]
+             + [{"name": "J0", "position": vec(path[-1])}, {"name": "J1", "position": vec([path[-1][0] + 0.08, 0.04, path[-1][2]])}]}]}
+        return [obj], {"CarMovePath_Com": f"/{root}/Car"}
+    if kind == "plane" and index == 0:
+        root = "Sky_Plane"
+        approach = [[-120, 60, 160], [-40, 40, 80], [0, 32, 40]]
+        loop = [[0, 32, 40], [50, 34, 70], [0, 36, 110], [-50, 34, 70], [0, 32, 40]]
+        obj = {"name": root, "children": [
+            prop("Plane", "Plane", approach[0], 0, components=[{"type": "PlaneMoveAnim", "approach": [f"/{root}/A{i}" for i in range(3)],
+                                                                "loop": [f"/{root}/L{i}" for i in range(5)], "IsPlanePlayLoop": True,
+                                                                "_DoPathPlaneAnimTime": 8, "DoLoopPlanePathOnceTime": 14,
+                                                                "FarAwayObjParent_Obj": f"/{root}"}])]
+               + [{"name": f"A{i}", "position": vec(p), "euler": [0, 135, 0]} for i, p in enumerate(approach)]
+               + [{"name": f"L{i}", "position": vec(p)} for i, p in enumerate(loop)]}
+        return [obj], {"AreaPlaneMove_Com": f"/{root}/Plane"}
+    if kind == "train" and index == 0:
+        # A freight train runs past the yard for the whole battle.
+        cars = [prop(f"Wagon{i}", "TrainCar", [0, 0, -14 * i], 0) for i in range(7)]
+        return [{"name": "PassingTrain", "position": [26, 0, -60],
+                 "components": [{"type": "SceneWholeMove", "waypoints": ["/TrainLine/From", "/TrainLine/To"], "LoopSceneDoPathOnceTime": 12,
+                                 "InitScenePos": [26, 0, -60]}], "children": cars},
+                {"name": "TrainLine", "children": [{"name": "From", "position": [26, 0, -60]}, {"name": "To", "position": [26, 0, 240]}]}], \
+            {"SceneMovePath_Com": "/PassingTrain"}
+    return [], {}
+
+
 def area(theme, name, index, scene_name):
     z0 = index * AREA_SPACING
     kinds = theme["kinds"][name]
@@ -104,8 +143,9 @@ def area(theme, name, index, scene_name):
     ]
     covers = [pier_cover("Cover_L", -1.5, theme, fall_from_top=True), pier_cover("Cover_R", 1.5, theme, fall_from_top=False)]
     # The camera flies in from high behind and ends behind the first hide point, looking down the area.
+    mover_roots, mover_fields = movers(theme, name, index)
     camera = {"name": "CameraParams", "position": [0, 2.2, -3],
-              "components": [{"type": "SceneCameraEditorCom", "waypoints": ["Path/WP1", "Path/WP2", "Path/WP3"],
+              "components": [{"type": "SceneCameraEditorCom", **mover_fields, "waypoints": ["Path/WP1", "Path/WP2", "Path/WP3"],
                               "MoveCamTime": 3 if index == 0 else 2, "RotateCameraTime": 2, "DoPathDelayTime": 0.2,
                               "CamOffsetPlayer": [-0.6, 0.45, -2.6], "CamLimitX": [-30, 30], "CamLimitY": [25, -20],
                               "CamFov": 25, "DeathCamOffset": [0, 0.3, -6]}],
@@ -124,7 +164,7 @@ def area(theme, name, index, scene_name):
     if index == 0:
         children.insert(1, {"name": "PlayerBorn", "position": [-1.5, 0, -4], "euler": [0, 0, 0],
                             "components": [{"type": "GamerBornLocation", "_LocationType": 1}]})
-    return {"name": name, "position": [0, 0, z0], "children": children}
+    return {"name": name, "position": [0, 0, z0], "children": children}, mover_roots
 
 
 def scene(scene_name, theme):
@@ -143,7 +183,9 @@ def scene(scene_name, theme):
             prop("Backdrop_Left", theme["dressing"], [-46, 0, 10], 0),
             prop("Backdrop_Right", theme["dressing"], [46, 0, 60], 0)]})
     for i, name in enumerate(AREAS):
-        objects.append(area(theme, name, i, scene_name))
+        area_object, mover_roots = area(theme, name, i, scene_name)
+        objects.append(area_object)
+        objects.extend(mover_roots)
     return {"name": scene_name, "objects": objects}
 
 
