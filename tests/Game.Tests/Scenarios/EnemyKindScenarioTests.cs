@@ -48,4 +48,14 @@ public sealed class EnemyKindScenarioTests
             Assert.Contains(typeof(HostesEnityDefence), kinds);
         });
     }
+
+    [Fact]
+    public void A_level_with_rocket_soldiers_and_riflemen_is_won()
+    {
+        Win(23, (session, kinds) =>
+        {
+            Assert.Contains(typeof(HostesEnityRocket), kinds);
+            Assert.Contains(typeof(HostesEnityRiflemen), kinds);
+        });
+    }
 }
