@@ -232,8 +232,9 @@ public sealed class ScriptedPlayer
 
     private static readonly int SniperShotMask = LayerMask.GetMask("Monster", "Default", "Barrier");
 
+    // A shot into a shield does nothing: a shield is not an enemy to shoot at.
     private static bool IsAliveEnemy(RaycastHit hit) =>
-        hit.Collider?.GameObject.GetComponent<VyxHostesBody>() is { ParentEnity: { } enemy } && !enemy.GetToIsDeath();
+        hit.Collider?.GameObject.GetComponent<VyxHostesBody>() is { ParentEnity: { } enemy, isDefence: false } && !enemy.GetToIsDeath();
 
     private static Vector2 Centre => new(Screen.Width * 0.5f, Screen.Height * 0.5f);
 
@@ -271,7 +272,7 @@ public sealed class ScriptedPlayer
                 if (distance >= visibleDistance) continue;
                 Vector3 direction = point - eye;
                 if (Physics.Raycast(eye, direction.Normalized, out RaycastHit hit, direction.Magnitude + 1f, sightMask)
-                    && hit.Collider?.GameObject.GetComponent<VyxHostesBody>()?.ParentEnity == enemy)
+                    && hit.Collider?.GameObject.GetComponent<VyxHostesBody>() is { isDefence: false } seen && seen.ParentEnity == enemy)
                 {
                     visibleDistance = distance;
                     visible = point;
