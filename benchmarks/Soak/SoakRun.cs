@@ -88,14 +88,14 @@ public sealed class SoakRun
     }
 
     /// <summary>
-    /// From the result to the menu through the game's own screens, as a player walks them (the result's claim, a
-    /// level box's close, the result again); names the taps.
+    /// Back to the menu as a player goes: through the result screen, and any level-box screen it hands over to, by
+    /// what each shows. A screen with no way on stops the run, naming it (a harness that steps around it would hide it).
     /// </summary>
     private static string BackToMenu(GameSession session)
     {
-        ScreenRoadReport report = ScreenRoad.ToMenu(session);
+        ScreenRoadReport road = ScreenRoad.ToMenu(session);
         BattleRoad.ToMainMenu(session);
-        return report.Taps.Count == 0 ? "no tap" : report.ToString();
+        return string.Format(CultureInfo.InvariantCulture, "{0}, {1:0.##} coins claimed", road, road.Claimed);
     }
 
     /// <summary>Lifts the finger, then leaves through the pause screen as a person would.</summary>

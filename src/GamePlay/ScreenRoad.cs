@@ -46,7 +46,7 @@ public static class ScreenRoad
         }
         if (IsAtMenu(session)) return report;
         throw new StepFailedException("back to the menu through the game's screens",
-            $"stuck on {StuckOn()} after {string.Join(", ", report.Taps.DefaultIfEmpty("no tap"))}; {session.DescribeState()}");
+            $"stuck on {StuckOn()} after {string.Join(", ", report.Taps.DefaultIfEmpty("no tap"))} ({string.Join("; ", WaysOn.Select(ScreenTaps.Describe))}); {session.DescribeState()}");
     }
 
     public static bool IsAtMenu(GameSession session) =>
@@ -71,7 +71,7 @@ public static class ScreenRoad
     {
         foreach (string name in WaysOn)
         {
-            if (GameObject.Find(name)?.GetComponent<RectTransform>() is { } rect && ScreenTaps.IsTappable(rect)) return (name, rect, ScreenTaps.CentreOf(rect));
+            if (ScreenTaps.FindTappable(name) is { } rect) return (name, rect, ScreenTaps.CentreOf(rect));
         }
         return null;
     }

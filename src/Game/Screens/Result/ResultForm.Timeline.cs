@@ -150,7 +150,7 @@ public sealed partial class ResultForm
         Transform plain = Anim_Trans[7];
         plain.LocalScale = Vector3.One * 0.6f;
         plain.LocalPosition = Vector3.Zero;
-        // Shown before the fade: a box level hid the claim, and the fade only reaches what is shown.
+        // Shown first: the fade reaches only shown graphics, and the box's hand-over had hidden the claim.
         NoTanks_Btn.GameObject.SetActive(true);
         SetChildGraphicDoFade(plain, 0.9f, null, 0f);
         ActiveActorProg_Img.FillAmount = 0f;
