@@ -67,6 +67,22 @@ public sealed class MechaBossTests
         Assert.All(boss.Parts, p => Assert.True(p.IsDeathBody));
     }
 
+    [Fact]
+    public void A_boss_without_hit_points_dies_of_its_first_hit_once_it_can_be_hurt()
+    {
+        using var battle = new EnemyBattle();
+        HostesEnityBossMeCha boss = ShowBoss(battle, hp: 0);
+        GameController.Event.Fire(this, EnemyBossCanBeShootEventArgs.Create());
+        battle.Step();
+
+        boss.HostesBeHurt(5d, false, null, (int)HostesBodyType.LeftHandType);
+        battle.Step(2);
+
+        Assert.True(boss.GetToIsDeath());
+        Assert.Equal(1, battle.Count<EnemyHasBeenKillEventArgs>());
+        Assert.IsType<MechaBossState_Dead>(battle.StateOf(boss));
+    }
+
     public static TheoryData<int, bool, bool, bool, Type> Turns => new()
     {
         // cycle turn, pods gone, both arms gone, an arm gone -> the next state
