@@ -104,7 +104,14 @@ def movers(theme, name, index):
                                               "waypoints": ["W0", "W1", "W2"], "jolt": ["J0", "J1"]}],
              "children": [{"name": f"W{i}", "position": vec(p), "euler": [0, 120 + 15 * i, 0]} for i, p in enumerate(path)]
              + [{"name": "J0", "position": vec(path[-1])}, {"name": "J1", "position": vec([path[-1][0] + 0.08, 0.04, path[-1][2]])}]}]}
-        return [obj], {"CarMovePath_Com": f"/{root}/Car"}
+        fields = {"CarMovePath_Com": f"/{root}/Car"}
+        roots = [obj]
+        if index > 0:
+            # The last area's car has driven off by now: it is moved out of sight while this area is played.
+            previous = f"{AREAS[index - 1]}_Vehicle"
+            roots.append({"name": f"{name}_Hidden", "components": [{"type": "SceneObjAssign", "FarAwayTransList": [f"/{previous}"]}]})
+            fields["SceneHideObj"] = f"/{name}_Hidden"
+        return roots, fields
     if kind == "plane" and index == 0:
         root = "Sky_Plane"
         approach = [[-120, 60, 160], [-40, 40, 80], [0, 32, 40]]

@@ -34,6 +34,9 @@ public sealed class SceneMoverTests
                     // At its path's end, idling a few centimetres around it.
                     Assert.InRange((car.Transform.Position - end.Position).Magnitude, 0f, 0.2f);
                     Assert.True(car.mIsDoPathFinish);
+                    // The next area moves this area's car out of sight while it is played.
+                    SceneObjAssign hidden = scene.GetSceneDistrictOracleList()[1]._SceneCameraParams!.SceneHideObj!;
+                    Assert.Contains(car.FarAwayParent_Obj!.Transform, hidden.FarAwayTransList);
                     break;
                 }
                 case "Level04":
