@@ -131,7 +131,7 @@ public class HostesBombEntity : Entity
     {
         if (!Available) return;
         GameController.Sound?.PlaySound(EnumSound.enemy_explode5);
-        HostesEntityData? owner = m_ParentEnityData();
+        HostesEntityData? owner = ThrowerData();
         Vector3 where = CachedTransform.Position;
         float playerHeight = owner?.GetPlayEnityPosition().Y ?? where.Y;
         if (where.Y < playerHeight - FallBelowPlayer) where = new Vector3(m_TargetPosition.X, playerHeight, m_TargetPosition.Z);
@@ -156,10 +156,10 @@ public class HostesBombEntity : Entity
         RecycleToBombFunc();
     }
 
-    // The thrower's record is the grenade's link to the battle, also once the thrower itself is gone.
-    private HostesEntityData? m_ParentEnityData() => m_ParentEnity?.m_HostesEntityData ?? m_OwnerData;
-
-    private HostesEntityData? m_OwnerData => GameController.Entity?.GetGameEntity(m_EnemyBombData?.m_OwnerId ?? 0) is HostesEnityBase thrower ? thrower.m_HostesEntityData : null;
+    // The thrower's record is the grenade's link to the battle (player, scene, slot), also once it has landed.
+    private HostesEntityData? ThrowerData() =>
+        m_ParentEnity?.m_HostesEntityData
+        ?? (GameController.Entity?.GetGameEntity(m_EnemyBombData?.m_OwnerId ?? 0) is HostesEnityBase thrower ? thrower.m_HostesEntityData : null);
 
     /// <summary>The cover nearest to the target takes the grenade's cover damage, however far it is.</summary>
     private void HurtToObsFunc(SceneOracle? scene)
