@@ -67,6 +67,25 @@ public sealed class EnemyProjectileTests
     }
 
     [Fact]
+    public void A_grenade_thrown_from_its_throwers_hand_flies_clear_of_him_and_lands_on_the_floor_toward_the_target()
+    {
+        using var battle = new EnemyBattle();
+        battle.AddFloor();
+        HostesEnityBase thrower = Grenadier(battle);
+        Vector3 hand = thrower.Transform_FirePos!.Position;
+        Vector3 target = new(hand.X, 0f, hand.Z + 8f);
+        thrower.CreateHostesPellet(Vector3.Zero, target, true, new List<float>(), 0);
+        battle.Step();
+        HostesBombEntity grenade = Assert.Single(Live<HostesBombEntity>());
+
+        Assert.True(battle.RunUntil(() => grenade.IsArriveTar, 1.6f));
+
+        Vector3 landed = grenade.CachedTransform.Position;
+        Assert.True((landed - hand).Magnitude > 2f, $"landed at {landed}, by the hand at {hand}");
+        Assert.True((landed - target).Magnitude < (hand - target).Magnitude, $"landed at {landed}, no nearer the target {target}");
+    }
+
+    [Fact]
     public void Clearing_the_wave_removes_a_ticking_grenade_without_an_explosion()
     {
         using var battle = new EnemyBattle();

@@ -98,6 +98,8 @@ public class HostesBombEntity : Entity
     private void OnTouched(Collider other)
     {
         if (!Available || m_IsArriveTar) return;
+        // Thrown from its thrower's hand: enemies, their aim boxes and other projectiles do not stop it.
+        if (other.GameObject.Layer is PhysicsLayers.Monster or PhysicsLayers.AimEnemy or PhysicsLayers.Bullet) return;
         if (CurrentRigCpm is { } body)
         {
             body.Velocity = Vector3.Zero;
