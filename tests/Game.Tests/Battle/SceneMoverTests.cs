@@ -61,4 +61,24 @@ public sealed class SceneMoverTests
         Assert.Equal(3, seen.Count);
         Assert.False(game.Logged(Platform.Framework.Logging.LogLevel.Warning, "names nothing"), "a mover's reference names nothing");
     }
+
+    [Fact]
+    public void A_vehicle_with_an_empty_path_or_none_stands_and_says_so_once()
+    {
+        using var folder = new TempFolder();
+        using var game = new HostedGame(folder.Path);
+        game.RunToMainMenu();
+        var car = new GameObject("EmptyCar").AddComponent<TrainCarMoveAnim>();
+        car.CayWayPointList.Add(new GameObject("NoPoints").AddComponent<TrainCarWayEditorPoint>());
+
+        car.SetDoPathCarMoveIndex();
+        car.SetDoPathCarMoveIndex();
+        car.CayWayPointList.Clear();
+        car.ResetCamMoveDoPathIndex();
+        car.SetDoPathCarMoveIndex();
+        game.Step();
+
+        Assert.Equal(Vector3.Zero, car.Transform.Position);
+        Assert.Single(game.LogSink.Entries, e => e.Message.Contains("EmptyCar", StringComparison.Ordinal));
+    }
 }
