@@ -17,6 +17,7 @@ public sealed class UnlockForm : UGuiForm
     private ActorShopPage? m_ActorShopPage;
     private WeaponShopPage? m_WeaponShopPage;
     private ProcedureBattle? m_ProcedureBattle;
+    private UGuiForm? m_Covered;
 
     public LevelUnlockBoxType BoxType => boxType;
 
@@ -43,10 +44,23 @@ public sealed class UnlockForm : UGuiForm
             if (!isShop_unlock) GameController.ActorBox?.ShowActorBox();
             PlayUISound(EnumUISound.ActorUnlock);
         }
+
+        // The 3D reveal is drawn under every screen: the result screen that returns with it waits unseen until the
+        // reveal closes.
+        m_Covered = m_ProcedureBattle is not null ? GameController.UI.GetUIForm(EnumUIForm.ResultForm) : null;
+        HideCovered();
+    }
+
+    public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(elapseSeconds, realElapseSeconds);
+        HideCovered();
     }
 
     public override void OnClose(bool isShutdown, object? userData)
     {
+        if (m_Covered is { Available: true } covered) covered.Alpha = 1f;
+        m_Covered = null;
         base.OnClose(isShutdown, userData);
         m_ActorShopPage = null;
         m_WeaponShopPage = null;
@@ -57,6 +71,11 @@ public sealed class UnlockForm : UGuiForm
     {
         PressUnlock();
         return true;
+    }
+
+    private void HideCovered()
+    {
+        if (m_Covered is { Available: true } covered) covered.Alpha = 0f;
     }
 
     private void SyncParams(object?[] items)

@@ -4,7 +4,7 @@ using Platform.UI;
 
 namespace Korvane;
 
-/// <summary>The reveal overlay: a clear screen over the 3D reveal, a title band at the top and one button at the bottom.</summary>
+/// <summary>The reveal overlay: a clear screen over the 3D reveal, a title near the top and one button at the bottom.</summary>
 public static class UnlockFormPrefab
 {
     public const string CloseButtonName = "button_close_Cpm";
@@ -18,8 +18,8 @@ public static class UnlockFormPrefab
         (GameObject root, RectTransform rect) = PopupKit.Root<UnlockForm>(EnumUIForm.UnlockForm);
         // Clear in the middle so the reveal shows; the cover still takes the touches.
         ScreenKit.Cover("Cover", rect, new Color(0f, 0f, 0f, 0.01f));
-        ScreenKit.Panel("Band", rect, new Vector2(1080f, 200f), new Vector2(0f, 760f), new Color(0f, 0f, 0f, 0.45f));
-        ScreenKit.Label("Title_Txt", rect, LocalizationConfig.RoleShopForm_RoleUnlock, 84, new Vector2(1000f, 160f), new Vector2(0f, 760f), ScreenPalette.Gold, bold: true);
+        // The reveal's stage names what was unlocked at the top; this title sits under it.
+        ScreenKit.Label("Title_Txt", rect, LocalizationConfig.RoleShopForm_RoleUnlock, 84, new Vector2(1000f, 140f), new Vector2(0f, 620f), ScreenPalette.Gold, bold: true);
         ScreenKit.Button(CloseButtonName, rect, LocalizationConfig.SettingForm_OK, new Vector2(560f, 160f), new Vector2(0f, -720f), ButtonStyle.Positive, 60);
         return root;
     }
