@@ -97,16 +97,23 @@ def area(theme, name, index, scene_name):
              components=[{"type": "HoguHp", "hp": 4000}],
              children=[{"name": "HitPoint", "position": [0, 0.8, 0]}]),
     ]
-    # The camera flies in from high behind and ends behind the first hide point, looking down the area.
+    # The camera flies in from high behind and ends behind the first hide point, looking down the area. On the way
+    # it sweeps across the enemy line (key orientations Look1 and Look2), one turn step per half of the flight.
+    move_time = 3 if index == 0 else 2
+    turn_step = round((move_time + 0.2) / 3, 3)
     camera = {"name": "CameraParams", "position": [0, 2.2, -3],
               "components": [{"type": "SceneCameraEditorCom", "waypoints": ["Path/WP1", "Path/WP2", "Path/WP3"],
-                              "MoveCamTime": 3 if index == 0 else 2, "RotateCameraTime": 2, "DoPathDelayTime": 0.2,
+                              "rotatePoints": ["Path/WP1", "Path/Look1", "Path/Look2", "Path/WP3"],
+                              "RotateCamTimeArr": [turn_step, turn_step, turn_step],
+                              "MoveCamTime": move_time, "RotateCameraTime": 2, "DoPathDelayTime": 0.2,
                               "CamOffsetPlayer": [-0.6, 0.45, -2.6], "CamLimitX": [-30, 30], "CamLimitY": [25, -20],
                               "CamFov": 25, "DeathCamOffset": [0, 0.3, -6]}],
               "children": [{"name": "Path", "children": [
                   {"name": "WP1", "position": [6, 7, -12], "euler": [25, -20, 0]},
                   {"name": "WP2", "position": [2, 4, -6], "euler": [15, -8, 0]},
-                  {"name": "WP3", "position": [-1.0, 0, 0], "euler": [4, 0, 0]}]}]}
+                  {"name": "WP3", "position": [-1.0, 0, 0], "euler": [4, 0, 0]},
+                  {"name": "Look1", "euler": [20, 18, 0]},
+                  {"name": "Look2", "euler": [12, -16, 0]}]}]}
     # Far enough out to the sides that a sniper, who stays at the first area's spawn for the whole level, sees every
     # later area's enemy covers past them (a building 8 m deep at 8 m clipped the line to the outer left cover).
     scenery = []

@@ -7,9 +7,6 @@ namespace Soak;
 /// <summary>One soak: boots the game once, then for each battle taps Start, plays, and goes back to the menu.</summary>
 public sealed class SoakRun
 {
-    private const string ClaimButton = "NoTanks_Btn";
-    private const string PlaceholderCloseButton = "CloseButton";
-    private const int ResultFrames = 60 * 30;
 
     private readonly SoakOptions m_Options;
     private readonly string m_DataDir;
@@ -90,29 +87,15 @@ public sealed class SoakRun
             battle, levelPlayed, game.GameMode, won ? "won" : "lost", kills, frames, road);
     }
 
-    /// <summary>The result screen's claim when the real screen is there, else the pause screen's way back (the same return event).</summary>
+    /// <summary>
+    /// Back to the menu as a player goes: through the result screen, and any level-box screen it hands over to, by
+    /// what each shows. A screen with no way on stops the run, naming it (a harness that steps around it would hide it).
+    /// </summary>
     private static string BackToMenu(GameSession session)
     {
-        bool claimed = false;
-        for (int i = 0; i < ResultFrames && session.Procedure is ProcedureBattle; i++)
-        {
-            if (!claimed && ScreenTaps.CentreOf(ClaimButton) is not null)
-            {
-                ScreenTaps.Tap(session, ClaimButton);
-                claimed = true;
-                continue;
-            }
-            if (!claimed && i > 600)
-            {
-                // The stand-in result screen only closes: close it as a person would, then leave the way the pause screen does.
-                if (ScreenTaps.CentreOf(PlaceholderCloseButton) is not null) ScreenTaps.Tap(session, PlaceholderCloseButton);
-                LeaveByReturn(session);
-                return "the return event";
-            }
-            session.Step();
-        }
+        ScreenRoadReport road = ScreenRoad.ToMenu(session);
         BattleRoad.ToMainMenu(session);
-        return claimed ? "the result claim" : "the return event";
+        return string.Format(CultureInfo.InvariantCulture, "{0}, {1:0.##} coins claimed", road, road.Claimed);
     }
 
     /// <summary>Lifts the finger, then leaves through the pause screen as a person would.</summary>
@@ -122,14 +105,6 @@ public sealed class SoakRun
         session.Frames(2);
         ScreenTaps.Tap(session, "Pause_Btn");
         ScreenTaps.Tap(session, "BackMain_Btn");
-        BattleRoad.ToMainMenu(session);
-    }
-
-    /// <summary>Leaves the battle the way the pause screen does (the same return event) and waits for the menu.</summary>
-    private static void LeaveByReturn(GameSession session)
-    {
-        GameController.Event.Fire(typeof(SoakRun), GAME_RETURNEventArgs.Create());
-        session.Step();
         BattleRoad.ToMainMenu(session);
     }
 

@@ -9,8 +9,8 @@ public static class DesktopProcess
 
     public static string ProgramPath => Path.Combine(AppContext.BaseDirectory, "Desktop.dll");
 
-    /// <summary>Runs the program, optionally through another command (xvfb-run), with environment changes.</summary>
-    public static (int ExitCode, string Output, string Errors) Run(IEnumerable<string> arguments, string? wrapper = null, IEnumerable<string>? wrapperArguments = null, IDictionary<string, string?>? environment = null)
+    /// <summary>Runs the program (or a copy of it at <paramref name="program"/>), optionally through another command (xvfb-run), with environment changes.</summary>
+    public static (int ExitCode, string Output, string Errors) Run(IEnumerable<string> arguments, string? wrapper = null, IEnumerable<string>? wrapperArguments = null, IDictionary<string, string?>? environment = null, string? program = null)
     {
         var start = new ProcessStartInfo(wrapper ?? "dotnet")
         {
@@ -24,7 +24,7 @@ public static class DesktopProcess
             start.ArgumentList.Add("dotnet");
         }
 
-        start.ArgumentList.Add(ProgramPath);
+        start.ArgumentList.Add(program ?? ProgramPath);
         foreach (string a in arguments) start.ArgumentList.Add(a);
         if (environment is not null)
         {

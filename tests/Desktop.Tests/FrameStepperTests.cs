@@ -46,4 +46,29 @@ public sealed class FrameStepperTests : IDisposable
         Assert.Same(_draw, Backends.Draw);
         Assert.Equal(expectedSeconds, _clock.RealSeconds, 4);
     }
+
+    [Fact]
+    public void A_fast_forwarded_frame_lets_the_games_real_time_pass_with_its_steps()
+    {
+        // The game runs on the stepper's clock over a wall clock that moves only between drawn frames.
+        var wall = new ManualClock();
+        var seen = new List<double>();
+        var stepper = new FrameStepper(30, () =>
+        {
+            seen.Add(Time.RealtimeSinceStartup);
+            return true;
+        }, wall);
+        using var host = new GameHost(new HostOptions { ContentRoot = Path.Combine(_root, "content"), DataFolder = Path.Combine(_root, "data2"), Clock = stepper.Clock });
+
+        for (int frame = 0; frame < 3; frame++)
+        {
+            stepper.Step(host, 1f / 60f);
+            wall.Advance(1d / 60d);
+        }
+
+        // A sniper's hold of a quarter of a second is 15 steps, whatever the number of steps per drawn frame.
+        Assert.Equal(3 * 30 / 60d, Time.RealtimeSinceStartup, 3);
+        Assert.All(seen.Zip(seen.Skip(1)), pair => Assert.True(pair.Second >= pair.First));
+        Assert.InRange(seen[15] - seen[0], 14 / 60d, 16 / 60d);
+    }
 }

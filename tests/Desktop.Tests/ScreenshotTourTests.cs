@@ -17,7 +17,7 @@ public sealed partial class ScreenshotTourTests(ITestOutputHelper output) : IDis
     // Window pixels from the top-left of the 540 x 960 window.
     private const string PlayButton = "270 870";
     private const string GiveUpButton = "270 670";
-    private const string ClaimButton = "270 880";
+    private const string ClaimButton = "270 848";
 
     private const string ToMenu = """
         wait_for 'MainForm.prefab' 900 || fail 'no main menu'

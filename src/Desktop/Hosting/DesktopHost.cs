@@ -7,6 +7,7 @@ using Platform.Backend;
 using Platform.Bindings;
 using Platform.Engine;
 using Platform.Framework.Logging;
+using Platform.Framework.Procedure;
 using Platform.Framework.Setting;
 using Platform.UI;
 using Raylib_cs;
@@ -39,6 +40,7 @@ public sealed class DesktopHost
     private GameObject? _demo;
     private bool _demoInterface;
     private string? _lastSaveError;
+    private string? _startFailure;
     private bool _hostJoined;
     private bool _hostTaken;
 
@@ -58,7 +60,7 @@ public sealed class DesktopHost
             Log.Info($"Cover Shooter starting; data folder '{dataFolder}'{(_options.Headless ? ", headless" : "")}.");
             // A folder that can not be written is said once by the game host and the settings store; the game runs on.
             int code = _options.Headless ? RunHeadless(dataFolder) : RunWindowed(dataFolder);
-            return code == ExitCodes.Success ? FinalSaveExitCode() : code;
+            return code == ExitCodes.Success ? StartFailureExitCode() ?? FinalSaveExitCode() : code;
         }
         catch (Exception e)
         {
@@ -95,6 +97,7 @@ public sealed class DesktopHost
         }
 
         frameTimes.Finish();
+        _startFailure = StartFailure(host);
         host.Quit();
         _lastSaveError = host.Framework.Get<SettingComponent>()?.LastSaveError;
         return ExitCodes.Success;
@@ -198,6 +201,7 @@ public sealed class DesktopHost
 
         if (_options.Bench && host.FrameCount > BenchWarmUpFrames) ReportBench(host.FrameCount - BenchWarmUpFrames, Raylib.GetTime() - benchStart, window, draw);
         frameTimes.Finish();
+        _startFailure = StartFailure(host);
         host.Quit();
         _lastSaveError = host.Framework.Get<SettingComponent>()?.LastSaveError;
         Backends.UseHeadless();
@@ -258,6 +262,7 @@ public sealed class DesktopHost
             DataFolder = dataFolder,
             TestMode = _options.TestMode,
             NoAds = _options.NoAds,
+            Clock = _stepper.Clock,
         });
 
         // Sounds and music are made from their names; no audio file is read.
@@ -350,6 +355,17 @@ public sealed class DesktopHost
         string report = string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"Benchmark: {frames} frames in {seconds:F2} s = {frames / seconds:F1} frames per second at {window.Width} x {window.Height} ({BenchScene.Boxes} boxes, {BenchScene.Characters} soldiers of {DemoCharacter.BoneCount} bones, {BenchScene.Widgets} widgets; {draw.DrawCallsLastFrame} draw calls)");
         Log.Info(report);
+    }
+
+    // The start page names a load the game can not start without; a run that ends there has failed, whoever ends it.
+    private static string? StartFailure(GameHost host) =>
+        host.Framework.Get<ProcedureComponent>()?.CurrentProcedure is Korvane.ProcedurePreload { StartFailure: { } failure } ? failure : null;
+
+    private int? StartFailureExitCode()
+    {
+        if (_startFailure is null) return null;
+        Log.Error("The game could not start: {0}", _startFailure);
+        return ExitCodes.Failure;
     }
 
     /// <summary>The last save of the run (made by the quit) failed: logged, and the exit code says so.</summary>

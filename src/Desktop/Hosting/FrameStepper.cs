@@ -1,5 +1,6 @@
 using GamePlay;
 using Platform.Backend;
+using Platform.Engine;
 using Platform.Framework.Logging;
 
 namespace Desktop.Hosting;
@@ -8,7 +9,8 @@ namespace Desktop.Hosting;
 /// Runs the game's steps for one drawn frame. By default one step on the frame's own time. With a number of steps
 /// per frame (--steps-per-frame), while a battle is in play, that many steps of 1/60 s each, only the last one drawn,
 /// so the fight runs that many times faster than the picture; menus, loading, pause, the revive offer and the result
-/// keep to real time, countdowns included. An autoplay hand, when there is one, moves before every step.
+/// keep to real time, countdowns included. The game's clock runs ahead by the steps a frame adds, so what the game
+/// times on real time sees each step as 1/60 s. An autoplay hand, when there is one, moves before every step.
 /// </summary>
 public sealed class FrameStepper
 {
@@ -19,11 +21,15 @@ public sealed class FrameStepper
     private readonly NullDraw _undrawn = new();
     private Autoplay? _autoplay;
 
-    public FrameStepper(int? stepsPerFrame, Func<bool> battleInPlay)
+    public FrameStepper(int? stepsPerFrame, Func<bool> battleInPlay, IClock? wall = null)
     {
         _stepsPerFrame = stepsPerFrame;
         _battleInPlay = battleInPlay;
+        Clock = new SteppedClock(wall ?? new SystemClock());
     }
+
+    /// <summary>The game's clock: the machine's, run ahead by the steps a fast-forwarded frame adds.</summary>
+    public SteppedClock Clock { get; }
 
     /// <summary>Installs the scripted hand over <paramref name="own"/> input: the returned input reads both.</summary>
     public IInputBackend WithAutoplay(AutoplayGoal? goal, IInputBackend own)
@@ -52,6 +58,8 @@ public sealed class FrameStepper
             {
                 TickAutoplay();
                 host.Step(FixedStepSeconds);
+                // The frame's last step is on the wall clock's time; each one before it runs ahead of it.
+                Clock.RunAhead(FixedStepSeconds);
             }
         }
         finally

@@ -32,7 +32,8 @@ public static class PlayerHandFactory
         ModelParts.Box(arms, "ForearmL", new Vector3(0.08f, 0.08f, 0.3f), new Vector3(-0.16f, -0.04f, 0.06f), new Vector3(0f, 25f, 0f), sleeve);
         ModelParts.Box(arms, "HandL", new Vector3(0.07f, 0.08f, 0.09f), new Vector3(-0.1f, -0.03f, 0.22f), skin);
         ModelParts.Node(arms, TransformGun, new Vector3(0.04f, 0.02f, 0.08f));
-        ModelParts.Node(arms, TransformHpSlider, new Vector3(0f, 0.25f, 0.4f));
+        // Over the forearms, low in the view and clear of the reload button: the player's own bar in the aim view stays with his hands.
+        ModelParts.Node(arms, TransformHpSlider, new Vector3(-0.12f, -0.03f, 0.3f));
         if (rocket)
         {
             Transform socket = ModelParts.Node(arms, RocketSocket + "0", new Vector3(-0.12f, 0f, 0.18f));

@@ -16,9 +16,7 @@ public static class BattleReports
     public static void LevelEnded(bool finish) => FireSDKEventUtil.EndGameLevel(finish);
 
     /// <summary>Counts one for a daily mission kind (the missions only count from newest level 4 on).</summary>
-    public static void CountMission(PursuitType kind)
-    {
-    }
+    public static void CountMission(PursuitType kind) => DayAssignmentController.Instance.SetAssignmentCount(kind);
 
     public static void EnemyDied() => AnalyzeControl.Instance.AddCurDeadEnemys();
 

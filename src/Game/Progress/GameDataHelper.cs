@@ -44,8 +44,8 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
     /// <summary>True once the record is loaded and every manager has initialised from it.</summary>
     public bool IsLoadDataSuccess => isLoadDataSuccess;
 
-    /// <summary>Writes the battle camera's per-gun sensitivities; set by the camera once it exists.</summary>
-    public Action? SaveBattleCameraGunSensitivity { get; set; }
+    /// <summary>Writes the battle camera's per-gun sensitivities into the tree; tests put a failing step in its place.</summary>
+    public Action SaveBattleCameraGunSensitivity { get; set; } = SaveSceneCameraGunSensitivity;
 
     internal RecordDamage Damage { get; } = new();
 
@@ -67,7 +67,12 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
         if (!allInitialised)
         {
             Log.Error("The progress managers did not all start; the game runs on what they have and nothing is saved this run.");
+            return;
         }
+
+        // From now on the store holds the record, so a settings file written before the first progress save (a
+        // sound switch saves at once) is never one without a record, which the next start would take for damage.
+        RunSaveStep("GameDataHelper.SaveUserData", SaveUserData);
     }
 
     /// <summary>Initialises the managers in their fixed order; each step runs whatever the one before did.</summary>
@@ -123,7 +128,7 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
 
         if (!written && !failedBefore)
         {
-            Notices.Post(RecordNotices.CanNotSave + setting.LastSaveError + ".");
+            Notices.Post(RecordNotices.CanNotSave);
         }
     }
 
@@ -146,7 +151,7 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
         ("GainMoneyControl.SaveGetCoin", () => GainMoneyControl.Instance.SaveGetCoin()),
         ("RemarkGFControl.SaveSignIn", () => RemarkGFControl.Instance.SaveSignIn()),
         ("WeaponUseGFManager.SaveBattleTryGun", () => WeaponUseGFManager.Instance.SaveBattleTryGun()),
-        ("SaveBattleCameraGunSensitivity", () => SaveBattleCameraGunSensitivity?.Invoke()),
+        ("GameCameraController.SaveGunSen", () => SaveBattleCameraGunSensitivity()),
         ("HandUpBoxControl.SaveOnlineBox", () => HandUpBoxControl.Instance.SaveOnlineBox()),
         ("BeginnerGuidanceControll.SaveLoadStage", () => BeginnerGuidanceControll.Instance.SaveLoadStage()),
         ("ClockUpdateTask.SaveTimeTask", () => ClockUpdateTask.Instance.SaveTimeTask()),
@@ -166,6 +171,9 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
             m_SaveStepProblem ??= $"the save step '{name}' failed: {exception.Message}";
         }
     }
+
+    // Skipped while the camera manager does not exist yet.
+    private static void SaveSceneCameraGunSensitivity() => GameController.CameraMgr?.m_SceneCamera.SaveGunSen();
 
     public void SaveUserData() => ParseNodeNameChild(UserData.UserDataNodeName);
 
@@ -265,9 +273,7 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
             return;
         }
 
-        RecordReadResult main = setting.HasSetting(UserData.SettingName)
-            ? RecordReader.Read(setting.GetString(UserData.SettingName))
-            : RecordReadResult.Missing;
+        RecordReadResult main = ReadStoredRecord(setting);
         RecordRecovery recovery = RecordRecovery.Recover(main, () => ReadBackupRecord(setting));
         Apply(recovery);
         if (recovery.IsDamaged)
@@ -299,6 +305,35 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
 
         string json = Platform.Framework.Utility.JsonUtility.ToJson(prefsDataNode);
         Instance.Apply(RecordRecovery.Recover(RecordReader.Read(json), static () => null));
+    }
+
+    /// <summary>
+    /// The record of the loaded settings file. One that lacks it lost it to damage: a setting whose name was damaged
+    /// still holds it when its value reads as a record, and it moves back under its own name.
+    /// </summary>
+    private static RecordReadResult ReadStoredRecord(SettingComponent setting)
+    {
+        if (setting.HasSetting(UserData.SettingName))
+        {
+            return RecordReader.Read(setting.GetString(UserData.SettingName));
+        }
+
+        if (setting.LoadedFrom == SettingsSource.None)
+        {
+            return RecordReadResult.Missing;
+        }
+
+        foreach (string name in setting.GetAllSettingNames())
+        {
+            RecordReadResult found = RecordReader.Read(setting.GetString(name));
+            if (found.IsReadable && found.Entries.Count > 0 && found.RenamedRoot is null)
+            {
+                setting.RemoveSetting(name);
+                return new RecordReadResult { Entries = found.Entries, Mismatch = found.Mismatch, FoundUnder = name };
+            }
+        }
+
+        return new RecordReadResult { IsMissing = true, IsLostFromFile = true };
     }
 
     private static RecordReadResult? ReadBackupRecord(SettingComponent setting)
@@ -338,10 +373,14 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
         {
             Notices.Post(RecordNotices.RestoredFromBackup);
         }
+        else if (recovery.IsRepaired)
+        {
+            Notices.Post(RecordNotices.Repaired);
+        }
 
         if (setting.WriteProblem is not null)
         {
-            Notices.Post(RecordNotices.CanNotSave + setting.WriteProblem + ".");
+            Notices.Post(RecordNotices.CanNotSave);
         }
     }
 
@@ -362,7 +401,7 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
     {
         isLoadDataSuccess = false;
         m_LastSaveOnlyLackedPart = false;
-        SaveBattleCameraGunSensitivity = null;
+        SaveBattleCameraGunSensitivity = SaveSceneCameraGunSensitivity;
         StepStarting = null;
         Damage.Clear();
         Notices.Reset();

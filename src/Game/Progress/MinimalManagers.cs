@@ -1,9 +1,6 @@
 namespace Korvane;
 
-/// <summary>
-/// The managers whose own rules come later: until then each loads its record keys at start and writes
-/// them back at save, so nothing stored is lost, and does nothing else.
-/// </summary>
+/// <summary>The progress managers put back to their state before the first load when a new run starts.</summary>
 internal static class MinimalManagers
 {
     public static void ResetAll()
@@ -16,6 +13,7 @@ internal static class MinimalManagers
         DayAssignmentController.Instance.ResetState();
         ClockUpdateTask.Instance.ResetState();
         RemarkGFControl.Instance.ResetState();
+        RedPointControl.Instance.ResetState();
         WeaponUseGFManager.Instance.ResetState();
         BeginnerGuidanceControll.Instance.ResetState();
         RemarkControll.Instance.ResetState();

@@ -12,7 +12,10 @@ public sealed class ProgressTables
         DataTable<DRLevel> level,
         DataTable<DRLevelHp> levelHp,
         DataTable<DRLevelReward> levelReward,
-        DataTable<DRLevelUnlockBox> levelUnlockBox)
+        DataTable<DRLevelUnlockBox> levelUnlockBox,
+        DataTable<DRMission>? mission = null,
+        DataTable<DRSignIn>? signIn = null,
+        DataTable<DROnlineBox>? onlineBox = null)
     {
         PlayerConfig = playerConfig ?? throw new ArgumentNullException(nameof(playerConfig));
         Gun = gun ?? throw new ArgumentNullException(nameof(gun));
@@ -21,6 +24,9 @@ public sealed class ProgressTables
         LevelHp = levelHp ?? throw new ArgumentNullException(nameof(levelHp));
         LevelReward = levelReward ?? throw new ArgumentNullException(nameof(levelReward));
         LevelUnlockBox = levelUnlockBox ?? throw new ArgumentNullException(nameof(levelUnlockBox));
+        Mission = mission ?? new DataTable<DRMission>();
+        SignIn = signIn ?? new DataTable<DRSignIn>();
+        OnlineBox = onlineBox ?? new DataTable<DROnlineBox>();
     }
 
     public DataTable<DRPlayerConfig> PlayerConfig { get; }
@@ -30,6 +36,9 @@ public sealed class ProgressTables
     public DataTable<DRLevelHp> LevelHp { get; }
     public DataTable<DRLevelReward> LevelReward { get; }
     public DataTable<DRLevelUnlockBox> LevelUnlockBox { get; }
+    public DataTable<DRMission> Mission { get; }
+    public DataTable<DRSignIn> SignIn { get; }
+    public DataTable<DROnlineBox> OnlineBox { get; }
 
     /// <summary>The tables as the data-table component loaded them; a missing table is an empty one (logged).</summary>
     public static ProgressTables FromComponent(DataTableComponent dataTables)
@@ -42,7 +51,10 @@ public sealed class ProgressTables
             Find<DRLevel>(dataTables),
             Find<DRLevelHp>(dataTables),
             Find<DRLevelReward>(dataTables),
-            Find<DRLevelUnlockBox>(dataTables));
+            Find<DRLevelUnlockBox>(dataTables),
+            Find<DRMission>(dataTables),
+            Find<DRSignIn>(dataTables),
+            Find<DROnlineBox>(dataTables));
     }
 
     private static DataTable<T> Find<T>(DataTableComponent dataTables)

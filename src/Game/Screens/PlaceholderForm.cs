@@ -7,6 +7,7 @@ namespace Korvane;
 public class PlaceholderForm : UGuiForm
 {
     private PlaceholderView m_View = null!;
+    private ProcedureBattle? m_ProcedureBattle;
 
     public PlaceholderView View => m_View;
 
@@ -21,6 +22,7 @@ public class PlaceholderForm : UGuiForm
     public override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
+        m_ProcedureBattle = BattleUIControl.BattleOf(userData);
         // Written after the base has localized the keyed texts: these are not keys.
         if (m_View.Title is not null && m_View.PlainTitle is not null) m_View.Title.Content = m_View.PlainTitle;
         if (m_View.Note is not null) m_View.Note.Content = m_View.NoteText;
@@ -32,9 +34,19 @@ public class PlaceholderForm : UGuiForm
         return true;
     }
 
+    public override void OnClose(bool isShutdown, object? userData)
+    {
+        base.OnClose(isShutdown, userData);
+        m_ProcedureBattle = null;
+    }
+
     private void OnCloseClicked()
     {
         PlayUISound(EnumUISound.ui_viewClose);
+        ProcedureBattle? battle = m_ProcedureBattle;
         Close();
+        // A level-box screen is opened by the result screen's hand-over, which closed the result: closing the box
+        // brings the result back, as the real box screens do, so the win's coins can still be claimed.
+        if (m_View.ScreenId is EnumUIForm.ActorBoxForm or EnumUIForm.GunBoxForm) battle?.m_BattleUIControl.ReturnFromUnlockBox(false);
     }
 }

@@ -55,6 +55,9 @@ public sealed class ProcedureMainUI : ProcedureBase
         LevelGFManager levels = LevelGFManager.Instance;
         levels.SetCurSelectLevel(levels.GetNeweastLevel());
         GameController.Sound.PlayMusic(EnumMusic.bgm_main);
+        DayAssignmentController.Instance.SetAssignmentCount(PursuitType.LoginTask);
+        // Read before the flag is cleared: the map draws the newly passed stretch of its path.
+        MainForm.NewestLevelJustWon = levels.IsBattleWinNewLv();
         levels.SetBattleNewLv(false);
         ExpenseControl.Instance.ResetToBattleCoinFunc();
         isOpenMainForm = false;

@@ -14,6 +14,13 @@ public static class ScreenLayouts
         PauseFormPrefab.Register();
         ContinueFormPrefab.Register();
         ResultFormPrefab.Register();
+        GunShopFormPrefab.Register();
+        RoleShopFormPrefab.Register();
+        RoutineTaskFormPrefab.Register();
+        SignInFormPrefab.Register();
+        BoxRewardFormPrefab.Register();
+        BoxRewardTypeFormPrefab.Register();
+        UAVFormPrefab.Register();
         ScreenConventions.Create();
     }
 }

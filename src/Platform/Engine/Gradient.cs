@@ -1,8 +1,13 @@
 namespace Platform.Engine;
 
-/// <summary>Colour along 0..1 from colour keys and alpha keys (linear blend between neighbouring keys).</summary>
+/// <summary>
+/// Colour along 0..1 from colour keys and alpha keys: a linear blend between neighbouring keys, or in the fixed
+/// mode the colour and alpha of the first key at or after the point, without blending.
+/// </summary>
 public sealed class Gradient
 {
+    public GradientMode Mode { get; set; } = GradientMode.Blend;
+
     private GradientColorKey[] _colorKeys = { new(Color.White, 0f), new(Color.White, 1f) };
     private GradientAlphaKey[] _alphaKeys = { new(1f, 0f), new(1f, 1f) };
 
@@ -35,7 +40,7 @@ public sealed class Gradient
 
     public Gradient Copy()
     {
-        var g = new Gradient();
+        var g = new Gradient { Mode = Mode };
         g.SetKeys(_colorKeys, _alphaKeys);
         return g;
     }
@@ -56,6 +61,7 @@ public sealed class Gradient
         for (int i = 1; i < keys.Length; i++)
         {
             if (time > keys[i].Time) continue;
+            if (Mode == GradientMode.Fixed) return keys[i].Color;
             float span = keys[i].Time - keys[i - 1].Time;
             float t = span <= 0f ? 1f : (time - keys[i - 1].Time) / span;
             return Color.Lerp(keys[i - 1].Color, keys[i].Color, t);
@@ -71,6 +77,7 @@ public sealed class Gradient
         for (int i = 1; i < keys.Length; i++)
         {
             if (time > keys[i].Time) continue;
+            if (Mode == GradientMode.Fixed) return keys[i].Alpha;
             float span = keys[i].Time - keys[i - 1].Time;
             float t = span <= 0f ? 1f : (time - keys[i - 1].Time) / span;
             return Mathf.Lerp(keys[i - 1].Alpha, keys[i].Alpha, t);

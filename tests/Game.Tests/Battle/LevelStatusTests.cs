@@ -41,6 +41,24 @@ public sealed class LevelStatusTests
         if (name == "return") Assert.IsType<ProcedureMainUI>(battle.Session.Procedure);
     }
 
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void A_battle_result_is_on_disk_at_once_so_a_kill_before_the_next_pause_loses_nothing(bool won, int storedLevel)
+    {
+        using var battle = new RunningBattle();
+        string settings = Persistence.RecordFolder.MainFile(battle.DataFolder);
+        Assert.Null(Persistence.RecordFolder.StoredText(settings, PersistedKeys.LevelId));
+
+        battle.Fire(won ? GAME_SUCCESSEventArgs.Create() : GAME_RESULTEventArgs.Create(GameBase.ResultFail));
+        battle.Frames(2);
+
+        // A level never written is stored empty and reads as level 1.
+        string? stored = Persistence.RecordFolder.StoredText(settings, PersistedKeys.LevelId);
+        Assert.NotNull(stored);
+        Assert.Equal(storedLevel, stored.Length == 0 ? 1 : int.Parse(stored, System.Globalization.CultureInfo.InvariantCulture));
+    }
+
     [Fact]
     public void A_restart_leaves_the_level_whole_and_enters_it_again()
     {

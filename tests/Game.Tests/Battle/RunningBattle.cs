@@ -18,6 +18,8 @@ public sealed class RunningBattle : IDisposable
 
     public GameSession Session { get; }
 
+    public string DataFolder => m_Folder.Path;
+
     public ProcedureBattle Procedure => (ProcedureBattle)Session.Procedure!;
 
     public GameBase Game => Session.Battle!;

@@ -36,6 +36,14 @@ public sealed class SceneContentTests
                 }
                 if (district._HoguHpDic.Count == 0) problems.Add($"{where}: no destructible cover");
                 if (district._HoguHpDic.Values.Any(c => c.Hogu_Collider is null || c.HitPoint_Trans is null)) problems.Add($"{where}: a cover without its collider or hit point");
+                if (district._SceneCameraParams is { } camera)
+                {
+                    // The camera turns through the key orientations one step per time and ends looking as its path's end does.
+                    Transform[] keys = camera.RotateCamPointsArr_Trans;
+                    if (keys.Length < 2 || keys.Length != camera.RotateCamTimeArr.Length + 1) problems.Add($"{where}: {keys.Length} key orientations for {camera.RotateCamTimeArr.Length} turn times");
+                    else if (Quaternion.Angle(keys[^1].Rotation, camera.WayCamPoints_Trans[^1].Rotation) > 0.5f) problems.Add($"{where}: the turns end away from the path's last orientation");
+                    if (camera.WayCamPoints_Trans.Length < 2) problems.Add($"{where}: a camera path of {camera.WayCamPoints_Trans.Length} point(s)");
+                }
             }
         }
 

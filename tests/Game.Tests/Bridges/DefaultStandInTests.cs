@@ -35,6 +35,9 @@ public sealed class DefaultStandInTests
         // On the game's own clock the library starts and fills its slots within a few seconds.
         Assert.True(game.RunUntil(() => AdsSDKManager.Instance.IsLoad(GameController.DataNode.GetData("AdsData.VEDIO", string.Empty), AdsScenePath.ADS_RV_PATHREVIVE), 600));
         FireSDKEventUtil.AirPlaneClick();
-        Assert.Equal(library.EventLines, File.ReadAllLines(Path.Combine(folder.Path, "logs", "analytics.jsonl")));
+        string log = Path.Combine(folder.Path, "logs", "analytics.jsonl");
+        Assert.Equal(library.EventLines, File.ReadAllLines(log));
+        // A JSON Lines reader takes the bytes as they are: a byte-order mark would spoil the first line.
+        Assert.Equal((byte)'{', File.ReadAllBytes(log)[0]);
     }
 }

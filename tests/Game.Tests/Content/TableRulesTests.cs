@@ -112,6 +112,7 @@ public class TableRulesStartUpTests
 
         Assert.Equal(typeof(ProcedurePreload), game.CurrentProcedure);
         Assert.Contains("Data table 'LevelReward' has no rows", GameController.Loading.FailureMessage);
+        Assert.Equal(string.Empty, GameController.Loading.StartPage.ProgressText);
         Assert.Single(game.LogSink.Entries, e => e.Level >= LogLevel.Warning && e.Message.Contains("LevelReward", StringComparison.Ordinal));
     }
 }

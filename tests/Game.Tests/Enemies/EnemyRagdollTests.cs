@@ -139,7 +139,7 @@ public sealed class EnemyRagdollTests
     }
 
     [Fact]
-    public void A_rocket_kill_throws_the_body_straight_up()
+    public void A_rocket_kill_without_a_blast_point_throws_the_body_straight_up_in_a_short_hop()
     {
         using var battle = new EnemyBattle(roleRow: 7);
         battle.AddFloor();
@@ -151,7 +151,9 @@ public sealed class EnemyRagdollTests
 
         RagdollController.BodyPartInfo[] parts = Parts(enemy.RagdollComponent!);
         Assert.Equal(RagdollState.Ragdoll, enemy.RagdollComponent!.State);
-        Assert.All(parts, p => Assert.True(p.rigidBody!.Velocity.Y > 5f, $"{p.transform!.Name} leaves at {p.rigidBody.Velocity}"));
+        // A blast's hop, about a metre high: at the shots' 10 units a second the body rose five.
+        Assert.All(parts, p => Assert.True(p.rigidBody!.Velocity.Y > 3f && p.rigidBody.Velocity.Magnitude <= HostesEnityBase.BlastThrowSpeed + 0.01f,
+            $"{p.transform!.Name} leaves at {p.rigidBody.Velocity}"));
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using Platform.Framework.Setting;
 
 namespace Game.Tests.Fuzz;
 
-/// <summary>Inputs the fuzzers found that once escaped their reader as exceptions.</summary>
+/// <summary>Inputs the fuzzers found that once escaped their reader as exceptions or as values the game can not use.</summary>
 public sealed class FuzzFindingsTests
 {
     [Theory]
@@ -29,6 +29,43 @@ public sealed class FuzzFindingsTests
         Assert.Equal(refused, document is null);
         if (refused) Assert.NotNull(error);
         else Assert.Equal(new[] { "key (String)" }, wrongTypes);
+    }
+
+    [Theory]
+    [InlineData("1:NaN")]
+    [InlineData("1:Infinity")]
+    [InlineData("1:-∞")]
+    [InlineData("1:1.51e39:2")]
+    [InlineData("1:-2")]
+    public void A_remote_level_rate_that_parses_but_is_no_usable_number_is_skipped(string entries)
+    {
+        using var world = new Progress.ProgressWorld();
+        GameDataHelper.Instance.LoadData();
+        LevelDataContrll levels = LevelDataContrll.Instance;
+
+        levels.InitLevelHpRateDictionary(entries);
+        levels.InitLevelAttackRateDictionary(entries);
+
+        // The defaults of the remote configuration stand: hit points 1, attack 0.5.
+        Assert.Equal(1f, levels.GetLevelHPBuff());
+        Assert.Equal(0.5f, levels.GetLevelAttackBuff());
+        Assert.Contains(world.Logs.Entries, e => e.Message.Contains("level_dhp", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_remote_zero_takes_the_attack_away_but_never_the_hit_points_and_an_enemy_count_is_never_below_zero()
+    {
+        using var world = new Progress.ProgressWorld();
+        GameDataHelper.Instance.LoadData();
+        LevelDataContrll levels = LevelDataContrll.Instance;
+
+        levels.InitLevelHpRateDictionary("1:0E5");
+        levels.InitLevelAttackRateDictionary("1:0");
+        levels.InitLevelFoeMinDicDictionary("1:-3");
+
+        Assert.Equal(1f, levels.GetLevelHPBuff());
+        Assert.Equal(0f, levels.GetLevelAttackBuff());
+        Assert.Equal(4, levels.GetLevelFoeMinBuff(1));
     }
 
     [Fact]

@@ -30,12 +30,16 @@ public sealed class DamagedFolderTests
         // No copy can repair this value: it is kept as stored, and reaches the backup with the rest of the record.
         new("a value that does not decrypt, no backup", f => { SetStoredValue(MainFile(f), "CoinCount", "broken!"); File.Delete(Backup(f)); }, 0f, Level, "the backup has none", null, BackupStaysClean: false),
         new("a value that does not parse, good backup", f => SetStoredValue(MainFile(f), "CoinCount", RunTimeDataEncrypt.DesDataEncrypt("lots")), BackupCoins, Level, "'CoinCount' is damaged", null),
-        new("a renamed root, good backup", f => EditRecord(MainFile(f), r => r["Name"] = "UserDatb"), BackupCoins, Level, "UserDatb", RecordNotices.RestoredFromBackup),
-        new("a renamed root, no backup", f => { EditRecord(MainFile(f), r => r["Name"] = "UserDatb"); File.Delete(Backup(f)); }, 0f, 1, "UserDatb", RecordNotices.RecordLost),
+        // A renamed root whose values all read loses nothing: the newer values are kept, as for a single damaged value.
+        new("a renamed root, good backup", f => EditRecord(MainFile(f), r => r["Name"] = "UserDatb"), MainCoins, Level, "UserDatb", RecordNotices.Repaired),
+        new("a renamed root, no backup", f => { EditRecord(MainFile(f), r => r["Name"] = "UserDatb"); File.Delete(Backup(f)); }, MainCoins, Level, "UserDatb", RecordNotices.Repaired),
         new("the record's values array lost", f => EditRecord(MainFile(f), r => r.Remove("ChildDatas")), BackupCoins, Level, "names but no values", RecordNotices.RestoredFromBackup),
         // One name lost shifts every later name onto another key's value: no pair after it can be trusted.
         new("a name lost from the record's names", f => EditRecord(MainFile(f), r => r["Childs"]!.AsArray().RemoveAt(0)), BackupCoins, Level, "can not be paired", RecordNotices.RestoredFromBackup),
-        new("the record setting lost", f => File.WriteAllText(MainFile(f), "{\"Setting.MusicMuted\":\"False\"}"), BackupCoins, Level, "lost the player record", null),
+        new("the record setting lost", f => File.WriteAllText(MainFile(f), "{\"Setting.MusicMuted\":\"False\"}"), BackupCoins, Level, "lost the player record", RecordNotices.RestoredFromBackup),
+        new("the record setting lost, no backup", f => { File.WriteAllText(MainFile(f), "{\"Setting.MusicMuted\":\"False\"}"); File.Delete(Backup(f)); }, 0f, 1, "lost the player record", RecordNotices.RecordLost),
+        new("the record setting renamed, no backup", f => { RenameSetting(MainFile(f), UserData.SettingName, "UserDatb"); File.Delete(Backup(f)); }, MainCoins, Level, "'UserDatb'", RecordNotices.Repaired),
+        new("the record setting renamed, good backup", f => RenameSetting(MainFile(f), UserData.SettingName, "UsexData"), MainCoins, Level, "'UsexData'", RecordNotices.Repaired),
         new("a flipped byte in a key's name", f => RenameEntry(MainFile(f), "CoinCount", "CoinCounu"), BackupCoins, Level, "'CoinCount' is missing", null),
         new("a zero-byte backup", f => File.WriteAllBytes(Backup(f), Array.Empty<byte>()), MainCoins, Level, "settings backup", null, DamagedBytesKept: false),
         new("a complete temp file left by a kill", f => WriteTemp(f, 300f), 300f, Level, "cut short", null, DamagedBytesKept: false),

@@ -41,6 +41,15 @@ public static class RecordFolder
         File.WriteAllText(file, settings.ToJsonString());
     }
 
+    /// <summary>Gives a setting of the file another name, keeping its place and value.</summary>
+    public static void RenameSetting(string file, string name, string newName)
+    {
+        JsonObject settings = JsonNode.Parse(File.ReadAllText(file))!.AsObject();
+        var renamed = new JsonObject();
+        foreach (var (key, value) in settings) renamed[key == name ? newName : key] = value?.DeepClone();
+        File.WriteAllText(file, renamed.ToJsonString());
+    }
+
     /// <summary>Replaces the stored value of one entry.</summary>
     public static void SetStoredValue(string file, string name, string stored) => EditRecord(file, record =>
     {
@@ -57,7 +66,11 @@ public static class RecordFolder
     });
 
     /// <summary>The coins of the record in a settings file, or null when the file or its record is not readable.</summary>
-    public static float? CoinsIn(string file)
+    public static float? CoinsIn(string file) =>
+        StoredText(file, PersistedKeys.CoinCount) is { } text && RecordText.TryFloat(text, out float value) ? value : null;
+
+    /// <summary>The text of one key of the record in a settings file, or null when the file, its record or the key is not readable.</summary>
+    public static string? StoredText(string file, string key)
     {
         if (!File.Exists(file) || !SettingsFileFormat.TryRead(File.ReadAllBytes(file), out var values, out _))
         {
@@ -71,8 +84,7 @@ public static class RecordFolder
             return null;
         }
 
-        RecordEntry? coins = record.Entries.FirstOrDefault(e => e.ChildName == PersistedKeys.CoinCount);
-        return coins is not null && RecordText.TryFloat(coins.Text, out float value) ? value : null;
+        return record.Entries.FirstOrDefault(e => e.ChildName == key)?.Text;
     }
 
     /// <summary>Every file in the folder whose bytes are exactly <paramref name="bytes"/>.</summary>

@@ -26,6 +26,9 @@ public sealed class ProgressWorld : IDisposable
         Setting.Load();
         Tables = tables ?? ShippedTables();
         ProgressServices.Use(DataNode, Setting, Tables);
+
+        // The progress layer alone has no battle camera; one left by an earlier booted game would save its sensitivities.
+        GameController.CameraMgr = null!;
     }
 
     public string DataFolder { get; }
@@ -47,7 +50,10 @@ public sealed class ProgressWorld : IDisposable
         DataTable<DRGunShop>? gunShop = null,
         DataTable<DRLevel>? level = null,
         DataTable<DRLevelReward>? levelReward = null,
-        DataTable<DRLevelUnlockBox>? levelUnlockBox = null) =>
+        DataTable<DRLevelUnlockBox>? levelUnlockBox = null,
+        DataTable<DRMission>? mission = null,
+        DataTable<DRSignIn>? signIn = null,
+        DataTable<DROnlineBox>? onlineBox = null) =>
         new(
             playerConfig ?? TableText.Shipped<DRPlayerConfig>("PlayerConfig"),
             gun ?? TableText.Shipped<DRGun>("Gun"),
@@ -55,7 +61,10 @@ public sealed class ProgressWorld : IDisposable
             level ?? TableText.Shipped<DRLevel>("Level"),
             TableText.Shipped<DRLevelHp>("LevelHp"),
             levelReward ?? TableText.Shipped<DRLevelReward>("LevelReward"),
-            levelUnlockBox ?? TableText.Shipped<DRLevelUnlockBox>("LevelUnlockBox"));
+            levelUnlockBox ?? TableText.Shipped<DRLevelUnlockBox>("LevelUnlockBox"),
+            mission ?? TableText.Shipped<DRMission>("Mission"),
+            signIn ?? TableText.Shipped<DRSignIn>("SignIn"),
+            onlineBox ?? TableText.Shipped<DROnlineBox>("OnlineBox"));
 
     /// <summary>Starts the next run in the same data folder, as a restart of the game does.</summary>
     public ProgressWorld NextRun()

@@ -62,7 +62,9 @@ public sealed class AdsAnalyticsScenarioTests
         // Level two reaches the banner level: the banner shows in its battle and goes with it.
         BattleRoad.StartLevel(session, 1);
         session.Until("until the battle banner shows", () => GameController.UI.HasUIForm(EnumUIForm.BannerBgForm), AdFrames);
-        GameController.Event.Fire(this, GAME_RETURNEventArgs.Create());
+        // Left as a player leaves it: through the pause screen.
+        ScreenTaps.Tap(session, "Pause_Btn");
+        ScreenTaps.Tap(session, "BackMain_Btn");
         BattleRoad.ToMainMenu(session);
         session.Frames(2);
         Assert.False(GameController.UI.HasUIForm(EnumUIForm.BannerBgForm), "the banner outlived its battle");

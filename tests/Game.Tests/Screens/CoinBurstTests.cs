@@ -80,6 +80,35 @@ public sealed class CoinBurstTests
     }
 
     [Fact]
+    public void Whole_rewards_keep_the_balance_whole_at_every_landing_and_in_the_stored_text()
+    {
+        using var game = new TestGame();
+        game.StartUp();
+        Assert.True(game.RunUntil(() => GameController.UI.GetUIForm(EnumUIForm.TopCoinForm) is TopCoinForm, 30));
+        PlayerDataHelper player = PlayerDataHelper.Instance;
+        player.AddCoin(8000f - player.GetCurCoinCount());
+
+        // Shares of 16.1 coins once drifted the balance to 8321.997 after two such wins.
+        var seen = new SortedSet<float>();
+        for (int win = 0; win < 3; win++)
+        {
+            GameController.Event.Fire(this, GoldUpdateAnimEventArgs.Create(161d, new Vector3(540f, 960f, 0f), "level", null));
+            game.Step();
+            Assert.True(game.RunUntil(() =>
+            {
+                seen.Add(player.GetCurCoinCount());
+                return GameController.FloatItem.InFlightCount == 0 && !WalletAnimation.InFlight.ContainsKey("level");
+            }, 600), "the burst did not land");
+        }
+
+        Assert.Equal(8483f, player.GetCurCoinCount());
+        Assert.Equal("8483", GameDataHelper.TextOf(ProgressServices.DataNode.GetOrAddNode(UserData.CoinCount)));
+        // Each landed reward is saved at once: a kill before the next pause or quit keeps it.
+        Assert.Equal("8483", Persistence.RecordFolder.StoredText(Persistence.RecordFolder.MainFile(game.DataFolder), PersistedKeys.CoinCount));
+        Assert.All(seen, balance => Assert.Equal(MathF.Round(balance), balance));
+    }
+
+    [Fact]
     public void A_burst_requested_while_a_shop_page_is_live_is_played_by_that_page()
     {
         using var game = new TestGame();

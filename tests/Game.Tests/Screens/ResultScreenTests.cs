@@ -43,6 +43,24 @@ public sealed class ResultScreenTests
     }
 
     [Theory]
+    // Level 11 is the first boss level; "-" is a label hidden under the boss badge.
+    [InlineData(9, "7 8 9 10 -", true)]
+    [InlineData(10, "8 9 10 - 12", true)]
+    [InlineData(11, "9 10 BOSS 12 13", false)]
+    [InlineData(12, "10 BOSS 12 13 14", false)]
+    [InlineData(13, "BOSS 12 13 14 15", false)]
+    public void The_strip_labels_a_boss_level_and_badges_it_only_when_it_lies_ahead(int selected, string shown, bool badge)
+    {
+        using var game = new TestGame();
+        game.StartUp();
+        LevelGFManager.Instance.SetCurSelectLevel(selected);
+        GameController.UI.OpenUIForm(EnumUIForm.ResultForm, null, true, false);
+        var result = ScreenDriver.Screen<ResultForm>(game, EnumUIForm.ResultForm);
+        Assert.Equal(shown, result.StripAsShown);
+        Assert.Equal(badge, result.IsBossBadgeShown);
+    }
+
+    [Theory]
     [InlineData(0.29f, "29%")]
     [InlineData(0.2f, "20%")]
     [InlineData(1f, "100%")]
@@ -147,6 +165,8 @@ public sealed class ResultScreenTests
         game.RunSeconds(0.2f);
         Assert.Equal("BoxOpenAnim", result.LastBoxAnimation);
         Assert.False(result.AreButtonsShown);
+        // Nor the plain claim, which stands apart from the button group: unseen, it would still take a tap past the box.
+        Assert.False(result.IsPlainClaimShown);
         game.RunSeconds(0.7f);
         Assert.False(bar.IsBarShown);
         Assert.True(GameController.UI.HasUIForm(EnumUIForm.ResultForm));

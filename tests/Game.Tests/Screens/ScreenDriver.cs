@@ -22,7 +22,13 @@ public static class ScreenDriver
     {
         Transform widget = screen.CachedTransform.FindDeep(widgetName)
             ?? throw new InvalidOperationException($"'{screen.GameObject.Name}' has no widget '{widgetName}'.");
-        Assert.True(widget.GameObject.ActiveInHierarchy, $"'{widgetName}' is not shown");
+        Tap(game, widget);
+    }
+
+    /// <summary>Taps a widget found by the test (a row's button among copies of the same name).</summary>
+    public static void Tap(TestGame game, Transform widget)
+    {
+        Assert.True(widget.GameObject.ActiveInHierarchy, $"'{widget.GameObject.Name}' is not shown");
         Vector2 at = CentreOf(widget);
         var input = Assert.IsType<ScriptedInput>(Backends.Input);
         input.Tap(at);

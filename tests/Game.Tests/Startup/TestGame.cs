@@ -18,7 +18,7 @@ public sealed class TestGame : IDisposable
 
     private readonly TempFolder m_DataFolder = new();
 
-    public TestGame(string? contentRoot = null, Action<FrameworkEntry>? beforeFirstFrame = null)
+    public TestGame(string? contentRoot = null, Action<FrameworkEntry>? beforeFirstFrame = null, bool noAds = false)
     {
         Backends.UseHeadless();
         Log.AddSink(LogSink);
@@ -27,6 +27,7 @@ public sealed class TestGame : IDisposable
             ContentRoot = contentRoot ?? RepositoryRoot.Path,
             DataFolder = m_DataFolder.Path,
             Clock = Clock,
+            NoAds = noAds,
         });
         Entry = GameBootstrap.Boot(Host);
         beforeFirstFrame?.Invoke(Host.Framework);

@@ -60,8 +60,8 @@ public static class BattleAssets
                 foreach (DRPlayerConfig row in roles.GetAllDataRows())
                 {
                     if (string.IsNullOrEmpty(row.GFTextureName)) continue;
-                    string name = row.GFTextureName;
-                    resources.RegisterLoader(AssetUtility.GetActorTexturePath(name), (_, _) => new Texture2D(name, 4, 4));
+                    DRPlayerConfig role = row;
+                    resources.RegisterLoader(AssetUtility.GetActorTexturePath(row.GFTextureName), (_, _) => ShopArt.Skin(role)!);
                 }
             }
         }

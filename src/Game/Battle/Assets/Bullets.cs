@@ -27,6 +27,11 @@ public static class Bullets
         trail.Time = 0.4f;
         trail.StartWidth = 0.12f;
         trail.EndWidth = 0f;
+        // The blast left where the rocket lands, the size of the splash it deals; a template, so it stays switched off.
+        GameObject explosion = EffectFactory.Explosion(1.6f);
+        explosion.Name = PelletRocketEntity.ExplosionName;
+        explosion.Transform.SetParent(root.Transform, false);
+        explosion.SetActive(false);
         root.AddComponent<EntityLogicType>().LogicType = typeof(PelletRocketEntity);
         return root;
     }

@@ -119,8 +119,7 @@ public partial class GameCameraController
     {
         if (mCameraEntity is not { } rig) return;
         rig.mIsDraging = false;
-        dragBreath = false;
-        CancelBreath();
+        StopBreathing();
         // The colour the crosshair's target calls for: a fixed "on target" stayed until the aim check saw a change,
         // so a reticle lifted off into the sky stayed green.
         rig.mIsAimAt = m_GameBase?.ActorControl.GetToIsAimAtFoe() ?? false;
@@ -225,6 +224,13 @@ public partial class GameCameraController
         rig.mDragX += BreathSensiSpeed * x_Intensity * Time.SmoothDeltaTime / Time.TimeScale;
         rig.mDragY -= BreathSensiSpeed * y_Intensity * Time.SmoothDeltaTime / Time.TimeScale;
         rig.ClampAim();
+    }
+
+    /// <summary>Ends both phases of the sway: the drift of a moving finger and the timed sway of a resting one.</summary>
+    private void StopBreathing()
+    {
+        dragBreath = false;
+        CancelBreath();
     }
 
     private void CancelBreath()

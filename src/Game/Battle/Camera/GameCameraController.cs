@@ -108,6 +108,8 @@ public partial class GameCameraController
         m_SideTimer?.Cancel();
         if (mMainGameCam is { } camera) camera.CullingMask = NormalCameraLayerMask;
         rig.ResetCamera();
+        // A scope left open keeps its sway timers otherwise: the aim would drift at the menu and into the next battle.
+        StopBreathing();
         IsCameraShooting = false;
     }
 
@@ -118,8 +120,11 @@ public partial class GameCameraController
         rig.WayCamPoints_Trans = c.WayCamPoints_Trans;
         rig.MoveCamTime = c.MoveCamTime;
         rig.RotateCamTime = c.RotateCameraTime;
+        rig.EaseCamType = c.EaseCamType;
         rig.DoPathDelayTime = c.DoPathDelayTime;
         rig.LookAtPoint_Obj = c.LookAtPoint_Obj;
+        rig.RotateCamPointsArr_Trans = c.RotateCamPointsArr_Trans;
+        rig.RotateCamTimeArr = c.RotateCamTimeArr;
         rig.SceneHideObj = c.SceneHideObj;
         if (c.FirstRocketPoint_Obj is not null) rig.FirstRocketPoint_Obj = c.FirstRocketPoint_Obj;
         rig.LCCamRotateShifts = c.LCCamRotateShifts;
@@ -146,7 +151,7 @@ public partial class GameCameraController
         rig.InitCamRotation = c.WayCamPoints_Trans.Length > 0 ? c.WayCamPoints_Trans[^1].EulerAngles : c.Transform.EulerAngles;
         rig.CamLimitX = c.CamLimitX;
         rig.CamLimitY = c.CamLimitY;
-        if (c.SceneHideObj is { isAssignDelay: false } hide) hide.SetTransFarAway();
+        TakeAreaScenery(rig, c);
     }
 
     public virtual void SetGamerTransform(Transform gamer, GamerConcealLocation? hidePoint)

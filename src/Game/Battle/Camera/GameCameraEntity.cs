@@ -1,4 +1,5 @@
 using Platform.Engine;
+using Platform.Tweening;
 
 namespace Korvane;
 
@@ -35,8 +36,14 @@ public sealed class GameCameraEntity : MonoBehaviour
     public float MoveCamTime = 4f;
     public float RotateCamTime = 4f;
     public float DoPathDelayTime;
+    public Ease EaseCamType = Ease.InSine;
+    public Transform[] RotateCamPointsArr_Trans = Array.Empty<Transform>();
+    public float[] RotateCamTimeArr = Array.Empty<float>();
+    public int mRotateCamIndex;
     public GameObject? LookAtPoint_Obj;
     public SceneObjAssign? SceneHideObj;
+    public GameObject[] Scene_FarWay_Obj = Array.Empty<GameObject>();
+    public GameObject[] Scene_Dont_FarWay_Obj = Array.Empty<GameObject>();
 
     // Fixed settings.
     public float CamMinFov = 10f, CamMaxFov = 60f, CamOffsetVelocity = 8f, FollowPlayerVelocity = 8f, ResetCamHideVelocity = 8f;
@@ -75,7 +82,6 @@ public sealed class GameCameraEntity : MonoBehaviour
 
     private GameBase? m_GameBase;
     private bool m_HasBeenActive;
-    private PathFlight? m_Flight;
 
     public GameBase? GameBase => m_GameBase;
 
@@ -183,9 +189,13 @@ public sealed class GameCameraEntity : MonoBehaviour
         SetCamFOV(CamMaxFov, true);
         mIsDraging = false;
         mIsOnPointDownScreen = false;
+        // A return to the base offset still under way would otherwise pull the next rocket battle's landing out of its aim view.
+        IsStartMove = false;
         Player_Trans = null;
         PlayerHidePoint_Com = null;
-        m_Flight = null;
+        // A flight still under way when the battle is left never lands.
+        Transform.DOKill();
+        mRotateCamIndex = 0;
         mIsPlayCamDoPathMove = false;
         mCamShootRecoil = Quaternion.Identity;
         if (RecoillCam_Trans is { } recoil) recoil.LocalRotation = Quaternion.Identity;
@@ -200,25 +210,10 @@ public sealed class GameCameraEntity : MonoBehaviour
         mDragX = Mathf.Clamp(mDragX, CamLimitX.X, CamLimitX.Y);
     }
 
-    /// <summary>Flies the rig along the area's waypoints; <paramref name="done"/> runs when it arrives (not when it is cut short).</summary>
-    public void StartFlight(Action? done)
-    {
-        m_Flight = new PathFlight(WayCamPoints_Trans, MoveCamTime, DoPathDelayTime, done);
-        mIsPlayCamDoPathMove = true;
-    }
-
     protected override void Update()
     {
-        if (m_Flight is { } flight)
-        {
-            if (flight.Step(Transform, Time.DeltaTime)) return;
-            m_Flight = null;
-            mIsPlayCamDoPathMove = false;
-            if (Player_Trans is { } player) mTargetPosiont = player.Position + new Vector3(0f, 0.9f, 0f);
-            flight.Done?.Invoke();
-            return;
-        }
-        if (GameController.Procedure?.CurrentProcedure is not ProcedureBattle) return;
+        // A path flight (and its landing) moves the rig by its tweens alone.
+        if (mIsPlayCamDoPathMove || GameController.Procedure?.CurrentProcedure is not ProcedureBattle) return;
         GameController.CameraMgr?.m_SceneCamera.AimStep(this);
         float unscaled = Time.UnscaledDeltaTime;
         if (IsStartMove && !mIsOnPointDownScreen)
@@ -258,62 +253,6 @@ public sealed class GameCameraEntity : MonoBehaviour
         Transform.Position = mTargetPosiont + pivot * CamOffset;
         Quaternion rest = Quaternion.Euler(InitCamRotation.X, InitCamRotation.Y + YawShift(DirState), InitCamRotation.Z);
         Transform.LocalRotation = Quaternion.RotateTowards(Transform.LocalRotation, rest, mCamOffsetVelocity * unscaled);
-    }
-
-    /// <summary>A flight along waypoints: a delay, then a smooth move through every point over the move time, turning to the last point's rotation.</summary>
-    private sealed class PathFlight
-    {
-        private readonly Vector3[] m_Points;
-        private readonly Quaternion m_From;
-        private readonly Quaternion m_To;
-        private readonly float m_Duration;
-        private float m_Delay;
-        private float m_Elapsed;
-        private bool m_Started;
-
-        public PathFlight(Transform[] waypoints, float duration, float delay, Action? done)
-        {
-            m_Points = waypoints.Select(static w => w.Position).ToArray();
-            m_From = waypoints.Length > 0 ? waypoints[0].Rotation : Quaternion.Identity;
-            m_To = waypoints.Length > 0 ? waypoints[^1].Rotation : Quaternion.Identity;
-            m_Duration = MathF.Max(0.01f, duration);
-            m_Delay = MathF.Max(0f, delay);
-            Done = done;
-        }
-
-        public Action? Done { get; }
-
-        /// <summary>Moves the rig; false once the flight is over.</summary>
-        public bool Step(Transform rig, float delta)
-        {
-            if (m_Points.Length == 0) return false;
-            if (!m_Started)
-            {
-                m_Started = true;
-                rig.SetPositionAndRotation(m_Points[0], m_From);
-            }
-            if (m_Delay > 0f)
-            {
-                m_Delay -= delta;
-                return true;
-            }
-            m_Elapsed += delta;
-            float t = Mathf.Clamp01(m_Elapsed / m_Duration);
-            float eased = 0.5f - 0.5f * MathF.Cos(t * MathF.PI);
-            rig.SetPositionAndRotation(PointAt(eased), Quaternion.Slerp(m_From, m_To, eased));
-            return t < 1f;
-        }
-
-        private Vector3 PointAt(float t)
-        {
-            if (m_Points.Length == 1) return m_Points[0];
-            float scaled = t * (m_Points.Length - 1);
-            int i = Math.Min((int)scaled, m_Points.Length - 2);
-            float u = scaled - i;
-            Vector3 p0 = m_Points[Math.Max(0, i - 1)], p1 = m_Points[i], p2 = m_Points[i + 1], p3 = m_Points[Math.Min(m_Points.Length - 1, i + 2)];
-            float u2 = u * u, u3 = u2 * u;
-            return 0.5f * ((2f * p1) + (-p0 + p2) * u + (2f * p0 - 5f * p1 + 4f * p2 - p3) * u2 + (-p0 + 3f * p1 - 3f * p2 + p3) * u3);
-        }
     }
 
     /// <summary>An explosion near the player: the view jitters hard for 0.4 s.</summary>

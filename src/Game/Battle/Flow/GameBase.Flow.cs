@@ -64,11 +64,16 @@ public abstract partial class GameBase
         m_BattleUIControl.GameResult(IsClearLevel);
         if (args.ResultType == ResultFail) PauseToBattleCmp();
         FinishBattle();
-        if (IsClearLevel) return;
-        // A defeat is reported as the level's end too, so every level start in the analytics log has its end.
-        BattleReports.LevelEnded(false);
-        BattleReports.BattleStatisticsClosed();
-        LevelGFManager.Instance.AddBattleFailTimes(actorControl, false);
+        if (!IsClearLevel)
+        {
+            // A defeat is reported as the level's end too, so every level start in the analytics log has its end.
+            BattleReports.LevelEnded(false);
+            BattleReports.BattleStatisticsClosed();
+            LevelGFManager.Instance.AddBattleFailTimes(actorControl, false);
+        }
+
+        // The result is saved at once, as a pause saves: a kill before the next pause or quit keeps the battle.
+        GameDataHelper.Instance.SaveData();
     }
 
     protected virtual void GAMEPAUSE(object? sender, GameEventArgs e)

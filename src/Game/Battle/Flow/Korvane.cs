@@ -51,8 +51,21 @@ public class Korvane : GameBase
             SortByDistanceFrom(hits, player.Position);
             ResolveHits(hits);
         }
+        int livingOnLine = LivingOnShotLine();
         base.OpenShoot();
-        if (!m_IsFinalShot) CheckPassLevel();
+        if (!m_IsFinalShot) CheckPassLevel(livingOnLine - LivingOnShotLine());
+    }
+
+    // Kills are counted when their events are delivered, after this shot: the shot's own kills are counted here.
+    private int LivingOnShotLine()
+    {
+        int living = 0;
+        List<VyxHostesBody> bodies = actorControl.OneShootKillEnemyList;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            if (bodies[i].ParentEnity is { } enemy && !enemy.GetToIsDeath()) living++;
+        }
+        return living;
     }
 
     /// <summary>Insertion sort by the distance from the player to each hit collider's object; equal distances keep the cast's order.</summary>
@@ -102,9 +115,14 @@ public class Korvane : GameBase
         }
     }
 
-    /// <summary>An empty magazine kills the player (the bullet was taken before the shot).</summary>
-    public void CheckPassLevel()
+    /// <summary>
+    /// An empty magazine kills the player (the bullet was taken before the shot), unless the shot's own kills, not
+    /// counted yet, leave no enemy standing: the last bullet that kills the last enemy wins the level.
+    /// </summary>
+    public void CheckPassLevel(int uncountedKills = 0)
     {
-        if ((m_ActorData?.Weapon_Oracle?.CurBulletNumber ?? 0) <= 0) actorControl.DeadAction();
+        if ((m_ActorData?.Weapon_Oracle?.CurBulletNumber ?? 0) > 0) return;
+        if (levelEnemyControl.LevelData is { } level && level.KillEnemyCount + uncountedKills >= level.AllEnemyCount) return;
+        actorControl.DeadAction();
     }
 }

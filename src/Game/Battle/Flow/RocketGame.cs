@@ -40,15 +40,31 @@ public class RocketGame : GameBase
         base.OpenShoot();
     }
 
-    /// <summary>The rocket has landed: every enemy met by the cast is hurt once, with the attack read afresh for each.</summary>
+    /// <summary>
+    /// The rocket has landed: every enemy met by the cast is hurt once, with the attack read afresh for each. The hits
+    /// carry the blast (where the rocket's line meets the scene), not the aim of this moment, which has moved on since
+    /// the launch: the damage numbers stand at the blast and the bodies are thrown away from it.
+    /// </summary>
     public void PlayerRocketHitHurt()
     {
+        RayHitInfoGF blast = BlastAt(rocketRay);
         var hurt = new List<HostesEnityBase>();
         foreach (RaycastHit hit in Physics.SphereCastAll(rocketRay, RocketCastRayRadius, CastDistance, MonsterMask))
         {
             if (hit.Collider?.GameObject.GetComponent<VyxHostesBody>() is not { ParentEnity: { } enemy } body || hurt.Contains(enemy)) continue;
             hurt.Add(enemy);
-            enemy.HostesBeHurt(m_ActorData?.GetCurActorATK() ?? 0d, body.isHead, actorControl.RayHitInfo, (int)body.bodyType);
+            enemy.HostesBeHurt(m_ActorData?.GetCurActorATK() ?? 0d, body.isHead, blast, (int)body.bodyType);
         }
     }
+
+    private RayHitInfoGF BlastAt(Ray line)
+    {
+        if (!Physics.Raycast(line, out RaycastHit hit, CastDistance, AimMask)) return actorControl.RayHitInfo;
+        m_Blast.Clear();
+        m_Blast.RayInfo_gf = hit;
+        m_Blast.IsColider_gf = true;
+        return m_Blast;
+    }
+
+    private readonly RayHitInfoGF m_Blast = new();
 }

@@ -130,4 +130,7 @@ public sealed partial class ShowHpComponent
     }
 
     public void RecyclePoint(Transform enemy) => m_MonsterUIpointDicts?.Return(enemy);
+
+    /// <summary>The pointer shown for <paramref name="enemy"/>, if any.</summary>
+    internal UIPointEntity? FindPoint(Transform enemy) => m_MonsterUIpointDicts?.Find(enemy);
 }

@@ -253,15 +253,23 @@ public class ProtagonistEntityBase : TargetableObject
         ObjectParticle_defence?.SetActive(false);
     }
 
-    /// <summary>The HUD-canvas position of the player's hit-point bar.</summary>
+    /// <summary>
+    /// The HUD-canvas position of the player's hit-point bar: on the body in the cover view (and always for the sniper),
+    /// at the first-person hand's bar point while a gunner or rocket soldier is exposed. The hand's point is taken as it
+    /// is: added to itself, as the body's two points are, it doubled its height and hung the bar in the sky.
+    /// </summary>
     public Vector3 GetHpSliderPos()
     {
         bool sniper = m_ActorData?.GetActorAimType() == ArmAimType.SniperArm;
         bool exposed = m_ActorData?.ActorControl.GetToIsShoot() == true;
         Transform? hand = m_ActorData?.CurPlayerHand?.TransformHpSlider;
-        bool fromBody = sniper || !exposed || hand is null;
-        Vector2 a = WorldToLocalPoint((fromBody ? TransformAim : hand)?.Position ?? CachedTransform.Position);
-        Vector2 b = WorldToLocalPoint((fromBody ? TransformHpSlider : hand)?.Position ?? CachedTransform.Position);
+        if (!sniper && exposed && hand is not null)
+        {
+            Vector2 atHand = WorldToLocalPoint(hand.Position);
+            return new Vector3(atHand.X, atHand.Y, 0f);
+        }
+        Vector2 a = WorldToLocalPoint((TransformAim ?? CachedTransform).Position);
+        Vector2 b = WorldToLocalPoint((TransformHpSlider ?? CachedTransform).Position);
         return sniper ? new Vector3(b.X, a.Y + MathF.Abs(a.Y - b.Y), 0f) : new Vector3(b.X, a.Y + b.Y, 0f);
     }
 

@@ -7,10 +7,17 @@ namespace Korvane;
 public sealed class PelletRocketEntity : PelletNormalEntity
 {
     public const int ExplosionSound = 10002;
+    public const string ExplosionName = "Explosion";
 
     public GameObject? ImpactEffectObject;
     public float changeSize_value = 20f;
     private float time_Value;
+
+    public override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        ImpactEffectObject ??= CachedTransform.Find(ExplosionName)?.GameObject;
+    }
 
     protected override void MoveUpdate(float elapseSeconds)
     {

@@ -10,6 +10,9 @@ namespace Korvane;
 /// </summary>
 internal sealed class AnalyticsLog
 {
+    // JSON Lines is UTF-8 without a byte-order mark.
+    private static readonly UTF8Encoding Utf8NoMark = new(encoderShouldEmitUTF8Identifier: false);
+
     private readonly string? m_Path;
     private bool m_WriteFailed;
 
@@ -39,7 +42,7 @@ internal sealed class AnalyticsLog
         {
             string? folder = Path.GetDirectoryName(m_Path);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            File.AppendAllText(m_Path, line + "\n", Encoding.UTF8);
+            File.AppendAllText(m_Path, line + "\n", Utf8NoMark);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -45,7 +45,8 @@ public sealed class LoadingPage
     {
         FillAmount = fillAmount;
         IconX = iconX;
-        ProgressText = text;
+        // While a failure is shown, the percentage would only claim progress that did not happen.
+        ProgressText = FailureText.Length > 0 ? string.Empty : text;
         if (ProgressFill is not null) ProgressFill.FillAmount = fillAmount;
         if (Icon is not null)
         {
@@ -53,12 +54,14 @@ public sealed class LoadingPage
             Icon.LocalPosition = new Vector3(iconX, position.Y, position.Z);
         }
 
-        if (ProgressLabel is not null) ProgressLabel.Content = text;
+        if (ProgressLabel is not null) ProgressLabel.Content = ProgressText;
     }
 
+    /// <summary>Shows a failure in place of the percentage; the empty message clears it.</summary>
     internal void SetFailure(string message)
     {
         FailureText = message;
         if (FailureLabel is not null) FailureLabel.Content = message;
+        if (message.Length > 0) SetProgress(FillAmount, IconX, string.Empty);
     }
 }

@@ -39,6 +39,9 @@ public sealed partial class ProcedurePreload : ProcedureBase
     /// <summary>The check-version reply has come, successfully or not.</summary>
     public bool CheckVersionComplete => m_CheckVersionComplete;
 
+    /// <summary>The first load that failed, as the start page says it, or null: the game can not start past it.</summary>
+    public string? StartFailure { get; private set; }
+
     /// <summary>The finish tags by name; a tag is true once its load has succeeded.</summary>
     public IReadOnlyDictionary<string, bool> LoadFinishTag => m_LoadFinishTag;
 
@@ -161,8 +164,12 @@ public sealed partial class ProcedurePreload : ProcedureBase
 
     private void SetFinished(string tag) => m_LoadFinishTag[tag] = true;
 
-    private static void ShowFailure(string item, string cause) =>
-        GameController.Loading.ShowLoadFailure(TextUtility.Format("Loading failed: {0} — {1}", item, cause));
+    private void ShowFailure(string item, string cause)
+    {
+        string message = TextUtility.Format("Loading failed: {0} — {1}", item, cause);
+        StartFailure ??= message;
+        GameController.Loading.ShowLoadFailure(message);
+    }
 
     private void OnFontLoaded(string assetName, object asset, float duration, object? userData)
     {

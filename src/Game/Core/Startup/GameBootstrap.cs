@@ -93,6 +93,7 @@ public static class GameBootstrap
         EnemyPrefabs.Register();
         BannerBGFormPrefab.Register();
         BattleAssets.Register(resources);
+        RoleShowcaseAssets.Register(resources);
         // Last, so a real screen registered above is never replaced by its placeholder.
         ScreenPlaceholders.RegisterMissing();
     }

@@ -16,9 +16,13 @@ public partial class HostesEnityBase
         ActiveRagdoll(rayHitInfo, dir);
     }
 
+    /// <summary>How fast a rocket's blast throws a body: a short hop up and away, not 10 units a second straight up.</summary>
+    public const float BlastThrowSpeed = 4.5f;
+
     /// <summary>
-    /// The throw: straight up from a random part for a rocket, else along the shot from the player's muzzle
-    /// <paramref name="dir"/> through the struck bone (or part 5 when no bone was struck).
+    /// The throw: away from the blast and upward from a random part for a rocket (the hit carries the blast point),
+    /// else along the shot from the player's muzzle <paramref name="dir"/> through the struck bone (or part 5 when no
+    /// bone was struck).
     /// </summary>
     public void ActiveRagdoll(RayHitInfoGF? rayHitInfo, Vector3 dir)
     {
@@ -27,8 +31,12 @@ public partial class HostesEnityBase
         int part;
         if (m_HostesEntityData?.GetPlayerAimType() == ArmAimType.RocketArm)
         {
-            direction = Vector3.Up;
+            Vector3 away = rayHitInfo is { IsColider_gf: true } ? CachedTransform.Position - rayHitInfo.RayInfo_gf.Point : Vector3.Zero;
+            away.Y = 0f;
+            direction = (away.Normalized + Vector3.Up).Normalized;
             part = Platform.Engine.Random.Range(0, (int)BodyParts.BODY_PART_COUNT);
+            RagdollComponent.ActiveRagdoll(new[] { part }, direction * BlastThrowSpeed, direction * BlastThrowSpeed, false);
+            return;
         }
         else if (rayHitInfo?.RayInfo_gf.Transform is { } struck)
         {

@@ -94,6 +94,7 @@ public partial class HostesEnityBase : TargetableObject
         Physics.IgnoreLayerCollision(monster, PhysicsLayers.AimEnemy);
         Physics.IgnoreLayerCollision(PhysicsLayers.AimEnemy, PhysicsLayers.AimEnemy);
         TakeModelParts();
+        (GameObject.GetComponent<PointOutRender>() ?? GameObject.AddComponent<PointOutRender>()).enemy = this;
     }
 
     /// <summary>Copies the parts the prefab names, gives the outline materials to this enemy alone and claims the hit boxes.</summary>

@@ -21,6 +21,9 @@ public class PointOutRender : MonoBehaviour
         isRendering = x < 0f || x > 1f;
     }
 
+    // A pooled enemy comes back with the answer of its last life; counted as in view, one out of view gets its pointer at once.
+    protected override void OnEnable() => isRendering = true;
+
     protected override void Update()
     {
         if (!TryViewportX(out float x, out bool inFront)) return;

@@ -8,8 +8,10 @@ namespace Korvane;
 /// </summary>
 public sealed class JackpotController : SingletonPattern<JackpotController>
 {
+    public const int CycleSeconds = 6;
+
     private readonly int _maxCycles = 80;
-    private readonly int _cyclesTime = 6;
+    private readonly int _cyclesTime = CycleSeconds;
     private int _curCycles;
     private int _curCacheCoin;
     private bool _isPopForm;

@@ -20,6 +20,21 @@ public sealed class WalletAnimArg
 
     public List<FlyWallet> FloatItemsList { get; set; } = new();
 
+    /// <summary>Coins of this burst that have landed.</summary>
+    public int Landed { get; private set; }
+
+    /// <summary>
+    /// What the next of <paramref name="count"/> coins credits: an equal share, except that a whole total lands in
+    /// whole coins (161 as 16, 16, 16, 16, 17, ...), so a whole balance stays whole at every landing instead of
+    /// gathering the float error of fractional shares.
+    /// </summary>
+    public double NextCredit(int count)
+    {
+        Landed++;
+        if (m_Value != Math.Floor(m_Value) || count <= 0) return m_Value / Math.Max(count, 1);
+        return Math.Floor(m_Value * Landed / count) - Math.Floor(m_Value * (Landed - 1) / count);
+    }
+
     public void ReduceRemainValueFunc(double value) => m_RemainValue -= value;
 
     public double GetToRemainValueFunc() => m_RemainValue;

@@ -46,7 +46,6 @@ public sealed class WalletAnimation
         }
 
         if (!list.Contains(arg)) list.Add(arg);
-        double share = total / count;
         bool first = true;
         float scale = Screen.Width / ScreenLayout.ReferenceResolution.X;
         var flight = new FlyWalletAttr
@@ -58,6 +57,7 @@ public sealed class WalletAnimation
         };
         flight.OnCompleteAction = () =>
         {
+            double share = arg.NextCredit(count);
             arg.ReduceRemainValueFunc(share);
             CoinFinish(tag, arg, share, eventArgs);
             if (first) GameController.Sound.PlayUISound(EnumUISound.ui_getcoins);
@@ -111,8 +111,12 @@ public sealed class WalletAnimation
             if (list.Count == 0) m_CoinAimDictionary.Remove(tag);
         }
 
+        SaveLandedCoins();
         if (eventArgs is not null) GameController.Event.Fire(this, eventArgs);
     }
+
+    // A landed reward is saved at once, so a kill before the next pause or quit does not take it back.
+    private static void SaveLandedCoins() => GameDataHelper.Instance.SaveData();
 
     private void CreditAtOnce(double total, GameEventArgs? eventArgs)
     {
@@ -120,6 +124,7 @@ public sealed class WalletAnimation
         {
             PlayerDataHelper.Instance.AddCoin((float)total);
             GameController.Event.Fire(this, TopCoinViewRefreshEventArgs.Create());
+            SaveLandedCoins();
         }
 
         if (eventArgs is not null) GameController.Event.Fire(this, eventArgs);

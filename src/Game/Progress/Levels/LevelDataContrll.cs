@@ -31,9 +31,11 @@ public sealed class LevelDataContrll : SingletonPattern<LevelDataContrll>
         InitRemoteLevelConfig();
     }
 
-    public void InitLevelHpRateDictionary(string str) => DoSplitAction(str, "level_dhp", _levelHpRateDictionary);
+    // A rate that parses but is no usable factor (NaN, infinite, negative; 0 hit points) would make enemies
+    // unkillable or one-shot the player: it is skipped like text that does not parse.
+    public void InitLevelHpRateDictionary(string str) => DoSplitAction(str, "level_dhp", _levelHpRateDictionary, static rate => rate > 0f);
 
-    public void InitLevelAttackRateDictionary(string str) => DoSplitAction(str, "level_dattack", _levelAttackRateDictionary);
+    public void InitLevelAttackRateDictionary(string str) => DoSplitAction(str, "level_dattack", _levelAttackRateDictionary, static rate => rate >= 0f);
 
     public void InitLevelFoeMinDicDictionary(string str) => DoFoeSplit(str, "level_denemy_dmin", _levelFoeMinDictionary);
 
@@ -138,19 +140,21 @@ public sealed class LevelDataContrll : SingletonPattern<LevelDataContrll>
         InitLevelFoeMaxDictionary(remote.GetLevelEnemyMaxRemoteConfig());
     }
 
-    // "level:value,level:value"; an entry that does not parse is skipped with a warning, a level given twice keeps its last value.
-    private static void DoSplitAction(string str, string remoteKey, Dictionary<int, float> map)
+    // "level:value,level:value"; an entry that does not parse (or is no usable rate) is skipped with a warning, a
+    // level given twice keeps its last value.
+    private static void DoSplitAction(string str, string remoteKey, Dictionary<int, float> map, Func<float, bool> isUsable)
     {
         foreach (string entry in SplitEntries(str))
         {
             string[] parts = entry.Split(':');
-            if (parts.Length >= 2 && RecordText.TryInt(parts[0].Trim(), out int level) && RecordText.TryFloat(parts[1].Trim(), out float value))
+            if (parts.Length >= 2 && RecordText.TryInt(parts[0].Trim(), out int level) && RecordText.TryFloat(parts[1].Trim(), out float value)
+                && float.IsFinite(value) && isUsable(value))
             {
                 map[level] = value;
                 continue;
             }
 
-            Log.Warning("Remote value '{0}' has the entry '{1}', which is not level:number; it is skipped.", remoteKey, entry);
+            Log.Warning("Remote value '{0}' has the entry '{1}', which is not level:rate; it is skipped.", remoteKey, entry);
         }
     }
 
@@ -159,13 +163,13 @@ public sealed class LevelDataContrll : SingletonPattern<LevelDataContrll>
         foreach (string entry in SplitEntries(str))
         {
             string[] parts = entry.Split(':');
-            if (parts.Length >= 2 && RecordText.TryInt(parts[0].Trim(), out int level) && RecordText.TryInt(parts[1].Trim(), out int value))
+            if (parts.Length >= 2 && RecordText.TryInt(parts[0].Trim(), out int level) && RecordText.TryInt(parts[1].Trim(), out int value) && value >= 0)
             {
                 map[level] = value;
                 continue;
             }
 
-            Log.Warning("Remote value '{0}' has the entry '{1}', which is not level:count; it is skipped.", remoteKey, entry);
+            Log.Warning("Remote value '{0}' has the entry '{1}', which is not level:count of at least 0; it is skipped.", remoteKey, entry);
         }
     }
 

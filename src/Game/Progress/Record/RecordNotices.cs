@@ -11,9 +11,11 @@ public sealed class RecordNotices
 {
     public const float ShowSeconds = 4f;
 
-    public const string RestoredFromBackup = "Your saved progress was damaged and has been restored from the backup.";
-    public const string RecordLost = "Your saved progress could not be read. It was kept aside, and a new record starts.";
-    public const string CanNotSave = "Progress can not be saved on this device: ";
+    // The toast shows two lines: each notice is one short sentence, and the details (paths, causes) go to the log.
+    public const string RestoredFromBackup = "Your progress was damaged and restored from the backup.";
+    public const string Repaired = "Your progress was damaged; all that could be read was kept.";
+    public const string RecordLost = "Your progress could not be read; a new record starts.";
+    public const string CanNotSave = "Progress can not be saved on this device.";
 
     private readonly List<string> m_Pending = new();
     private readonly List<string> m_Posted = new();

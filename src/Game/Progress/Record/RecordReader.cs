@@ -17,18 +17,23 @@ public static class RecordReader
             return new RecordReadResult { Problem = record is null && error.Length == 0 ? "the record is empty" : "it is not a record: " + error };
         }
 
-        // Every save names its record "UserData"; a record with another root would load beside the tree the game reads.
-        if (!string.IsNullOrEmpty(record.Name) && !string.Equals(record.Name, UserData.UserDataNodeName, StringComparison.Ordinal))
-        {
-            return new RecordReadResult { Problem = $"its root is named '{LogText.Quote(record.Name)}', not '{UserData.UserDataNodeName}'" };
-        }
-
+        // Every save names its record "UserData". A damaged root name alone costs nothing: the entries are read
+        // into the game's own root all the same, and the caller reports the repair.
+        string? renamedRoot = !string.IsNullOrEmpty(record.Name) && !string.Equals(record.Name, UserData.UserDataNodeName, StringComparison.Ordinal)
+            ? record.Name
+            : null;
         string[]? childs = record.Childs;
         string[]? datas = record.ChildDatas;
-        if (childs is null && datas is null) return new RecordReadResult();
+        if (childs is null && datas is null || renamedRoot is not null && childs is { Length: 0 } && datas is { Length: 0 })
+        {
+            return renamedRoot is null
+                ? new RecordReadResult()
+                : new RecordReadResult { Problem = $"its root is named '{LogText.Quote(renamedRoot)}', not '{UserData.UserDataNodeName}', and it holds no values" };
+        }
+
         if (childs is null || datas is null)
         {
-            return new RecordReadResult { Problem = childs is null ? "it has values but no names" : "it has names but no values" };
+            return new RecordReadResult { Problem = childs is null ? "it has values but no names" : "it has names but no values", RenamedRoot = renamedRoot };
         }
 
         string? mismatch = childs.Length == datas.Length
@@ -41,7 +46,7 @@ public static class RecordReader
             entries.Add(ReadEntry(childs[i] ?? string.Empty, datas[i] ?? string.Empty));
         }
 
-        return new RecordReadResult { Entries = entries, Mismatch = mismatch };
+        return new RecordReadResult { Entries = entries, Mismatch = mismatch, RenamedRoot = renamedRoot };
     }
 
     public static RecordEntry ReadEntry(string storedName, string storedValue)

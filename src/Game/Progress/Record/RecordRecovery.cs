@@ -33,7 +33,7 @@ public sealed class RecordRecovery
     /// Something was taken from the backup (the whole record or single values), or the record was lost: the backup
     /// holds what the settings file does not, so it must not be replaced in this run.
     /// </summary>
-    public bool BackupMustBeKept => m_UsedBackup || IsRecordLost;
+    public bool BackupMustBeKept => m_UsedBackup || IsRecordLost || IsRepaired;
 
     /// <summary>
     /// The only damage is values kept as stored that the backup already holds exactly so: a run before this one
@@ -47,6 +47,9 @@ public sealed class RecordRecovery
 
     /// <summary>The whole record was taken from the backup.</summary>
     public bool IsRestoredFromBackup { get; private set; }
+
+    /// <summary>The record as a whole was damaged (its root or its setting renamed), and every entry that reads was kept.</summary>
+    public bool IsRepaired { get; private set; }
 
     public static RecordRecovery Recover(RecordReadResult main, Func<RecordReadResult?> readBackup)
     {
@@ -76,6 +79,11 @@ public sealed class RecordRecovery
         else
         {
             recovery.RecoverEntries(main, backupEntries);
+        }
+
+        if (main.IsReadable && (main.RenamedRoot is not null || main.FoundUnder is not null) && !recovery.IsRecordLost && !recovery.IsRestoredFromBackup)
+        {
+            recovery.NoteRepairedRecord(main);
         }
 
         recovery.IsDamageAlreadyKept = recovery.IsDamaged && recovery.m_OnlyKeptAsStored && !recovery.BackupMustBeKept
@@ -156,14 +164,37 @@ public sealed class RecordRecovery
         return entries;
     }
 
+    private void NoteRepairedRecord(RecordReadResult main)
+    {
+        IsDamaged = true;
+        IsRepaired = true;
+        m_OnlyKeptAsStored = false;
+        if (main.FoundUnder is not null)
+        {
+            Log.Error("The player record was found under the setting '{0}' instead of '{1}'; every value that reads is kept.", LogText.Quote(main.FoundUnder), UserData.SettingName);
+        }
+
+        if (main.RenamedRoot is not null)
+        {
+            Log.Error("The stored player record's root is named '{0}', not '{1}'; every value that reads is kept.", LogText.Quote(main.RenamedRoot), UserData.UserDataNodeName);
+        }
+    }
+
     private void RecoverWhole(RecordReadResult main, Dictionary<string, RecordEntry> backupEntries)
     {
         if (main.IsMissing)
         {
+            // A settings file that reads but lacks its record lost it to damage: every save writes one.
+            IsRecordLost = main.IsLostFromFile;
             if (backupEntries.Count > 0)
             {
                 Log.Error("The settings file has lost the player record '{0}'; it is restored from the backup.", UserData.SettingName);
                 UseBackup(backupEntries);
+            }
+            else if (main.IsLostFromFile)
+            {
+                IsDamaged = true;
+                Log.Error("The settings file has lost the player record '{0}' and there is no good backup; this run starts a new record.", UserData.SettingName);
             }
 
             return;

@@ -317,6 +317,11 @@ public sealed class ArmsShopController : MonoBehaviour
         Switch(m_gunCamera.BackgroundCamera, isOpenShop);
         Switch(m_gunCamera.TryUseCam, isOpenTry);
         Switch(m_gunCamera.UnlockCam, isOpenUnlock);
+        // The unlock texts belong to the unlock view alone.
+        if (m_gunCamera.UnlockCam?.Transform.Find(ShowcaseRigBuilder.UnlockCanvasName) is { } texts && texts.GameObject.ActiveSelf != isOpenUnlock)
+        {
+            texts.GameObject.SetActive(isOpenUnlock);
+        }
     }
 
     public void ShowTryArmsCamera(bool isResult)
@@ -383,18 +388,18 @@ public sealed class ArmsShopController : MonoBehaviour
     public void PauseArmsRotate(ArmAimType aimType)
     {
         if (!m_gunMeshRotate.TryGetValue(aimType, out AutoDragSpin? spin)) return;
-        spin.Pause();
+        spin.PauseSpinCallback();
         spin.Transform.LocalEulerAngles = UnlockTurn;
     }
 
     public void SetAllMeshArmsRoatePause()
     {
-        foreach (AutoDragSpin spin in m_gunMeshRotate.Values) spin.Pause();
+        foreach (AutoDragSpin spin in m_gunMeshRotate.Values) spin.PauseSpinCallback();
     }
 
     public void SetAllMeshArmsRoateResume()
     {
-        foreach (AutoDragSpin spin in m_gunMeshRotate.Values) spin.Resume();
+        foreach (AutoDragSpin spin in m_gunMeshRotate.Values) spin.ResumeSpinCallback();
     }
 
     public AutoDragSpin? GetMeshArmsRotate(ArmAimType aimType) => m_gunMeshRotate.TryGetValue(aimType, out AutoDragSpin? spin) ? spin : null;

@@ -298,8 +298,11 @@ public sealed partial class BattleForm : UGuiForm, ICoinCounterScreen
         ShowHp(ne.CurHp, ne.DefaultHp, warn: true);
     }
 
+    public const float HpFillEmpty = 0.3f;
+    public const float HpFillFull = 0.92f;
+
     /// <summary>The bar runs from 0.30 (empty) to 0.92 (full); the warnings follow the hit-point ratio.</summary>
-    public static float HpFillOf(int curHp, int defaultHp) => defaultHp == 0 ? 0.3f : curHp * 0.62f / defaultHp - 0.62f + 0.92f;
+    public static float HpFillOf(int curHp, int defaultHp) => defaultHp == 0 ? HpFillEmpty : curHp * 0.62f / defaultHp - 0.62f + 0.92f;
 
     private void ShowHp(int curHp, int defaultHp, bool warn)
     {

@@ -69,11 +69,11 @@ public static partial class BattleFormPrefab
         ScreenKit.Icon("PortraitBack", portrait, ScreenIcons.Disc, new Vector2(116f, 116f), Vector2.Zero, ScreenPalette.PanelLight);
         ScreenKit.Icon("PlayerPortrait_Img", portrait, ScreenIcons.Disc, new Vector2(90f, 90f), Vector2.Zero, ScreenPalette.Text);
 
-        Image hp = ScreenKit.Bar("PlayerHpBar", top, new Vector2(470f, 54f), new Vector2(-130f, 62f), ScreenPalette.Hp, 0.92f, fillName: "PlayerHpSlider_Btn");
-        Image blink = UIBuild.Image(UIBuild.Stretch("KillCount_Img", hp.Transform.Parent!), new Color(1f, 0.15f, 0.15f, 0f));
+        RectTransform hpTrack = BuildPlayerHpBar(top);
+        Image blink = UIBuild.Image(UIBuild.Stretch("KillCount_Img", hpTrack), new Color(1f, 0.15f, 0.15f, 0f));
         blink.Sprite = UISprites.Rounded;
         blink.Type = ImageType.Sliced;
-        ScreenKit.Label("PlayerHpSlider_Txt", hp.Transform.Parent!, "0/0", 36, new Vector2(460f, 54f), Vector2.Zero, bold: true);
+        ScreenKit.Label("PlayerHpSlider_Txt", hpTrack, "0/0", 36, new Vector2(460f, 54f), Vector2.Zero, bold: true);
 
         RectTransform bossHide = ScreenKit.Node("BossHideUI_0", top, new Vector2(1080f, 260f), Vector2.Zero);
         ScreenKit.Bar("KillCountBar", bossHide, new Vector2(470f, 36f), new Vector2(-130f, 4f), ScreenPalette.Accent, 0f, fillName: "KillCountSlider_Img");
@@ -90,6 +90,28 @@ public static partial class BattleFormPrefab
 
         ScreenKit.RoundButton(PauseButtonName, top, ScreenIcons.Pause, 110f, new Vector2(465f, 40f));
         ScreenKit.Button("GM_Btn", top, string.Empty, new Vector2(110f, 70f), new Vector2(465f, -70f), ButtonStyle.Neutral, 28);
+    }
+
+    /// <summary>
+    /// The player's hit-point bar. Its fill runs from 0.30 (no hit points) to 0.92 (full), so the fill image is wider
+    /// than the bar's window: its first 30 % lies left of the window, toward the portrait, and its last 8 % right of
+    /// it, both clipped. What shows of the window is then exactly the hit-point share.
+    /// </summary>
+    private static RectTransform BuildPlayerHpBar(RectTransform top)
+    {
+        RectTransform track = ScreenKit.Panel("PlayerHpBar", top, new Vector2(470f, 54f), new Vector2(-130f, 62f), ScreenPalette.Bar);
+        RectTransform window = UIBuild.Stretch("PlayerHpWindow", track);
+        window.SizeDelta = new Vector2(-8f, -8f);
+        window.GameObject.AddComponent<RectMask2D>();
+        RectTransform fillRect = UIBuild.Stretch("PlayerHpSlider_Btn", window);
+        float width = 1f / (BattleForm.HpFillFull - BattleForm.HpFillEmpty);
+        fillRect.AnchorMin = new Vector2(-BattleForm.HpFillEmpty * width, 0f);
+        fillRect.AnchorMax = new Vector2((1f - BattleForm.HpFillEmpty) * width, 1f);
+        Image fill = UIBuild.Image(fillRect, ScreenPalette.Hp);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = BattleForm.HpFillFull;
+        return track;
     }
 
     private static void BuildBoss(RectTransform root)

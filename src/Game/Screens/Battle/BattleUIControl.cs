@@ -31,6 +31,7 @@ public class BattleUIControl
     protected bool m_IsLeft;
     protected bool m_IsShow;
     private bool m_IsSubscribed;
+    private bool m_LeftWithoutResult;
 
     /// <summary>A level-box screen closed: show the result screen again.</summary>
     public bool IsUnlockBoxReturnResult
@@ -108,8 +109,17 @@ public class BattleUIControl
         if (m_UnlockBoxType != LevelUnlockBoxType.None && m_OpenUnlockBox)
         {
             m_OpenUnlockBox = false;
-            if (m_UnlockBoxType == LevelUnlockBoxType.RoleBox) GameController.UI.OpenUIForm(EnumUIForm.ActorBoxForm, m_ProcedureBattle, m_UnlockBoxId);
-            else if (m_UnlockBoxType == LevelUnlockBoxType.GunBox) GameController.UI.OpenUIForm(EnumUIForm.GunBoxForm, m_ProcedureBattle, m_UnlockBoxId);
+            EnumUIForm? box = m_UnlockBoxType switch
+            {
+                LevelUnlockBoxType.RoleBox => EnumUIForm.ActorBoxForm,
+                LevelUnlockBoxType.GunBox => EnumUIForm.GunBoxForm,
+                _ => null,
+            };
+            if (box is { } screen && GameController.UI.OpenUIForm(screen, m_ProcedureBattle, m_UnlockBoxId) is null
+                && !GameController.UI.HasUIForm(screen) && !GameController.UI.IsLoadingUIForm(AssetUtility.GetUIFormAsset(screen.ToString())))
+            {
+                ReturnWithoutUnlockBox(screen);
+            }
         }
 
         if (isUnlockBoxReturnResult)
@@ -170,6 +180,24 @@ public class BattleUIControl
         m_UnlockBoxId = boxId;
     }
 
+    /// <summary>
+    /// A level-box screen closes: the result screen comes back without its timeline at the next update, and after a
+    /// claim that unlocked the box's content the unlock reveal opens over it. Every way out of a box screen ends here.
+    /// </summary>
+    public void ReturnFromUnlockBox(bool unlocked)
+    {
+        isUnlockBoxReturnResult = true;
+        if (unlocked) m_UnlockBox = true;
+    }
+
+    /// <summary>The battle procedure among a screen's user data (the object itself, or an item of an object array).</summary>
+    public static ProcedureBattle? BattleOf(object? userData) => userData switch
+    {
+        ProcedureBattle battle => battle,
+        object?[] items => items.OfType<ProcedureBattle>().FirstOrDefault(),
+        _ => null,
+    };
+
     private void OpenPauseForm(GameBase? game)
     {
         int? serialId = GameController.UI.OpenUIForm(EnumUIForm.PauseForm, (object?)m_ProcedureBattle);
@@ -208,11 +236,31 @@ public class BattleUIControl
         {
             LeaveWithoutResult();
         }
+        else if (asset == AssetUtility.GetUIFormAsset(nameof(EnumUIForm.ActorBoxForm)))
+        {
+            ReturnWithoutUnlockBox(EnumUIForm.ActorBoxForm);
+        }
+        else if (asset == AssetUtility.GetUIFormAsset(nameof(EnumUIForm.GunBoxForm)))
+        {
+            ReturnWithoutUnlockBox(EnumUIForm.GunBoxForm);
+        }
+    }
+
+    // The result screen closed for the box: without the box screen it comes back, so the win is still claimed.
+    private void ReturnWithoutUnlockBox(EnumUIForm box)
+    {
+        Log.Error("The level box screen {0} could not be opened; the result screen comes back.", box);
+        if (!GameController.UI.HasUIForm(EnumUIForm.ResultForm)) ReturnFromUnlockBox(false);
     }
 
     private void LeaveWithoutResult()
     {
-        Log.Error("The result screen could not be opened; the battle leaves for the menu.");
+        if (m_LeftWithoutResult) return;
+        m_LeftWithoutResult = true;
+        // The battle's coins are the player's whatever screen follows: without the screen they are paid at once.
+        float coins = ResultForm.BattleRewards(m_GameSuccess).All;
+        Log.Error("The result screen could not be opened; the battle's {0} coins are paid and it leaves for the menu.", coins);
+        if (coins > 0f) PlayerDataHelper.Instance.AddCoin(coins);
         GameController.Base.ResumeGame();
         if (m_ProcedureBattle is not null) m_ProcedureBattle.m_GotoMenu = true;
     }
@@ -228,6 +276,7 @@ public class BattleUIControl
         m_UnlockBox = false;
         m_UnlockBoxType = LevelUnlockBoxType.None;
         m_UnlockBoxId = -1;
+        m_LeftWithoutResult = false;
     }
 
     private void OnBossWarning(object sender, GameEventArgs e)

@@ -12,7 +12,7 @@ namespace Korvane;
 /// badges, the coin bar on top and the start button that leads into the next level. Every opening refreshes
 /// what it shows from the player's state; the start button works once per opening.
 /// </summary>
-public sealed class MainForm : UGuiForm
+public sealed partial class MainForm : UGuiForm
 {
     public const string MissionButtonName = "button_TaskCpm";
     public const string TitleName = "text_gameTitle";
@@ -36,6 +36,11 @@ public sealed class MainForm : UGuiForm
     private Image image_fullImgCpm = null!;
     private Text text_onlineCoinNum = null!;
     private Transform transform_SupplyCpm = null!;
+    private Button button_SupplyCpm = null!;
+    private Text text_timeCpm = null!;
+    private GameObject object_adsSayobj = null!;
+    private Timer? main_boxTimer_timer;
+    private bool isTimerOver_bool;
     private readonly Dictionary<ObserveType, GameObject> main_noticeIconDictionary = new();
 
     private ProcedureMainUI? m_ProcedureMainUI;
@@ -87,6 +92,10 @@ public sealed class MainForm : UGuiForm
         image_fullImgCpm = ScreenWidgets.Get<Image>(root, "image_fullImgCpm");
         text_onlineCoinNum = ScreenWidgets.Get<Text>(root, "text_onlineCoinNum");
         transform_SupplyCpm = ScreenWidgets.Object(root, "transform_SupplyCpm").Transform;
+        button_SupplyCpm = ScreenWidgets.Get<Button>(root, MainFormPrefab.SupplyButtonName);
+        text_timeCpm = ScreenWidgets.Get<Text>(root, "text_timeCpm");
+        object_adsSayobj = ScreenWidgets.Object(root, "object_adsSayobj");
+        if (transform_SupplyCpm is RectTransform supplyRect) SafeArea.AdjustTop(supplyRect);
         main_noticeIconDictionary[ObserveType.ActorShopEnum] = ScreenWidgets.Object(root, "object_actorShopTipsobj");
         main_noticeIconDictionary[ObserveType.DailyMissionEnum] = ScreenWidgets.Object(root, "object_taskTipsobj");
         main_noticeIconDictionary[ObserveType.SignInEnum] = ScreenWidgets.Object(root, "object_SignInTipsobj");
@@ -95,6 +104,7 @@ public sealed class MainForm : UGuiForm
         button_GMCpm.OnClick.AddListener(() => GameController.UI.OpenUIForm(EnumUIForm.GMForm));
         button_GunGMCpm.OnClick.AddListener(() => { });
         button_collectCoin.OnClick.AddListener(CollectCoinPool);
+        button_SupplyCpm.AddListenerWithSound(PressShowSupplies);
         button_SignCpm.AddListenerWithSound(() => GameController.UI.OpenUIForm(EnumUIForm.SignInForm));
         button_TaskCpm.AddListenerWithSound(() => GameController.UI.OpenUIForm(EnumUIForm.RoutineTaskForm));
         button_actorShopCpm.AddListenerWithSound(OpenRoleShop);
@@ -103,6 +113,10 @@ public sealed class MainForm : UGuiForm
         button_settingCpm.AddListenerWithSound(() => GameController.UI.OpenUIForm(EnumUIForm.SettingForm));
         button_enterGamecpmCpm?.AddListenerWithSound(PressEnterGame);
         main_rightDistance_float = transform_TaskCpm.LocalPosition.X;
+        CreateRoleSeat(root);
+        InitMap(root);
+        InitAirDrop(root);
+        InitPool(root);
         refeshCallbackAction = RefreshForm;
 
         bool testMode = GameController.Base.TestMode;
@@ -126,26 +140,34 @@ public sealed class MainForm : UGuiForm
 
         GameController.Event.Subscribe(MainViewOnlineEventArgs.EventId, OnPoolChanged);
         GameController.Event.Subscribe(NoticeShowEventArgs.EventId, OnNoticeShow);
+        GameController.Event.Subscribe(MainViewBoxTimeEventArgs.EventId, OnBoxKept);
+        GameController.Event.Subscribe(MainViewBoxShowCloseEventArgs.EventId, OnBoxOpened);
+        GameController.Event.Subscribe(MainViewAirEventArgs.EventId, OnAirDropStarted);
         GameController.CameraMgr?.m_SceneCamera.ActiveCamera(false);
+        main_isCanShowLineAnimation = true;
+        ShowMoveAirDrop();
 
-        main_taskTipsTimer = TimerService.Default.Register(1f, () => { }, owner: this);
+        main_taskTipsTimer = TimerService.Default.Register(1f, () => DayAssignmentController.Instance.FnishShowAssignmentTips(), owner: this);
         main_popTimer_timer = TimerService.Default.Register(0.4f, () => ShowAfterBattlePopUp?.Invoke(), owner: this);
 
         transform_TaskCpm.DOKill();
         if (LevelConstantSetting.IsOpenTaskLevel()) transform_TaskCpm.DOLocalMoveX(main_rightDistance_float, 0.3f).SetEase(Ease.Linear);
         else SetLocalX(transform_TaskCpm, main_rightDistance_float - MissionsAsideOffset);
 
-        // No idle box is stored until the idle reward box is built.
-        transform_SupplyCpm.GameObject.SetActive(false);
+        if (HandUpBoxControl.Instance.HasStoredBox) ShowCheckBoxTime();
+        else transform_SupplyCpm.GameObject.SetActive(false);
         RefreshForm();
         RefreshPool();
 
         image_btnLightCpm.DOKill();
         SetAlpha(image_btnLightCpm, 0f);
         image_btnLightCpm.DOFade(1f, 1.8f).SetLoops(-1, LoopType.Yoyo);
+        StartPoolGlow();
         GameController.Event.Fire(this, TopCoinViewShowEventArgs.Create(true, transform_coinCpm.Position, 0));
+        ShowRipAni();
 
         foreach (ObserveType type in Enum.GetValues<ObserveType>()) RedPointEnable(type, false);
+        SetLightLinePointAni();
         transform_gunShopCpm.GameObject.SetActive(LevelConstantSetting.IsOpenGunShopLevel());
     }
 
@@ -154,21 +176,37 @@ public sealed class MainForm : UGuiForm
         base.OnClose(isShutdown, userData);
         GameController.Event.Unsubscribe(MainViewOnlineEventArgs.EventId, OnPoolChanged);
         GameController.Event.Unsubscribe(NoticeShowEventArgs.EventId, OnNoticeShow);
+        GameController.Event.Unsubscribe(MainViewBoxTimeEventArgs.EventId, OnBoxKept);
+        GameController.Event.Unsubscribe(MainViewBoxShowCloseEventArgs.EventId, OnBoxOpened);
+        GameController.Event.Unsubscribe(MainViewAirEventArgs.EventId, OnAirDropStarted);
+        CloseAirpop();
+        StopBoxTimer();
+        button_SupplyCpm.Transform.DOKill();
         GameExtensions.CancelAndCallBack(main_taskTipsTimer);
         GameExtensions.CancelAndCallBack(main_popTimer_timer);
         main_taskTipsTimer = null;
         main_popTimer_timer = null;
+        GameExtensions.CancelAndCallBack(main_lightLineTimer_timer);
+        main_lightLineTimer_timer = null;
+        foreach (MainMapLevelPoint marker in transform_levelParentCpm.GameObject.GetComponentsInChildren<MainMapLevelPoint>(true)) marker.ClearMechaAnim();
         image_btnLightCpm.DOKill();
+        StopPoolLooks();
+        StopLineShare();
+        main_isCanShowLineAnimation = false;
+        ClearRipAni();
         transform_TaskCpm.DOKill();
         transform_enterGameCpm?.DOKill();
         m_ProcedureMainUI = null;
+        UnloadRes();
         isClickStartGameBtn = false;
     }
 
-    /// <summary>Refreshes the level plate and the start button.</summary>
+    /// <summary>Shows the progress level's chapter, refreshes the seats and sets the start button back to its size.</summary>
     public void RefreshForm()
     {
-        text_LevelCountCpm.Content = TextUtilityFormat(LocalizationConfig.BattleForm_LevelTips, LevelGFManager.Instance.GetNeweastLevel());
+        text_LevelCountCpm.Content = TextUtilityFormat(LocalizationConfig.BattleForm_LevelTips, PlayerDataHelper.Instance.GetCurNearestLevel());
+        ShowProgressChapter();
+        RefreshRoleSeats();
         if (transform_enterGameCpm is not null) transform_enterGameCpm.LocalScale = Vector3.One;
     }
 
@@ -234,13 +272,98 @@ public sealed class MainForm : UGuiForm
         RefreshPool();
     }
 
-    private void OnPoolChanged(object sender, GameEventArgs e) => RefreshPool();
+    private void OnPoolChanged(object sender, GameEventArgs e) => OnlineEarnings(((MainViewOnlineEventArgs)e).IsMax);
 
-    private void RefreshPool()
+    public bool IsSupplyBoxShown => transform_SupplyCpm.GameObject.ActiveSelf;
+
+    public bool IsSupplyBoxReady => isTimerOver_bool;
+
+    public string SupplyCountdownText => text_timeCpm.GameObject.ActiveSelf ? text_timeCpm.Content : string.Empty;
+
+    private void OnBoxKept(object sender, GameEventArgs e) => ShowCheckBoxTime();
+
+    private void OnBoxOpened(object sender, GameEventArgs e)
     {
-        image_fullImgCpm.FillAmount = JackpotController.Instance.GetCyclesProgress();
-        text_onlineCoinNum.Content = GameExtensions.CoverFloatToUnit(JackpotController.Instance.GetCurCacheCoin());
+        StopBoxTimer();
+        transform_SupplyCpm.GameObject.SetActive(false);
+        isTimerOver_bool = false;
     }
+
+    /// <summary>Shows the stored box: popping in, counting down to its free opening, or ready.</summary>
+    private void ShowCheckBoxTime()
+    {
+        object_adsSayobj.SetActive(false);
+        text_timeCpm.GameObject.SetActive(false);
+        transform_SupplyCpm.GameObject.SetActive(true);
+        Transform box = button_SupplyCpm.Transform;
+        box.DOKill();
+        box.LocalScale = Vector3.Zero;
+        box.DOScale(1.3f, 0.1f).OnComplete(() => box.DOScale(1f, 0.1f));
+        isTimerOver_bool = false;
+        HandUpBoxControl.Instance.UpdateOnlineBoxTime();
+        List<HandUpBoxInfo> boxes = HandUpBoxControl.Instance._boxInfoList;
+        if (boxes.Count == 0) return;
+        if (boxes[0].GetBoxRemainderTime() <= 0)
+        {
+            BoxTimeOut();
+            return;
+        }
+
+        object_adsSayobj.SetActive(true);
+        text_timeCpm.GameObject.SetActive(true);
+        text_timeCpm.Content = GameExtensions.ConverSecondToMMSS(boxes[0].GetBoxRemainderTime());
+        main_boxTimer_timer ??= TimerService.Default.Register(1f, UpdateBoxTime, isLooped: true, owner: this);
+    }
+
+    private void UpdateBoxTime()
+    {
+        List<HandUpBoxInfo> boxes = HandUpBoxControl.Instance._boxInfoList;
+        if (boxes.Count == 0)
+        {
+            StopBoxTimer();
+            return;
+        }
+
+        text_timeCpm.Content = GameExtensions.ConverSecondToMMSS(boxes[0].GetBoxRemainderTime());
+        if (boxes[0].GetBoxRemainderTime() > 0) return;
+        BoxTimeOut();
+        StopBoxTimer();
+    }
+
+    /// <summary>The box is ready: its countdown goes and the box bobs until it is opened.</summary>
+    private void BoxTimeOut()
+    {
+        isTimerOver_bool = true;
+        text_timeCpm.GameObject.SetActive(false);
+        object_adsSayobj.SetActive(false);
+        Transform box = button_SupplyCpm.Transform;
+        box.DOKill();
+        box.LocalScale = Vector3.One;
+        box.DOScale(1.08f, 0.5f).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    private void StopBoxTimer()
+    {
+        GameExtensions.CancelAndCallBack(main_boxTimer_timer);
+        main_boxTimer_timer = null;
+    }
+
+    /// <summary>A ready box opens its reward (and leaves the screen); a counting one shows its countdown screen.</summary>
+    public void PressShowSupplies()
+    {
+        transform_SupplyCpm.GameObject.SetActive(!isTimerOver_bool);
+        if (isTimerOver_bool)
+        {
+            StopBoxTimer();
+            GameController.UI.OpenUIForm(EnumUIForm.BoxRewardTypeForm, (object)new object[] { false, 0 });
+        }
+        else
+        {
+            GameController.UI.OpenUIForm(EnumUIForm.BoxRewardForm, (object)BoxRewardForm.StoredBox);
+        }
+    }
+
+    private void RefreshPool() => OnlineEarnings(JackpotController.Instance.IsMaxCycles());
 
     private void OnNoticeShow(object sender, GameEventArgs e)
     {

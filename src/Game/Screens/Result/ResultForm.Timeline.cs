@@ -94,6 +94,8 @@ public sealed partial class ResultForm
 
         queue.InsertCallback(BoxOpenTime, () => PlayBoxAnim(true, true));
         BtnParent_Obj.SetActive(false);
+        // The plain claim stands apart from the button group: hidden too, or an unseen claim would skip the box.
+        NoTanks_Btn.GameObject.SetActive(false);
         DRLevelUnlockBox? row = boxes.GetDRLevelUnlockBox(lv);
         var boxType = (LevelUnlockBoxType)(row?.GFTargetType ?? 0);
         int unlockId = row?.GFTargetId ?? -1;
@@ -148,8 +150,9 @@ public sealed partial class ResultForm
         Transform plain = Anim_Trans[7];
         plain.LocalScale = Vector3.One * 0.6f;
         plain.LocalPosition = Vector3.Zero;
-        SetChildGraphicDoFade(plain, 0.9f, null, 0f);
+        // Shown first: the fade reaches only shown graphics, and the box's hand-over had hidden the claim.
         NoTanks_Btn.GameObject.SetActive(true);
+        SetChildGraphicDoFade(plain, 0.9f, null, 0f);
         ActiveActorProg_Img.FillAmount = 0f;
         ActiveActorProg_Txt.Content = "0%";
         TotalKillReward_Txt.Content = RewardText(mIsPassLevel ? mTotalGainReward : mKillGainReward);

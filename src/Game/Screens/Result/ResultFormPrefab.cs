@@ -15,6 +15,7 @@ public static class ResultFormPrefab
     public const string VideoClaimButtonName = "AdsClaim_Btn";
     public const string AgainButtonName = "Again_Btn";
     public const string TryGunButtonName = "TryGun_Btn";
+    public const string TryGunAttrRowsName = "TryGunAttrItems_Com";
     public const int StripLength = 5;
     public const string PassedMark = "UI_jiesuanjiemian_guanqiajindu_diban_3";
     public const string PlayedMark = "UI_jiesuanjiemian_guanqiajindu_diban_2";
@@ -105,8 +106,8 @@ public static class ResultFormPrefab
 
     private static void BuildSidePanels(RectTransform root)
     {
-        RectTransform side = ScreenKit.Node("Anim_Trans5", root, new Vector2(860f, 200f), new Vector2(0f, -400f));
-        RectTransform box = ScreenKit.Panel("ActorProg_Obj", root, new Vector2(860f, 180f), new Vector2(0f, -400f), ScreenPalette.Panel);
+        RectTransform side = ScreenKit.Node("Anim_Trans5", root, new Vector2(860f, 200f), new Vector2(0f, -330f));
+        RectTransform box = ScreenKit.Panel("ActorProg_Obj", root, new Vector2(860f, 180f), new Vector2(0f, -330f), ScreenPalette.Panel);
         ScreenKit.Label("Prize_Txt", box, LocalizationConfig.ResultForm_NewPrize, 38, new Vector2(500f, 60f), new Vector2(60f, 45f), ScreenPalette.TextDim);
         ScreenKit.Bar("ActiveActorProgTrack", box, new Vector2(500f, 40f), new Vector2(60f, -25f), ScreenPalette.Accent, 0f, fillName: "ActiveActorProg_Img");
         ScreenKit.Label("ActiveActorProg_Txt", box, "0%", 40, new Vector2(160f, 60f), new Vector2(360f, -25f), bold: true);
@@ -114,9 +115,12 @@ public static class ResultFormPrefab
         ScreenKit.Icon("Box_Anim", circle, ScreenIcons.Disc, new Vector2(140f, 140f), Vector2.Zero, ScreenPalette.Gold);
         ScreenKit.Icon("BoxMark", circle, ScreenIcons.Plus, new Vector2(70f, 70f), Vector2.Zero, ScreenPalette.AccentDark);
 
-        RectTransform trial = ScreenKit.Panel("TryGun_Obj", root, new Vector2(860f, 180f), new Vector2(0f, -400f), ScreenPalette.Panel);
-        RectTransform plate = ScreenKit.Panel("TryGunNameBG_Rect", trial, new Vector2(300f, 70f), new Vector2(0f, 40f), ScreenPalette.PanelLight);
+        // The trial gun's name and its three attribute rows on the left; its 3D preview shows on the right.
+        RectTransform trial = ScreenKit.Panel("TryGun_Obj", root, new Vector2(860f, 260f), new Vector2(0f, -300f), ScreenPalette.Panel);
+        RectTransform plate = ScreenKit.Panel("TryGunNameBG_Rect", trial, new Vector2(300f, 60f), new Vector2(-200f, 95f), ScreenPalette.PanelLight);
         ScreenKit.Label("TryGunName_Txt", plate, string.Empty, 40, new Vector2(600f, 70f), Vector2.Zero, bold: true);
+        RectTransform rows = ScreenKit.Node(TryGunAttrRowsName, trial, new Vector2(440f, 200f), new Vector2(-200f, -35f));
+        for (int i = 0; i < 3; i++) AttrItemLayout.Build("TryGunAttrItem" + i, rows, new Vector2(0f, 66f - 66f * i), 440f, height: 64f);
         ScreenKit.Node("FireStarPartice_Obj", trial, new Vector2(10f, 10f), Vector2.Zero);
         // The side panel block animates whichever of the two panels the layout shows.
         box.SetParent(side, true);
@@ -126,7 +130,7 @@ public static class ResultFormPrefab
     private static void BuildButtons(RectTransform root)
     {
         // Hidden by parking far away and shown at local zero: the holder gives the place.
-        RectTransform holder = ScreenKit.Node("ButtonsHolder", root, new Vector2(900f, 200f), new Vector2(0f, -600f));
+        RectTransform holder = ScreenKit.Node("ButtonsHolder", root, new Vector2(900f, 200f), new Vector2(0f, -530f));
         RectTransform group = ScreenKit.Node("BtnParent_Obj", holder, new Vector2(900f, 200f), Vector2.Zero);
         RectTransform block = ScreenKit.Node("Anim_Trans6", group, new Vector2(900f, 200f), Vector2.Zero);
 
@@ -145,8 +149,9 @@ public static class ResultFormPrefab
         Button tryButton = ScreenKit.Button(TryGunButtonName, tryGun, LocalizationConfig.TryGunForm_AdsUse, new Vector2(640f, 160f), Vector2.Zero, ButtonStyle.Positive, 60);
         ScreenKit.LabelOf(tryButton).GameObject.Name = "TryGun_Txt";
 
-        // The timeline moves this block's local y from 50 to 0: its holder gives the place.
-        RectTransform plainPlace = ScreenKit.Node("PlainClaimHolder", root, new Vector2(500f, 120f), new Vector2(0f, -800f));
+        // The timeline moves this block's local y from 50 to 0: its holder gives the place, above the banner's strip
+        // (160 at the bottom from level 2 on), so the claim is never under the banner.
+        RectTransform plainPlace = ScreenKit.Node("PlainClaimHolder", root, new Vector2(500f, 120f), new Vector2(0f, -735f));
         RectTransform plain = ScreenKit.Node("Anim_Trans7", plainPlace, new Vector2(500f, 120f), Vector2.Zero);
         RectTransform plainHolder = ScreenKit.Node("NoTanks_Trans", plain, new Vector2(500f, 120f), Vector2.Zero);
         ScreenKit.Button(PlainClaimButtonName, plainHolder, LocalizationConfig.ResultForm_AdsClaim, new Vector2(460f, 120f), Vector2.Zero, ButtonStyle.Neutral, 50);
