@@ -83,7 +83,7 @@ public static class SignInFormPrefab
 
         RectTransform rewardBg = ScreenKit.Panel("recttransform_rewardBg_Cpm", item, new Vector2(160f, 56f), new Vector2(0f, -size.Y / 2f + 44f), ScreenPalette.Bar);
         Text reward = ScreenKit.Label("text_rewardCount_Str", rewardBg, string.Empty, 38, new Vector2(160f, 56f), Vector2.Zero, ScreenPalette.Gold, bold: true);
-        reward.Font = new Font(GameFonts.MapTitle);
+        reward.Font = new Font(GameFonts.PercentNumbers);
         RectTransform got = UIBuild.Stretch("transform_got", item);
         UIBuild.RoundedImage(got, new Color(0f, 0f, 0f, 0.55f));
         ScreenKit.Icon("GotMark", got, ScreenIcons.Check, new Vector2(130f, 130f), Vector2.Zero, ScreenPalette.Positive);
