@@ -51,6 +51,12 @@ if [ -d "$run/out/default/queue" ]; then
   find "$run/out/default/queue" -maxdepth 1 -type f -name 'id:*' -exec cp -n {} "$run/corpus/" \;
 fi
 cp "$run/seeds/"* "$run/corpus/"
+# Every kept input must still pass before the fuzzer starts from it: one that fails again is a regression.
+if ! dotnet "$plain" "$target" --replay "$run/corpus" > "$run/replay.log" 2>&1; then
+  echo "inputs kept from earlier runs fail again ($run/replay.log):" >&2
+  grep -v '^   at ' "$run/replay.log" | tail -20 >&2
+  exit 1
+fi
 rm -rf "$run/out.previous"
 [ -d "$run/out" ] && mv "$run/out" "$run/out.previous"
 

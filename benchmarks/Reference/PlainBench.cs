@@ -19,7 +19,8 @@ namespace BenchReference;
 /// <summary>
 /// The game's benchmark frame drawn the plain way: the same meshes in the same places, one DrawMeshInstanced per
 /// mesh and colour with a minimal lit, fogged shader, and the same 100 panels and labels through Raylib's own
-/// calls. Nothing of the engine runs per frame: the placements are taken from the scene once and spun here.
+/// calls, the world handed to the driver before the interface. Nothing of the engine runs per frame: the placements
+/// are taken from the scene once and spun here.
 /// </summary>
 public static class PlainBench
 {
@@ -82,6 +83,10 @@ public static class PlainBench
             }
 
             Raylib.EndMode3D();
+            // Hand the world to the GL driver before building the interface: a software rasterizer fills it on
+            // its own threads meanwhile (the game does the same).
+            Rlgl.DrawRenderBatchActive();
+            PlainGl.Flush();
             DrawInterface(font, panel, labels);
             if (frame == frames && screenshot is not null)
             {

@@ -71,7 +71,7 @@ public static class ScreenRoad
     {
         foreach (string name in WaysOn)
         {
-            if (GameObject.Find(name)?.GetComponent<RectTransform>() is { } rect && ScreenTaps.IsTappable(rect)) return (name, rect, ScreenTaps.CentreOf(rect));
+            if (ScreenTaps.FindTappable(name) is { } rect) return (name, rect, ScreenTaps.CentreOf(rect));
         }
         return null;
     }

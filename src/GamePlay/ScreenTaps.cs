@@ -32,20 +32,33 @@ public static class ScreenTaps
     /// Where a player would tap the widget named <paramref name="name"/>: null unless it is shown, visible, and the
     /// top-most thing under its centre is the widget itself (or one of its own parts, such as its label).
     /// </summary>
-    public static Vector2? TappableCentre(string name)
+    public static Vector2? TappableCentre(string name) => FindTappable(name) is { } rect ? CentreOf(rect) : null;
+
+    /// <summary>
+    /// The widget named <paramref name="name"/> that a player could tap now: on any open screen (several can carry a
+    /// widget of that name, the one on top takes the tap) or elsewhere on the interface.
+    /// </summary>
+    public static RectTransform? FindTappable(string name)
     {
-        GameObject? found = GameObject.Find(name);
-        if (found?.GetComponent<RectTransform>() is not { } rect) return null;
-        return IsTappable(rect) ? CentreOf(rect) : null;
+        if (Korvane.GameController.UI is { } ui)
+        {
+            foreach (Platform.Framework.UI.UIForm form in ui.GetAllLoadedUIForms())
+            {
+                if (form.Logic is Korvane.UGuiForm screen && screen.CachedTransform.FindDeep(name) is RectTransform rect && IsTappable(rect)) return rect;
+            }
+        }
+        return GameObject.Find(name)?.GetComponent<RectTransform>() is { } loose && IsTappable(loose) ? loose : null;
     }
 
     /// <summary>Whether the widget is drawn visibly and would take a tap at its centre.</summary>
     public static bool IsTappable(RectTransform rect)
     {
         if (!rect.GameObject.ActiveInHierarchy || !CanvasGroup.AllowsInteraction(rect)) return false;
-        if (rect.GameObject.GetComponent<Graphic>() is { } graphic && graphic.Color.A * CanvasGroup.GetEffectiveAlpha(rect) < VisibleAlpha) return false;
         if (rect.GameObject.GetComponent<Selectable>() is { Interactable: false }) return false;
-        return TopMostAt(CentreOf(rect)) is { } top && IsSelfOrBelow(top.Transform, rect);
+        if (TopMostAt(CentreOf(rect)) is not { } top || !IsSelfOrBelow(top.Transform, rect)) return false;
+        // What shows there: the widget's own graphic, else the part of it on top.
+        Graphic? shown = rect.GameObject.GetComponent<Graphic>() ?? top.GetComponent<Graphic>();
+        return shown is null || DrawnAlpha(shown) >= VisibleAlpha;
     }
 
     /// <summary>The top-most interface object that would take a touch at <paramref name="at"/>.</summary>
@@ -56,6 +69,8 @@ public static class ScreenTaps
         s_Hits.Clear();
         return top;
     }
+
+    private static float DrawnAlpha(Graphic graphic) => graphic.Color.A * CanvasGroup.GetEffectiveAlpha(graphic.Transform);
 
     /// <summary>Waits until the widget can be tapped, then presses and releases on it over two frames.</summary>
     public static void Tap(GameSession session, string name, int maxFrames = 300)
@@ -76,7 +91,7 @@ public static class ScreenTaps
         if (found?.GetComponent<RectTransform>() is not { } rect) return $"'{name}' is not shown";
         if (IsTappable(rect)) return $"'{name}' can be tapped";
         GameObject? top = TopMostAt(CentreOf(rect));
-        float alpha = (rect.GameObject.GetComponent<Graphic>()?.Color.A ?? 1f) * CanvasGroup.GetEffectiveAlpha(rect);
+        float alpha = rect.GameObject.GetComponent<Graphic>() is { } graphic ? DrawnAlpha(graphic) : CanvasGroup.GetEffectiveAlpha(rect);
         return $"'{name}' is shown at alpha {alpha:0.##}, under '{top?.Name ?? "nothing"}'";
     }
 

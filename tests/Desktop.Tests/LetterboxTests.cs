@@ -43,4 +43,45 @@ public class LetterboxTests
         var box = new Letterbox(1280, 960, Portrait);
         Assert.Equal((ex, ey, ew, eh), box.ViewportToWindow(x, y, w, h));
     }
+
+    /// <summary>
+    /// At every window size the 3D view (a full camera viewport), the interface (the picture the screen spans) and the
+    /// pointer (window points mapped to the screen) agree: one centred picture of the portrait aspect.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]    // the window's first size
+    [InlineData(720, 1280)]   // larger, same aspect: no bars
+    [InlineData(700, 700)]    // square: bars left and right
+    [InlineData(1920, 1080)]  // a landscape monitor, full screen
+    [InlineData(1080, 2400)]  // a tall phone-like window: bars top and bottom
+    [InlineData(541, 961)]    // odd sizes round to whole pixels
+    [InlineData(180, 320)]    // the smallest window allowed
+    public void ViewInterfaceAndPointerAgreeAtEverySize(int windowWidth, int windowHeight)
+    {
+        var box = new Letterbox(windowWidth, windowHeight, Portrait);
+
+        Assert.True(box.Width <= windowWidth && box.Height <= windowHeight);
+        Assert.True(box.Width == windowWidth || box.Height == windowHeight, "the picture fills one side");
+        Assert.InRange(box.Width / (float)box.Height, Portrait - 1.5f / box.Height, Portrait + 1.5f / box.Height);
+        Assert.InRange(box.X * 2, windowWidth - box.Width - 1, windowWidth - box.Width);
+        Assert.InRange(box.Y * 2, windowHeight - box.Height - 1, windowHeight - box.Height);
+        Assert.Equal((box.X, box.Y, box.Width, box.Height), box.ViewportToWindow(0f, 0f, 1f, 1f));
+
+        // The picture's corners and centre, as the pointer sees them: window pixel -> screen point and back.
+        foreach ((float fx, float fy) in new[] { (0f, 0f), (1f, 1f), (0.5f, 0.5f), (0.93f, 0.05f) })
+        {
+            float wx = box.X + fx * (box.Width - 1), wy = box.Y + fy * (box.Height - 1);
+            Assert.True(box.Contains(wx, wy));
+            System.Numerics.Vector2 screen = box.WindowToScreen(wx, wy);
+            // The screen counts up from the picture's bottom: its top row is at the picture's height.
+            Assert.Equal(fx * (box.Width - 1), screen.X, 2);
+            Assert.Equal(box.Height - fy * (box.Height - 1), screen.Y, 2);
+            System.Numerics.Vector2 back = box.ScreenToWindow(screen.X, screen.Y);
+            Assert.Equal(wx, back.X, 2);
+            Assert.Equal(wy, back.Y, 2);
+        }
+
+        Assert.False(box.Contains(box.X - 1, box.Y + box.Height / 2f));
+        Assert.False(box.Contains(box.X + box.Width / 2f, box.Y + box.Height));
+    }
 }

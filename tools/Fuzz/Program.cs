@@ -5,7 +5,7 @@ namespace Fuzz;
 
 /// <summary>
 /// The fuzzing entry: `Fuzz TARGET` runs TARGET under AFL++ (persistent mode, input on the shared memory or stdin),
-/// `Fuzz TARGET --seeds DIR` writes the starting inputs, and `Fuzz TARGET --replay FILE...` runs inputs once each
+/// `Fuzz TARGET --seeds DIR` writes the starting inputs, and `Fuzz TARGET --replay FILE-OR-FOLDER...` runs inputs once each
 /// and prints what escaped (how a finding is looked at and turned into a regression case). Seeds and replays run
 /// on the plain build: instrumented code needs the fuzzer's coverage map.
 /// </summary>
@@ -39,7 +39,8 @@ public static class Program
         if (args.Length >= 3 && args[1] == "--replay")
         {
             int escaped = 0;
-            foreach (string file in args.Skip(2))
+            string[] files = args.Skip(2).SelectMany(path => Directory.Exists(path) ? Directory.GetFiles(path) : new[] { path }).ToArray();
+            foreach (string file in files)
             {
                 try
                 {
@@ -52,7 +53,7 @@ public static class Program
                 }
             }
 
-            Console.WriteLine($"{args.Length - 2} inputs, {escaped} escaped");
+            Console.WriteLine($"{files.Length} inputs, {escaped} escaped");
             return escaped == 0 ? 0 : 1;
         }
 

@@ -65,11 +65,27 @@ public sealed class RecordTarget : IFuzzTarget
         Store.RemoveAllSettings();
         Store.SetString(UserData.SettingName, recordText);
         List<string> first = LoadTree();
+        ReadAsTheGameDoes();
         GameDataHelper.Instance.SaveUserData();
         List<string> second = LoadTree();
         if (!first.SequenceEqual(second))
         {
             throw new InvalidOperationException($"a saved record loads differently: [{string.Join(", ", first)}] then [{string.Join(", ", second)}]");
+        }
+    }
+
+    /// <summary>The managers read their values between the load and the save; every number they get is a real one.</summary>
+    private static void ReadAsTheGameDoes()
+    {
+        PlayerDataHelper player = PlayerDataHelper.Instance;
+        float coins = player.GetCurCoinCount();
+        float sensitivity = GameDataToPrefsGFHelper.Instance.GetGunSensitivity(1001);
+        double signIn = player.GetDouble(PersistedKeys.CheckInTime, 0d);
+        player.GetCurNearestLevel();
+        player.GetLong(PersistedKeys.RefreshTime, 0L);
+        if (!float.IsFinite(coins) || !float.IsFinite(sensitivity) || !double.IsFinite(signIn))
+        {
+            throw new InvalidOperationException($"the record gave {coins} coins, a sensitivity of {sensitivity} and a sign-in time of {signIn}");
         }
     }
 

@@ -18,6 +18,7 @@ public sealed class RemoteTarget : IFuzzTarget
     public IEnumerable<(string Name, byte[] Bytes)> Seeds()
     {
         yield return ("CheckVersion.json", File.ReadAllBytes(Path.Combine(RepositoryRoot.Find(), "Assets/GameProject/Data/Remote/CheckVersion.json")));
+        yield return ("levels.json", Encoding.UTF8.GetBytes("{\"level_dhp\":\"1:1\",\"level_dattack\":\"2:0.5\"}"));
         yield return ("small.json", Encoding.UTF8.GetBytes("{\"US|level_dhp\":\"1:1.5,3:2\",\"blood_dcontrol\":1,\"level_dattack\":\"2:0.75\"}"));
     }
 

@@ -1,15 +1,19 @@
 namespace Fuzz;
 
-/// <summary>The repository folder above the program, where the shipped content the seeds come from lives.</summary>
+/// <summary>The repository folder, where the shipped content the seeds and the level table come from lives.</summary>
 public static class RepositoryRoot
 {
+    /// <summary>Above the program (its build output), else above the working folder (the script runs from the root).</summary>
     public static string Find()
     {
-        for (DirectoryInfo? directory = new(AppContext.BaseDirectory); directory is not null; directory = directory.Parent)
+        foreach (string start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
         {
-            if (File.Exists(Path.Combine(directory.FullName, "CoverShooter.slnx"))) return directory.FullName;
+            for (DirectoryInfo? directory = new(start); directory is not null; directory = directory.Parent)
+            {
+                if (File.Exists(Path.Combine(directory.FullName, "CoverShooter.slnx"))) return directory.FullName;
+            }
         }
 
-        throw new DirectoryNotFoundException($"No folder above {AppContext.BaseDirectory} holds CoverShooter.slnx.");
+        throw new DirectoryNotFoundException($"Neither {AppContext.BaseDirectory} nor the working folder is inside the repository.");
     }
 }

@@ -173,6 +173,8 @@ public sealed class DesktopHost
 
             _stepper.Step(host, delta); // draws the frame, which stays open until Present
             LogScreensOnce();
+            // A level is loading: the page can take the driver's first use of the world's shaders.
+            if (Korvane.GameController.Procedure?.CurrentProcedure is Korvane.ProcedureChangeScene) draw.WarmUpWorld();
             if (input.FullscreenToggleRequested)
             {
                 input.FullscreenToggleRequested = false;

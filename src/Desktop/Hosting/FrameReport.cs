@@ -4,12 +4,18 @@ namespace Desktop.Hosting;
 
 /// <summary>
 /// Frame times of the whole run and of each part of it (the game's procedure: menu, battle, ...), each part logged
-/// with the memory in use as it ends, and the whole run and the process's peak memory when the program quits.
+/// with the memory in use as it ends, and the whole run and the process's peak memory when the program quits. A
+/// part that lasted longer than its first second is also logged without that second, where its loading's last
+/// uploads and the first frames' catching up fall, so what it settles to shows on its own.
 /// </summary>
 public sealed class FrameReport
 {
+    public const double SettleMilliseconds = 1000;
+
     private readonly FrameTimeStatistics _total = new();
     private readonly FrameTimeStatistics _part = new();
+    private readonly FrameTimeStatistics _settled = new();
+    private double _partElapsed;
     private string? _partName;
 
     public void Add(double milliseconds, string? part)
@@ -18,17 +24,22 @@ public sealed class FrameReport
         {
             LogPart();
             _part.Reset();
+            _settled.Reset();
+            _partElapsed = 0;
             _partName = part;
         }
 
         _total.Add(milliseconds);
         _part.Add(milliseconds);
+        if (_partElapsed >= SettleMilliseconds) _settled.Add(milliseconds);
+        if (double.IsFinite(milliseconds) && milliseconds > 0) _partElapsed += milliseconds;
     }
 
     public void Finish()
     {
         LogPart();
         _part.Reset();
+        _settled.Reset();
         _partName = null;
         Log.Info(_total.Describe());
         Log.Info(ProcessMemory.Describe());
@@ -39,5 +50,6 @@ public sealed class FrameReport
         if (_partName is null || _part.Frames == 0) return;
         double? resident = ProcessMemory.Megabytes("VmRSS");
         Log.Info(_part.Describe("Frame times in " + _partName) + (resident is double mb ? $"; {mb:F0} MB resident" : ""));
+        if (_settled.Frames > 0) Log.Info(_settled.Describe($"Frame times in {_partName} after its first second"));
     }
 }

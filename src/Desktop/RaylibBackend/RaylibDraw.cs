@@ -61,7 +61,7 @@ public sealed class RaylibDraw : IDrawBackend, IDisposable
             EngineCamera camera = _cameras[i];
             if (!camera.IsActiveAndEnabled) continue;
             Rect r = camera.Rect;
-            _world.Draw(camera, box.ViewportToWindow(r.X, r.Y, r.Width, r.Height), (box.X, box.Y, box.Width, box.Height), box.WindowHeight);
+            _world.Draw(camera, box.ViewportToWindow(r.X, r.Y, r.Width, r.Height), (box.X, box.Y, box.Width, box.Height), (box.WindowWidth, box.WindowHeight));
             draws += _world.DrawCallsLastCamera;
         }
 
@@ -86,11 +86,23 @@ public sealed class RaylibDraw : IDrawBackend, IDisposable
         FramesDrawn++;
     }
 
+    /// <summary>
+    /// Draws once with the world's shader variants for the scene's fog, out of sight, unless done already (see
+    /// <see cref="WorldRenderer.WarmUp"/>); for a loading page, inside the open frame.
+    /// </summary>
+    public void WarmUpWorld()
+    {
+        if (!_frameOpen) return;
+        Letterbox box = _window.Letterbox;
+        _world.WarmUp((box.WindowWidth, box.WindowHeight));
+    }
+
     /// <summary>Shows the frame (Raylib swaps and polls input here, then waits for the frame rate).</summary>
     public void Present()
     {
         if (!_frameOpen) return;
-        Raylib.EndDrawing();
+        Raylib.EndDrawing(); // polls the window's events
+        _window.NoteCloseRequest();
         _frameOpen = false;
     }
 

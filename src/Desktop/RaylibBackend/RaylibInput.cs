@@ -51,7 +51,7 @@ public sealed class RaylibInput : IInputBackend
     public void Sample()
     {
         Collect();
-        Raylib.PollInputEvents();
+        _window.PollEvents();
         Collect();
     }
 

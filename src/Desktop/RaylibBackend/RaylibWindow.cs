@@ -9,6 +9,11 @@ namespace Desktop.RaylibBackend;
 /// <summary>
 /// The native window. The game's screen is the letterboxed picture inside it, so Width and Height are the
 /// picture's size. Close requests come from the window, Ctrl+C and SIGTERM.
+/// <para>
+/// Raylib forgets a close request at its next event poll (it copies GLFW's flag and clears it at every poll), and
+/// the program polls several times a frame; every poll goes through <see cref="PollEvents"/> or is followed by
+/// <see cref="NoteCloseRequest"/>, so the request is kept until the frame loop sees it.
+/// </para>
 /// </summary>
 public sealed class RaylibWindow : IWindowBackend, IDisposable
 {
@@ -18,6 +23,7 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
     private readonly List<PosixSignalRegistration> _signals = new();
     private volatile bool _closeRequested;
     private string _title;
+    private (int X, int Y, int Width, int Height)? _windowedPlace;
 
     public RaylibWindow(int width, int height, string title)
     {
@@ -37,7 +43,11 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
         }
     }
 
-    public Letterbox Letterbox => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Aspect);
+    /// <summary>
+    /// The picture inside the window's framebuffer, which is what the GL viewport and the interface's projection
+    /// span (Raylib's screen size is not updated while the window is full screen).
+    /// </summary>
+    public Letterbox Letterbox => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), Aspect);
 
     public int Width => Letterbox.Width;
 
@@ -65,15 +75,41 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
 
     public void RequestClose() => _closeRequested = true;
 
+    /// <summary>Reads the window's and the devices' events, keeping a close request among them.</summary>
+    public void PollEvents()
+    {
+        NoteCloseRequest();
+        Raylib.PollInputEvents();
+        NoteCloseRequest();
+    }
+
+    /// <summary>Keeps a close request from the last event poll (Raylib's own, in EndDrawing, included).</summary>
+    public void NoteCloseRequest()
+    {
+        if (Raylib.WindowShouldClose()) _closeRequested = true;
+    }
+
+    /// <summary>
+    /// Full screen at the monitor's size, and back to the window's own size and place: Raylib would bring the window
+    /// back at the monitor's size.
+    /// </summary>
     public void ToggleFullscreen()
     {
         if (!Raylib.IsWindowFullscreen())
         {
+            System.Numerics.Vector2 place = Raylib.GetWindowPosition();
+            _windowedPlace = ((int)place.X, (int)place.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             int monitor = Raylib.GetCurrentMonitor();
             Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            Raylib.ToggleFullscreen();
+            return;
         }
 
         Raylib.ToggleFullscreen();
+        if (_windowedPlace is not { } windowed) return;
+        _windowedPlace = null;
+        Raylib.SetWindowSize(windowed.Width, windowed.Height);
+        Raylib.SetWindowPosition(windowed.X, windowed.Y);
     }
 
     /// <summary>Opens an http(s) address (already checked by the engine) with xdg-open, never through a shell.</summary>

@@ -33,6 +33,7 @@ public sealed class GpuMeshCache : IDisposable
         if (_entries.ContainsKey(mesh.Id)) Raylib.UnloadMesh(entry.Mesh);
         entry = new Entry { Version = mesh.Version };
         entry.Valid = Upload(mesh, out entry.Mesh);
+        UploadCount++;
         _entries[mesh.Id] = entry;
         gpu = entry.Mesh;
         return entry.Valid;
@@ -49,7 +50,7 @@ public sealed class GpuMeshCache : IDisposable
         _entries.Clear();
     }
 
-    /// <summary>Turns plain vertex arrays (engine space) into an uploaded Raylib mesh.</summary>
+    /// <summary>Turns plain vertex arrays (engine space) into an uploaded Raylib mesh, indexed where it can be.</summary>
     public static unsafe bool Upload(
         ReadOnlySpan<Platform.Engine.Vector3> vertices,
         ReadOnlySpan<Platform.Engine.Vector3> normals,
@@ -61,7 +62,10 @@ public sealed class GpuMeshCache : IDisposable
         gpu = default;
         int triangleCount = triangles.Length / 3;
         if (triangleCount == 0 || vertices.Length == 0) return false;
-        int count = triangleCount * 3;
+        // The mirror into Raylib's space reverses winding: corners 0, 2, 1 restore it.
+        int Corner(int i) => i - i % 3 + (i % 3 == 0 ? 0 : 3 - i % 3);
+        (int[] Sources, ushort[] Indices)? welded = MeshWeld.Weld(vertices, normals, uv, colors, triangles, Corner);
+        int count = welded?.Sources.Length ?? triangleCount * 3;
         gpu.VertexCount = count;
         gpu.TriangleCount = triangleCount;
         gpu.Vertices = (float*)NativeMemory.Alloc((nuint)(count * 3 * sizeof(float)));
@@ -69,34 +73,34 @@ public sealed class GpuMeshCache : IDisposable
         gpu.TexCoords = (float*)NativeMemory.Alloc((nuint)(count * 2 * sizeof(float)));
         bool hasColors = colors.Length == vertices.Length;
         if (hasColors) gpu.Colors = (byte*)NativeMemory.Alloc((nuint)(count * 4));
-
-        for (int t = 0; t < triangleCount; t++)
+        if (welded is { } indexed)
         {
-            for (int corner = 0; corner < 3; corner++)
+            gpu.Indices = (ushort*)NativeMemory.Alloc((nuint)(indexed.Indices.Length * sizeof(ushort)));
+            indexed.Indices.AsSpan().CopyTo(new Span<ushort>(gpu.Indices, indexed.Indices.Length));
+        }
+
+        for (int v = 0; v < count; v++)
+        {
+            int source = welded is { } w ? w.Sources[v] : triangles[Corner(v)];
+            if ((uint)source >= (uint)vertices.Length) source = 0;
+            Platform.Engine.Vector3 p = vertices[source];
+            gpu.Vertices[v * 3] = p.X;
+            gpu.Vertices[v * 3 + 1] = p.Y;
+            gpu.Vertices[v * 3 + 2] = -p.Z;
+            Platform.Engine.Vector3 n = source < normals.Length ? normals[source] : Platform.Engine.Vector3.Up;
+            gpu.Normals[v * 3] = n.X;
+            gpu.Normals[v * 3 + 1] = n.Y;
+            gpu.Normals[v * 3 + 2] = -n.Z;
+            Platform.Engine.Vector2 st = source < uv.Length ? uv[source] : default;
+            gpu.TexCoords[v * 2] = st.X;
+            gpu.TexCoords[v * 2 + 1] = 1f - st.Y; // textures are stored top row first
+            if (hasColors)
             {
-                // 0, 2, 1: the mirror reverses winding, swapping two corners restores it.
-                int source = triangles[t * 3 + (corner == 0 ? 0 : 3 - corner)];
-                if ((uint)source >= (uint)vertices.Length) source = 0;
-                int v = t * 3 + corner;
-                Platform.Engine.Vector3 p = vertices[source];
-                gpu.Vertices[v * 3] = p.X;
-                gpu.Vertices[v * 3 + 1] = p.Y;
-                gpu.Vertices[v * 3 + 2] = -p.Z;
-                Platform.Engine.Vector3 n = source < normals.Length ? normals[source] : Platform.Engine.Vector3.Up;
-                gpu.Normals[v * 3] = n.X;
-                gpu.Normals[v * 3 + 1] = n.Y;
-                gpu.Normals[v * 3 + 2] = -n.Z;
-                Platform.Engine.Vector2 st = source < uv.Length ? uv[source] : default;
-                gpu.TexCoords[v * 2] = st.X;
-                gpu.TexCoords[v * 2 + 1] = 1f - st.Y; // textures are stored top row first
-                if (hasColors)
-                {
-                    Platform.Engine.Color c = colors[source];
-                    gpu.Colors[v * 4] = ToByte(c.R);
-                    gpu.Colors[v * 4 + 1] = ToByte(c.G);
-                    gpu.Colors[v * 4 + 2] = ToByte(c.B);
-                    gpu.Colors[v * 4 + 3] = ToByte(c.A);
-                }
+                Platform.Engine.Color c = colors[source];
+                gpu.Colors[v * 4] = ToByte(c.R);
+                gpu.Colors[v * 4 + 1] = ToByte(c.G);
+                gpu.Colors[v * 4 + 2] = ToByte(c.B);
+                gpu.Colors[v * 4 + 3] = ToByte(c.A);
             }
         }
 

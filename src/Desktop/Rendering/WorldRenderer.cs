@@ -15,7 +15,7 @@ using RMesh = Raylib_cs.Mesh;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Draws what one camera sees: lit solids (batched by mesh and material with DrawMeshInstanced), the see-through
+/// Draws what one camera sees: lit solids (batched by mesh and look with DrawMeshInstanced), the see-through
 /// rim pass, then particles, trails, lines and sprites. Allocation-free once the batch buffers have grown.
 /// </summary>
 public sealed class WorldRenderer : IDisposable
@@ -26,7 +26,10 @@ public sealed class WorldRenderer : IDisposable
     private readonly ProceduralTextures _textures;
     private readonly LitShader _shader;
     private readonly EffectsRenderer _effects;
-    private readonly Dictionary<long, Batch> _batches = new();
+    // Renderers often carry a material instance each (to flash or dissolve one body) that looks like its neighbours':
+    // they are batched by what is drawn, not by which material object says it.
+    private readonly Dictionary<BatchKey, Batch> _batches = new();
+    private int _collects;
     private readonly List<Batch> _activeBatches = new();
     private readonly List<Single> _singles = new();
     private readonly Dictionary<EngineMaterial, MaterialLook> _looks = new(ReferenceEqualityComparer.Instance);
@@ -46,8 +49,12 @@ public sealed class WorldRenderer : IDisposable
 
     public int DrawCallsLastCamera { get; private set; }
 
-    /// <summary>Draws one camera into its viewport (window pixels, top-left origin), clipped to <paramref name="clip"/>.</summary>
-    public void Draw(EngineCamera camera, (int X, int Y, int Width, int Height) viewport, (int X, int Y, int Width, int Height) clip, int windowHeight)
+    /// <summary>
+    /// Draws one camera into its viewport (window pixels, top-left origin), clipped to <paramref name="clip"/>, then
+    /// gives the whole window back to the interface. The window's size is the caller's: rlgl's own framebuffer size
+    /// is the one the window opened with and does not follow a resize.
+    /// </summary>
+    public void Draw(EngineCamera camera, (int X, int Y, int Width, int Height) viewport, (int X, int Y, int Width, int Height) clip, (int Width, int Height) window)
     {
         DrawCallsLastCamera = 0;
         if (viewport.Width <= 0 || viewport.Height <= 0) return;
@@ -59,7 +66,7 @@ public sealed class WorldRenderer : IDisposable
         Raylib.BeginScissorMode(sx, sy, ex - sx, ey - sy);
         Clear(camera);
 
-        Rlgl.Viewport(viewport.X, windowHeight - viewport.Y - viewport.Height, viewport.Width, viewport.Height);
+        Rlgl.Viewport(viewport.X, window.Height - viewport.Y - viewport.Height, viewport.Width, viewport.Height);
         Platform.Engine.Transform t = camera.Transform;
         Vector3 eye = RaylibSpace.Point(t.Position);
         Vector3 forward = RaylibSpace.Point(t.Forward);
@@ -91,12 +98,85 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
-        Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+        Rlgl.Viewport(0, 0, window.Width, window.Height);
         Raylib.EndScissorMode();
+    }
+
+    /// <summary>
+    /// Draws once with every shader variant a level's solids can use under the scene's fog setting, each in the
+    /// depth state it is drawn in, into one pixel of the window's corner: a software rasterizer compiles a variant's
+    /// code at its first draw (20 to 100 ms each), which would otherwise land on battle frames (the first death's
+    /// dissolve, the first x-ray outline). For a loading page, once the level's scene is in; each variant is drawn
+    /// once per window.
+    /// </summary>
+    public unsafe void WarmUp((int Width, int Height) window)
+    {
+        int fog = RenderSettings.Fog ? (int)RenderSettings.FogMode : 0;
+        if (_warmedFogModes.Contains(fog)) return;
+        _warmedFogModes.Add(fog);
+        _warmMesh ??= Raylib.GenMeshCube(1f, 1f, 1f);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginScissorMode(0, window.Height - 1, 1, 1);
+        Rlgl.Viewport(0, 0, 1, 1);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        _shader.SetScene(new SceneLighting { LightDirection = -Vector3.UnitY, FogMode = fog, FogDensity = 0.01f });
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = RColor.Black;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.White;
+        foreach ((LitVariant variant, WarmState state) in WarmUps(fog))
+        {
+            if (!_warmedDraws.Add((variant.Key, state))) continue;
+            Rlgl.EnableDepthTest();
+            if (state == WarmState.SeeThrough) Rlgl.DisableDepthTest();
+            if (state != WarmState.Opaque) Rlgl.DisableDepthMask();
+            _material.Shader = _shader.Prepare(variant, 0.5f, Vector3.One, 1f, Vector4.One);
+            if (variant.Instanced) Raylib.DrawMeshInstanced(_warmMesh.Value, _material, _warmTransform, 1);
+            else Raylib.DrawMesh(_warmMesh.Value, _material, Matrix4x4.Identity);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+        }
+
+        Rlgl.DisableDepthTest();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.Viewport(0, 0, window.Width, window.Height);
+        Raylib.EndScissorMode();
+    }
+
+    private enum WarmState
+    {
+        Opaque,
+        Transparent,
+        SeeThrough,
+    }
+
+    private readonly HashSet<int> _warmedFogModes = new();
+    private readonly HashSet<(int, WarmState)> _warmedDraws = new();
+    private readonly Matrix4x4[] _warmTransform = { Matrix4x4.Identity };
+    private RMesh? _warmMesh;
+
+    /// <summary>The variants <see cref="PrepareMaterial"/> picks under one fog mode, by the pass that draws them.</summary>
+    private static IEnumerable<(LitVariant, WarmState)> WarmUps(int fog)
+    {
+        foreach (bool dissolve in new[] { false, true })
+        {
+            yield return (new LitVariant(false, fog, dissolve, false, false), WarmState.Opaque);
+            yield return (new LitVariant(true, fog, dissolve, false, false), WarmState.Opaque);
+            yield return (new LitVariant(false, fog, dissolve, false, false), WarmState.Transparent);
+            yield return (new LitVariant(false, fog, dissolve, true, false), WarmState.Opaque);
+            yield return (new LitVariant(false, fog, dissolve, true, false), WarmState.Transparent);
+            yield return (new LitVariant(false, 0, dissolve, true, true), WarmState.SeeThrough); // the see-through pass has no fog
+        }
     }
 
     public void Dispose()
     {
+        if (_warmMesh is { } mesh) Raylib.UnloadMesh(mesh);
         _effects.Dispose();
         _shader.Dispose();
     }
@@ -229,7 +309,7 @@ public sealed class WorldRenderer : IDisposable
                 continue;
             }
 
-            long key = ((long)mesh.Id << 32) ^ (uint)material.GetInstanceID() ^ ((long)mesh.Version << 56);
+            var key = new BatchKey(mesh.Id, mesh.Version, look.Color, look.Texture, look.Dissolve, look.Edge);
             if (!_batches.TryGetValue(key, out Batch? batch))
             {
                 batch = new Batch();
@@ -240,10 +320,24 @@ public sealed class WorldRenderer : IDisposable
             {
                 batch.Mesh = mesh;
                 batch.Look = look;
+                batch.LastCollect = _collects;
                 _activeBatches.Add(batch);
             }
 
             batch.Add(model);
+        }
+
+        if (++_collects % ForgetAfterCollects == 0) ForgetUnusedBatches();
+    }
+
+    private const int ForgetAfterCollects = 600;
+
+    /// <summary>A fading colour makes a new look every frame: batches unused for a while are let go.</summary>
+    private void ForgetUnusedBatches()
+    {
+        foreach (KeyValuePair<BatchKey, Batch> entry in _batches)
+        {
+            if (_collects - entry.Value.LastCollect > ForgetAfterCollects) _batches.Remove(entry.Key);
         }
     }
 
@@ -365,10 +459,13 @@ public sealed class WorldRenderer : IDisposable
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.For(look.Texture);
     }
 
+    private readonly record struct BatchKey(int Mesh, int MeshVersion, Platform.Engine.Color Color, Platform.Engine.Texture? Texture, float Dissolve, Platform.Engine.Color Edge);
+
     private sealed class Batch
     {
         public EngineMesh? Mesh;
         public MaterialLook Look;
+        public int LastCollect;
         public Matrix4x4[] Transforms = new Matrix4x4[16];
         public int Count;
 

@@ -51,7 +51,7 @@ public static class GunIconPainter
             }
             else
             {
-                c.Shape((u, v) => u >= x && u <= x1 && v <= axis + bodyH * 0.35f && v >= axis - bodyH * (1.1f - 0.7f * (u - x) / (x1 - x)), s.FurnitureColor);
+                c.Shape(x, axis - bodyH * 1.2f, x1, axis + bodyH * 0.4f, (u, v) => u >= x && u <= x1 && v <= axis + bodyH * 0.35f && v >= axis - bodyH * (1.1f - 0.7f * (u - x) / (x1 - x)), s.FurnitureColor);
             }
 
             x = x1;
@@ -63,7 +63,7 @@ public static class GunIconPainter
 
         // Grip behind the magazine, the magazine ahead of it.
         float gripX = bodyX0 + s.BodyLength * k * 0.3f;
-        c.Shape((u, v) => v <= axis - bodyH / 2f && v >= axis - bodyH * 1.9f && u >= gripX - 0.02f + (axis - bodyH / 2f - v) * 0.15f && u <= gripX + 0.025f + (axis - bodyH / 2f - v) * 0.15f, s.FurnitureColor);
+        c.Shape(gripX - 0.03f, axis - bodyH * 2f, gripX + 0.04f + bodyH * 0.3f, axis, (u, v) => v <= axis - bodyH / 2f && v >= axis - bodyH * 1.9f && u >= gripX - 0.02f + (axis - bodyH / 2f - v) * 0.15f && u <= gripX + 0.025f + (axis - bodyH / 2f - v) * 0.15f, s.FurnitureColor);
         float magX = bodyX0 + s.BodyLength * k * 0.62f;
         switch (s.Magazine)
         {
@@ -71,7 +71,7 @@ public static class GunIconPainter
                 c.Rect(magX - 0.022f, axis - bodyH * 2.1f, magX + 0.022f, axis - bodyH / 2f, s.AccentColor);
                 break;
             case GunMagazineKind.Curved:
-                c.Shape((u, v) => v <= axis - bodyH / 2f && v >= axis - bodyH * 2.2f && MathF.Abs(u - magX - (axis - bodyH / 2f - v) * 0.25f) <= 0.024f, s.AccentColor);
+                c.Shape(magX - 0.03f, axis - bodyH * 2.3f, magX + 0.03f + bodyH * 0.5f, axis, (u, v) => v <= axis - bodyH / 2f && v >= axis - bodyH * 2.2f && MathF.Abs(u - magX - (axis - bodyH / 2f - v) * 0.25f) <= 0.024f, s.AccentColor);
                 break;
             case GunMagazineKind.Box:
                 c.Rect(magX - 0.03f, axis - bodyH * 1.3f, magX + 0.03f, axis - bodyH / 2f, s.AccentColor);
@@ -92,8 +92,8 @@ public static class GunIconPainter
         if (s.HasBipod)
         {
             float bx = barrelX1 - s.BarrelLength * k * 0.15f;
-            c.Shape((u, v) => v <= axis && v >= axis - bodyH * 2.2f && MathF.Abs(u - bx - (axis - v) * 0.3f) <= 0.006f, s.MetalColor);
-            c.Shape((u, v) => v <= axis && v >= axis - bodyH * 2.2f && MathF.Abs(u - bx + (axis - v) * 0.3f) <= 0.006f, s.MetalColor);
+            c.Shape(bx - 0.01f, axis - bodyH * 2.3f, bx + 0.01f + bodyH, axis, (u, v) => v <= axis && v >= axis - bodyH * 2.2f && MathF.Abs(u - bx - (axis - v) * 0.3f) <= 0.006f, s.MetalColor);
+            c.Shape(bx - 0.01f - bodyH, axis - bodyH * 2.3f, bx + 0.01f, axis, (u, v) => v <= axis && v >= axis - bodyH * 2.2f && MathF.Abs(u - bx + (axis - v) * 0.3f) <= 0.006f, s.MetalColor);
         }
 
         float top = axis + bodyH / 2f;
@@ -149,10 +149,10 @@ public static class GunIconPainter
 
         // The warhead out of the muzzle: bulbous or slim.
         float wx = x1 + warhead * k * 0.5f;
-        if (s.HasSlimWarhead) c.Shape((u, v) => u >= x1 && u <= x1 + warhead * k && MathF.Abs(v - axis) <= r * 0.8f * (1f - (u - x1) / (warhead * k)) + 0.01f, s.WarheadColor);
+        if (s.HasSlimWarhead) c.Shape(x1, axis - r, x1 + warhead * k, axis + r, (u, v) => u >= x1 && u <= x1 + warhead * k && MathF.Abs(v - axis) <= r * 0.8f * (1f - (u - x1) / (warhead * k)) + 0.01f, s.WarheadColor);
         else c.Ellipse(wx, axis, warhead * k * 0.55f, r * 1.25f, s.WarheadColor);
         float mid = x0 + (x1 - x0) * 0.45f;
-        c.Shape((u, v) => v <= axis - r && v >= axis - r - 0.22f && u >= mid - 0.02f + (axis - r - v) * 0.15f && u <= mid + 0.025f + (axis - r - v) * 0.15f, s.FurnitureColor);
+        c.Shape(mid - 0.03f, axis - r - 0.23f, mid + 0.07f, axis - r, (u, v) => v <= axis - r && v >= axis - r - 0.22f && u >= mid - 0.02f + (axis - r - v) * 0.15f && u <= mid + 0.025f + (axis - r - v) * 0.15f, s.FurnitureColor);
         c.Rect(mid + 0.1f, axis - r - 0.14f, mid + 0.13f, axis - r, s.FurnitureColor);
         c.RoundRect(mid - 0.06f, axis + r, mid + 0.02f, axis + r + 0.08f, 0.01f, s.MetalColor);
     }

@@ -29,12 +29,21 @@ public sealed class IconCanvas
     /// <summary>Paints every pixel where <paramref name="inside"/> holds (for some of its four samples) with <paramref name="color"/>.</summary>
     public void Shape(Func<float, float, bool> inside, Color color) => Paint((u, v) => inside(u, v) ? color : Color.Clear);
 
+    /// <summary>As <see cref="Shape(Func{float, float, bool}, Color)"/>, for a shape known to lie within the box from (x0, y0) to (x1, y1).</summary>
+    public void Shape(float x0, float y0, float x1, float y1, Func<float, float, bool> inside, Color color) =>
+        PaintIn(x0, y0, x1, y1, (u, v) => inside(u, v) ? color : Color.Clear);
+
     /// <summary>Paints a colour per point over what is there.</summary>
-    public void Paint(Func<float, float, Color> colorAt)
+    public void Paint(Func<float, float, Color> colorAt) => PaintIn(0f, 0f, 1f, 1f, colorAt);
+
+    /// <summary>Paints a colour per point, only within the box from (x0, y0) to (x1, y1): what lies outside stays.</summary>
+    public void PaintIn(float x0, float y0, float x1, float y1, Func<float, float, Color> colorAt)
     {
-        for (int y = 0; y < _height; y++)
+        int px0 = Math.Clamp((int)MathF.Floor(x0 * _width) - 1, 0, _width), px1 = Math.Clamp((int)MathF.Ceiling(x1 * _width) + 1, 0, _width);
+        int py0 = Math.Clamp((int)MathF.Floor(y0 * _height) - 1, 0, _height), py1 = Math.Clamp((int)MathF.Ceiling(y1 * _height) + 1, 0, _height);
+        for (int y = py0; y < py1; y++)
         {
-            for (int x = 0; x < _width; x++)
+            for (int x = px0; x < px1; x++)
             {
                 float r = 0f, g = 0f, b = 0f, a = 0f;
                 for (int s = 0; s < 4; s++)
@@ -64,23 +73,24 @@ public sealed class IconCanvas
     }
 
     public void Rect(float x0, float y0, float x1, float y1, Color color) =>
-        Shape((u, v) => u >= x0 && u <= x1 && v >= y0 && v <= y1, color);
+        PaintIn(x0, y0, x1, y1, (u, v) => u >= x0 && u <= x1 && v >= y0 && v <= y1 ? color : Color.Clear);
 
     public void Ellipse(float cx, float cy, float rx, float ry, Color color) =>
-        Shape((u, v) => Square((u - cx) / rx) + Square((v - cy) / ry) <= 1f, color);
+        PaintIn(cx - MathF.Abs(rx), cy - MathF.Abs(ry), cx + MathF.Abs(rx), cy + MathF.Abs(ry),
+            (u, v) => Square((u - cx) / rx) + Square((v - cy) / ry) <= 1f ? color : Color.Clear);
 
     /// <summary>A rectangle with corners rounded by <paramref name="radius"/> (in the canvas's x units, kept round on a wide canvas).</summary>
     public void RoundRect(float x0, float y0, float x1, float y1, float radius, Color color)
     {
         float aspect = (float)_width / _height;
-        Shape((u, v) =>
+        PaintIn(x0, y0, x1, y1, (u, v) =>
         {
             float px = u * aspect, py = v;
             float ax0 = x0 * aspect + radius, ax1 = x1 * aspect - radius, ay0 = y0 + radius, ay1 = y1 - radius;
             float dx = MathF.Max(MathF.Max(ax0 - px, px - ax1), 0f);
             float dy = MathF.Max(MathF.Max(ay0 - py, py - ay1), 0f);
-            return u >= x0 && u <= x1 && v >= y0 && v <= y1 && dx * dx + dy * dy <= radius * radius;
-        }, color);
+            return u >= x0 && u <= x1 && v >= y0 && v <= y1 && dx * dx + dy * dy <= radius * radius ? color : Color.Clear;
+        });
     }
 
     public Texture2D ToTexture(string name)

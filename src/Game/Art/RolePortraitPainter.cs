@@ -57,7 +57,11 @@ public static class RolePortraitPainter
         PaintHeadgear(canvas, look);
 
         // A frame, so the portrait reads as a card picture.
-        canvas.Shape((u, v) => u < 0.02f || u > 0.98f || v < 0.02f || v > 0.98f, IconCanvas.Shade(back, 0.5f));
+        Color edge = IconCanvas.Shade(back, 0.5f);
+        canvas.Rect(0f, 0f, 0.02f, 1f, edge);
+        canvas.Rect(0.98f, 0f, 1f, 1f, edge);
+        canvas.Rect(0f, 0f, 1f, 0.02f, edge);
+        canvas.Rect(0f, 0.98f, 1f, 1f, edge);
         return canvas.ToTexture(name);
     }
 
@@ -66,11 +70,11 @@ public static class RolePortraitPainter
         switch (look.Headgear)
         {
             case SoldierHeadgear.Helmet:
-                canvas.Shape((u, v) => v >= 0.6f && Sq((u - 0.5f) / 0.2f) + Sq((v - 0.62f) / 0.18f) <= 1f, look.Accent);
+                canvas.Shape(0.28f, 0.58f, 0.72f, 0.82f, (u, v) => v >= 0.6f && Sq((u - 0.5f) / 0.2f) + Sq((v - 0.62f) / 0.18f) <= 1f, look.Accent);
                 canvas.Rect(0.29f, 0.6f, 0.71f, 0.64f, IconCanvas.Shade(look.Accent, 0.75f));
                 break;
             case SoldierHeadgear.Cap:
-                canvas.Shape((u, v) => v >= 0.66f && Sq((u - 0.5f) / 0.175f) + Sq((v - 0.66f) / 0.14f) <= 1f, look.Accent);
+                canvas.Shape(0.3f, 0.64f, 0.7f, 0.82f, (u, v) => v >= 0.66f && Sq((u - 0.5f) / 0.175f) + Sq((v - 0.66f) / 0.14f) <= 1f, look.Accent);
                 canvas.RoundRect(0.33f, 0.65f, 0.78f, 0.69f, 0.015f, IconCanvas.Shade(look.Accent, 0.7f));
                 break;
             case SoldierHeadgear.Beret:
@@ -78,7 +82,7 @@ public static class RolePortraitPainter
                 canvas.Ellipse(0.36f, 0.75f, 0.03f, 0.03f, new Color(0.9f, 0.8f, 0.3f, 1f));
                 break;
             case SoldierHeadgear.Bandana:
-                canvas.Shape((u, v) => v >= 0.66f && v <= 0.73f && Sq((u - 0.5f) / 0.175f) + Sq((v - 0.55f) / 0.215f) <= 1f, look.Accent);
+                canvas.Shape(0.3f, 0.64f, 0.7f, 0.75f, (u, v) => v >= 0.66f && v <= 0.73f && Sq((u - 0.5f) / 0.175f) + Sq((v - 0.55f) / 0.215f) <= 1f, look.Accent);
                 canvas.Rect(0.64f, 0.6f, 0.72f, 0.68f, look.Accent);
                 break;
             case SoldierHeadgear.Balaclava:

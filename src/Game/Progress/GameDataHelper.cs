@@ -67,7 +67,12 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
         if (!allInitialised)
         {
             Log.Error("The progress managers did not all start; the game runs on what they have and nothing is saved this run.");
+            return;
         }
+
+        // From now on the store holds the record, so a settings file written before the first progress save (a
+        // sound switch saves at once) is never one without a record, which the next start would take for damage.
+        RunSaveStep("GameDataHelper.SaveUserData", SaveUserData);
     }
 
     /// <summary>Initialises the managers in their fixed order; each step runs whatever the one before did.</summary>

@@ -14,6 +14,8 @@ public static class ScreenLayouts
         PauseFormPrefab.Register();
         ContinueFormPrefab.Register();
         ResultFormPrefab.Register();
+        GunShopFormPrefab.Register();
+        RoleShopFormPrefab.Register();
         RoutineTaskFormPrefab.Register();
         SignInFormPrefab.Register();
         BoxRewardFormPrefab.Register();

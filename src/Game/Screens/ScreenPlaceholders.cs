@@ -23,13 +23,11 @@ public static class ScreenPlaceholders
     /// <summary>The Language-table key of a screen's title, or null when the table names none.</summary>
     public static string? TitleKeyOf(EnumUIForm screen) => screen switch
     {
-        EnumUIForm.ActorShopForm => LocalizationConfig.RoleShopForm_Title,
         EnumUIForm.GetCoinForm => LocalizationConfig.GetCoinsForm_Title,
         EnumUIForm.GradeForm => LocalizationConfig.GradeForm_Title,
         EnumUIForm.SettingForm => LocalizationConfig.SettingForm_Title,
         EnumUIForm.TryUseForm => LocalizationConfig.TryGunForm_Title,
         EnumUIForm.UnlockForm => LocalizationConfig.WeaponShopForm_Claim,
-        EnumUIForm.GunShopForm => LocalizationConfig.WeaponShopForm_Title,
         EnumUIForm.PauseForm => LocalizationConfig.PauseForm_Title,
         EnumUIForm.ActorBoxForm => LocalizationConfig.UnlockBoxForm_Title,
         EnumUIForm.GunBoxForm => LocalizationConfig.UnlockBoxForm_Title,
@@ -69,7 +67,7 @@ public static class ScreenPlaceholders
     private static void BuildPanel(RectTransform root, PlaceholderView view, EnumUIForm screen)
     {
         // Full screens cover what is below; pop-ups dim it.
-        bool fullScreen = screen is EnumUIForm.MainForm or EnumUIForm.ActorShopForm or EnumUIForm.GunShopForm or EnumUIForm.BattleForm;
+        bool fullScreen = screen is EnumUIForm.MainForm or EnumUIForm.BattleForm;
         UIBuild.Image(UIBuild.Stretch("Background", root), fullScreen ? ScreenBackColor : DimColor, raycastTarget: true);
 
         RectTransform panel = UIBuild.Rect("Panel", root, UIBuild.Centre, new Vector2(900f, 760f));

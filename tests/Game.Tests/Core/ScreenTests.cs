@@ -16,9 +16,7 @@ public sealed class ScreenTests
     {
         { EnumUIForm.SettingForm, "Popup", "Settings" },
         { EnumUIForm.TryUseForm, "Popup", "Try a New Gun" },
-        { EnumUIForm.GunShopForm, "Default", "Armory" },
         { EnumUIForm.GMForm, "Top", "GMForm" },
-        { EnumUIForm.ActorShopForm, "Default", "Heroes" },
     };
 
     [Theory]
@@ -70,7 +68,9 @@ public sealed class ScreenTests
         foreach (EnumUIForm screen in Enum.GetValues<EnumUIForm>())
         {
             if (screen == EnumUIForm.None || GameController.UI.HasUIForm(screen)) continue;
-            UGuiForm form = game.Open(screen);
+            // The idle box's reward closes itself at once when it is given nothing to pay.
+            object? userData = screen == EnumUIForm.BoxRewardTypeForm ? new object[] { true, -1 } : null;
+            UGuiForm form = game.Open(screen, userData);
             Assert.True(form.GameObject.ActiveInHierarchy, screen.ToString());
         }
 

@@ -35,7 +35,7 @@ public sealed class FuzzFindingsTests
     [InlineData("1:NaN")]
     [InlineData("1:Infinity")]
     [InlineData("1:-∞")]
-    [InlineData("1:1e39")]
+    [InlineData("1:1.51e39:2")]
     [InlineData("1:-2")]
     public void A_remote_level_rate_that_parses_but_is_no_usable_number_is_skipped(string entries)
     {
@@ -59,7 +59,7 @@ public sealed class FuzzFindingsTests
         GameDataHelper.Instance.LoadData();
         LevelDataContrll levels = LevelDataContrll.Instance;
 
-        levels.InitLevelHpRateDictionary("1:0");
+        levels.InitLevelHpRateDictionary("1:0E5");
         levels.InitLevelAttackRateDictionary("1:0");
         levels.InitLevelFoeMinDicDictionary("1:-3");
 

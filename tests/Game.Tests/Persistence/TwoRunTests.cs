@@ -75,6 +75,30 @@ public sealed class TwoRunTests
     }
 
     [Fact]
+    public void A_settings_save_on_a_first_run_carries_the_record_so_a_kill_after_it_is_no_damage()
+    {
+        using var folder = new TempFolder();
+        string settingsFile = Path.Combine(folder.Path, SettingComponent.DefaultFileName);
+        string savedBySetting;
+        using (var first = new HostedGame(folder.Path))
+        {
+            first.RunToMainMenu();
+            // What a sound switch does: it saves the settings store at once, before any progress save.
+            GameController.Setting.SetBool("Setting.MusicMuted", true);
+            GameController.Setting.Save();
+            savedBySetting = File.ReadAllText(settingsFile);
+            first.Host.Quit();
+        }
+
+        File.WriteAllText(settingsFile, savedBySetting);
+        using var second = new HostedGame(folder.Path);
+        second.RunToMainMenu();
+        Assert.Empty(GameDataHelper.Instance.Notices.Posted);
+        Assert.False(GameDataHelper.Instance.HasRecordDamage);
+        Assert.Empty(Directory.GetFiles(folder.Path, "settings.json.damaged*"));
+    }
+
+    [Fact]
     public void A_returning_player_enters_the_menu_with_the_newest_level_selected()
     {
         using var folder = new TempFolder();

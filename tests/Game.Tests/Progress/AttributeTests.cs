@@ -21,9 +21,9 @@ public sealed class AttributeTests
     }
 
     [Theory]
-    [InlineData(101, WeaponAttrType.WeaponShootSpeed, WeaponAttrType.WeaponMagazine, WeaponAttrType.WeaponDamage, "WeaponShopForm_ShootSpeed")]
-    [InlineData(201, WeaponAttrType.WeaponMagazine, WeaponAttrType.WeaponSniperLens, WeaponAttrType.WeaponPenetrate, "WeaponShopForm_Clip")]
-    [InlineData(301, WeaponAttrType.WeaponMagazine, WeaponAttrType.WeaponScope, WeaponAttrType.WeaponDamage, "WeaponShopForm_Clip")]
+    [InlineData(101, WeaponAttrType.WeaponShootSpeed, WeaponAttrType.WeaponMagazine, WeaponAttrType.WeaponDamage, nameof(LocalizationConfig.WeaponShopForm_ShootSpeed))]
+    [InlineData(201, WeaponAttrType.WeaponMagazine, WeaponAttrType.WeaponSniperLens, WeaponAttrType.WeaponPenetrate, nameof(LocalizationConfig.WeaponShopForm_Clip))]
+    [InlineData(301, WeaponAttrType.WeaponMagazine, WeaponAttrType.WeaponScope, WeaponAttrType.WeaponDamage, nameof(LocalizationConfig.WeaponShopForm_Clip))]
     public void Each_gun_kind_shows_its_three_bars_in_order(int gunId, WeaponAttrType first, WeaponAttrType second, WeaponAttrType third, string firstName)
     {
         using var world = new ProgressWorld();
@@ -34,7 +34,7 @@ public sealed class AttributeTests
         List<float> values = gun.GetGunAttrValueList();
 
         Assert.Equal(new[] { first, second, third }, attrs.Select(a => a.GetGunAttrType()));
-        Assert.Equal(firstName, attrs[0].GetGunAttrName());
+        Assert.Equal(typeof(LocalizationConfig).GetField(firstName)!.GetValue(null), attrs[0].GetGunAttrName());
         float[] expected = (ArmAimType)row.GFAimType switch
         {
             ArmAimType.TommyArm => new[] { row.GFShootTime, row.GFmagazine, (float)row.GFAttackValue },
@@ -55,7 +55,7 @@ public sealed class AttributeTests
         RoleData role = gamer.GetRoleData(2)!;
 
         Assert.Equal(new[] { RoleAttrType.RoleFire, RoleAttrType.RoleHp, RoleAttrType.RoleReward }, role.GetRoleAttrType());
-        Assert.Equal("RoleShopForm_Hp", role.GetRoleAttr(RoleAttrType.RoleHp)!.GetRoleAttrName());
+        Assert.Equal(LocalizationConfig.RoleShopForm_Hp, role.GetRoleAttr(RoleAttrType.RoleHp)!.GetRoleAttrName());
         Assert.Equal(-0.2f, role.GetRoleAttr(RoleAttrType.RoleFire)!.GetRoleAttrValue());
         Assert.Equal(0f, gamer.GetRoleAttrMaxValue(RoleAttrType.RoleFire));
         Assert.Equal(1200f, gamer.GetRoleAttrMaxValue(RoleAttrType.RoleHp));

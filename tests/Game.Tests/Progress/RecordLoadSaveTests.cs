@@ -179,6 +179,7 @@ public sealed class RecordLoadSaveTests
     [InlineData("Prefs_IsFinishGdance_data", "yes", "LevelId")]
     [InlineData("Prefs_CheckInTime_Data", "yesterday", "LevelId")]
     [InlineData("Prefs_RefreshTime_Data", "1e99", "LevelId")]
+    [InlineData("Prefs_CheckInTime_Data", "1e999", "LevelId")]
     public void A_value_that_does_not_parse_is_logged_by_key_read_as_default_and_kept(string key, string text, string otherKey)
     {
         using var world = new ProgressWorld();
@@ -195,6 +196,26 @@ public sealed class RecordLoadSaveTests
 
         Assert.Equal(text, run.StoredPlainValue(key));
         Assert.Equal("1", run.StoredPlainValue(otherKey));
+    }
+
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("1611e39")]
+    [InlineData("-Infinity")]
+    public void A_balance_or_sensitivity_that_is_no_finite_number_reads_as_its_default_and_is_kept(string text)
+    {
+        using var world = new ProgressWorld();
+        StoredRecords.Store(world, StoredRecords.Record(("CoinCount", text), ("Prefs_Sensi_101", text), ("LevelId", "2")));
+
+        using var run = world.NextRun();
+        GameDataHelper.Instance.LoadData();
+
+        Assert.Equal(0f, PlayerDataHelper.Instance.GetCurCoinCount());
+        Assert.Equal(0.5f, GameDataToPrefsGFHelper.Instance.GetGunSensitivity(101));
+        Assert.Equal(2, PlayerDataHelper.Instance.GetCurNearestLevel());
+        Assert.True(run.Logs.Contains(LogLevel.Warning, "'CoinCount'"));
+        GameDataHelper.Instance.SaveData();
+        Assert.Equal(text, run.StoredPlainValue("CoinCount"));
     }
 
     [Fact]

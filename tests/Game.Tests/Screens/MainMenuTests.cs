@@ -140,10 +140,10 @@ public sealed class MainMenuTests
 
         ScreenDriver.Tap(game, form, "button_weaponShopCpm");
         Assert.Equal(MainUIShowPage.WeaponShopPage, menu.CurrentPageType);
-        var shop = Assert.IsType<PlaceholderForm>(ScreenDriver.Screen<UGuiForm>(game, EnumUIForm.GunShopForm));
+        var shop = ScreenDriver.Screen<GunShopForm>(game, EnumUIForm.GunShopForm);
         Assert.False(GameController.UI.HasUIForm(EnumUIForm.MainForm));
 
-        ScreenDriver.Tap(game, shop, ScreenPlaceholders.CloseButtonName);
+        ScreenDriver.Tap(game, shop, GunShopFormPrefab.CloseButtonName);
         ScreenDriver.Screen<MainForm>(game, EnumUIForm.MainForm);
         Assert.Equal(MainUIShowPage.MainPage, menu.CurrentPageType);
     }

@@ -58,7 +58,11 @@ public sealed class NoDeadEndTests
     };
 
     /// <summary>The names a screen's way back goes by: a placeholder's button, the real screens' close buttons.</summary>
-    private static readonly string[] WaysBack = { ScreenPlaceholders.CloseButtonName, "button_close", "button_close_Cpm", "Shut_Btn", "Close_Btn", "Back_Btn" };
+    private static readonly string[] WaysBack =
+    {
+        ScreenPlaceholders.CloseButtonName, BoxRewardTypeForm.ClaimButtonName, "button_close", "button_close_Cpm", "btn_close", "btn_Close",
+        "btn_closeUI_Cpm", "btn_closeUICpm", "Shut_Btn", "Shut1_Btn", "Close_Btn", "Back_Btn",
+    };
 
     [Fact]
     public void Every_screen_id_is_walked_by_one_of_the_roads()
@@ -99,6 +103,8 @@ public sealed class NoDeadEndTests
             EnumUIForm.TryUseForm => menu,
             // The gun shop's reveal of a gun just bought.
             EnumUIForm.UnlockForm => new object?[] { LevelUnlockBoxType.GunBox, 101, true, null, null, null },
+            // The idle box's reward after a video: with nothing to pay the screen closes itself at once.
+            EnumUIForm.BoxRewardTypeForm => new object[] { true, -1 },
             _ => null,
         };
         GameController.UI.OpenUIForm(screen, userData);

@@ -68,6 +68,26 @@ public sealed class ResultRoadTests
     }
 
     [Fact]
+    public void A_result_screen_that_can_not_open_pays_the_win_at_once_and_leaves_for_the_menu()
+    {
+        using var folder = new TempFolder();
+        using var session = new GameSession(RepositoryRoot.Path, folder.Path);
+        BattleRoad.StartLevel(session, 1);
+        // The screen's layout is gone; the next boot registers it again.
+        Assert.True(Platform.Bindings.Prefabs.Unregister(ResultFormPrefab.AssetPath));
+        BattleRoad.Play(session, new ScriptedPlayer(session, new PointerRelay(session.Input)));
+        float before = PlayerDataHelper.Instance.GetCurCoinCount();
+        float reward = ResultForm.BattleRewards(true).All;
+
+        BattleRoad.ToMainMenu(session);
+
+        Assert.True(reward > 0f);
+        Assert.Equal(before + reward, PlayerDataHelper.Instance.GetCurCoinCount(), 2);
+        Assert.Contains(session.Errors, e => e.Contains("result screen could not be opened", StringComparison.Ordinal));
+        Assert.False(GameController.Base.IsGamePaused);
+    }
+
+    [Fact]
     public void A_lost_level_offers_play_again_and_the_plain_claim_of_nothing_goes_straight_to_the_menu()
     {
         using var folder = new TempFolder();

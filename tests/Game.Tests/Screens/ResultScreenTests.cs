@@ -165,6 +165,8 @@ public sealed class ResultScreenTests
         game.RunSeconds(0.2f);
         Assert.Equal("BoxOpenAnim", result.LastBoxAnimation);
         Assert.False(result.AreButtonsShown);
+        // Nor the plain claim, which stands apart from the button group: unseen, it would still take a tap past the box.
+        Assert.False(result.IsPlainClaimShown);
         game.RunSeconds(0.7f);
         Assert.False(bar.IsBarShown);
         Assert.True(GameController.UI.HasUIForm(EnumUIForm.ResultForm));

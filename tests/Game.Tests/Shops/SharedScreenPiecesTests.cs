@@ -41,7 +41,7 @@ public sealed class SharedScreenPiecesTests
         Assert.Equal(Color.Black, top.Color);
         Assert.Equal(Color.Black, bottom.Color);
         Assert.Equal("30", row.text_attrValue!.Content);
-        Assert.NotEqual(LocalizationConfig.WeaponShopForm_Damage, row.text_attrName!.Content);
+        Assert.Equal("Damage", row.text_attrName!.Content);
 
         row.ShowAttr(LocalizationConfig.WeaponShopForm_Damage, null, 30f, 20f, 0.9f, 0.3f, 0.5f);
         Assert.Equal(row.topColor_varPub, top.Color);
@@ -138,6 +138,40 @@ public sealed class SharedScreenPiecesTests
         Assert.Equal(guns.Select(g => g.GFWeaponShopIcon), icons.Select(i => i.Name));
         Assert.Same(icons[0], ShopArt.Find(icons, guns[0].GFWeaponShopIcon));
         Assert.Null(ShopArt.Find(icons, "no such icon"));
+    }
+
+    [Fact]
+    public void After_a_loss_with_a_trial_gun_offered_the_result_screen_compares_its_three_bars_with_the_class_s_best()
+    {
+        using var game = new TestGame();
+        game.StartUp();
+        GamerData gamer = PlayerDataHelper.Instance.GamerData;
+        ArmAimType type = gamer.GetCurPlayerRoleData()!.GetRoleType();
+        GunData offered = GameController.GunShop!.GetArmsTypeData(type).First(g => g.GunId != gamer.GetPlayerWeaponId(type));
+        MainForm.OfferedTrialGun = t => t == type ? offered.GunId : 0;
+        try
+        {
+            GameController.Base.PauseGame();
+            GameController.UI.OpenUIForm(EnumUIForm.ResultForm, null, false, false);
+            var result = Game.Tests.Screens.ScreenDriver.Screen<ResultForm>(game, EnumUIForm.ResultForm);
+            AttrItem[] rows = result.CachedTransform.FindDeep(ResultFormPrefab.TryGunAttrRowsName)!.GameObject.GetComponentsInChildren<AttrItem>(true);
+            Assert.Equal(3, rows.Length);
+            List<float> own = offered.GetGunAttrValueList();
+            List<float> best = GameController.GunShop.GetSameTypeArmsAttrMaxValue(type);
+            List<WeaponAttrGFBase> attrs = offered.GetGunAttr();
+            for (int i = 0; i < 3; i++)
+            {
+                bool lower = attrs[i].GetGunAttrType() == WeaponAttrType.WeaponShootSpeed;
+                Assert.Equal(AttrFill.Of(own[i], best[i], lower), rows[i].image_topSlider!.FillAmount, 4);
+                Assert.Equal(own[i].ToString(System.Globalization.CultureInfo.InvariantCulture), rows[i].text_attrValue!.Content);
+                Assert.DoesNotContain("<NoKey>", rows[i].text_attrName!.Content, StringComparison.Ordinal);
+            }
+        }
+        finally
+        {
+            MainForm.OfferedTrialGun = static _ => 0;
+            GameController.Base.ResumeGame();
+        }
     }
 
     [Theory]

@@ -24,6 +24,19 @@ public sealed class TransformTweenTests : EngineTestBase
     }
 
     [Fact]
+    public void Scale_x_unfolds_one_axis_and_leaves_the_others()
+    {
+        var transform = new GameObject("board").Transform;
+        transform.LocalScale = new Vector3(0f, 2f, 3f);
+        transform.DOScaleX(1f, 0.5f).SetEase(Ease.Linear);
+        Advance(1e-6f);
+        Advance(0.25f);
+        Assert.Equal(0.5f, transform.LocalScale.X, 3);
+        Assert.Equal(new Vector2(2f, 3f), new Vector2(transform.LocalScale.Y, transform.LocalScale.Z));
+        Assert.Equal(1, transform.DOKill());
+    }
+
+    [Fact]
     public void Fast_rotation_takes_the_short_way_round()
     {
         var transform = new GameObject("turner").Transform;

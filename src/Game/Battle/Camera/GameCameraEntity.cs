@@ -189,6 +189,8 @@ public sealed class GameCameraEntity : MonoBehaviour
         SetCamFOV(CamMaxFov, true);
         mIsDraging = false;
         mIsOnPointDownScreen = false;
+        // A return to the base offset still under way would otherwise pull the next rocket battle's landing out of its aim view.
+        IsStartMove = false;
         Player_Trans = null;
         PlayerHidePoint_Com = null;
         // A flight still under way when the battle is left never lands.

@@ -3,7 +3,7 @@ namespace Korvane;
 /// <summary>The role's hit points.</summary>
 public sealed class RoleHpAttr : RoleAttrBase
 {
-    public override string? GetRoleAttrName() => "RoleShopForm_Hp";
+    public override string? GetRoleAttrName() => LocalizationConfig.RoleShopForm_Hp;
 
     public override float GetRoleAttrValue() => _roleData is null ? 0f : _roleData.GetDRRole().GFHealthValue;
 }

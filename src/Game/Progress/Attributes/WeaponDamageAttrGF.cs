@@ -9,5 +9,5 @@ public sealed class WeaponDamageAttrGF : WeaponAttrGFBase
 
     public override float GetGunAttrValue(int times) => weaponConfig?.GFAttackValue ?? 0;
 
-    public override string GetGunAttrName() => "WeaponShopForm_Damage";
+    public override string GetGunAttrName() => LocalizationConfig.WeaponShopForm_Damage;
 }

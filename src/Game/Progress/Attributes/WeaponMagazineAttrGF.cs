@@ -9,5 +9,5 @@ public sealed class WeaponMagazineAttrGF : WeaponAttrGFBase
 
     public override float GetGunAttrValue(int times) => weaponConfig?.GFmagazine ?? 0;
 
-    public override string GetGunAttrName() => "WeaponShopForm_Clip";
+    public override string GetGunAttrName() => LocalizationConfig.WeaponShopForm_Clip;
 }

@@ -9,5 +9,5 @@ public sealed class WeaponPenetrateAttrGF : WeaponAttrGFBase
 
     public override float GetGunAttrValue(int times) => 0f;
 
-    public override string GetGunAttrName() => "WeaponShopForm_Penetrate";
+    public override string GetGunAttrName() => LocalizationConfig.WeaponShopForm_Penetrate;
 }

@@ -9,5 +9,5 @@ public sealed class WeaponScopeAttrGF : WeaponAttrGFBase
 
     public override float GetGunAttrValue(int times) => 0f;
 
-    public override string GetGunAttrName() => "WeaponShopForm_Scope";
+    public override string GetGunAttrName() => LocalizationConfig.WeaponShopForm_Scope;
 }

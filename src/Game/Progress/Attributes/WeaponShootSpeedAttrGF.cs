@@ -9,5 +9,5 @@ public sealed class WeaponShootSpeedAttrGF : WeaponAttrGFBase
 
     public override float GetGunAttrValue(int times) => 0f;
 
-    public override string GetGunAttrName() => "WeaponShopForm_ShootSpeed";
+    public override string GetGunAttrName() => LocalizationConfig.WeaponShopForm_ShootSpeed;
 }

@@ -11,5 +11,5 @@ public sealed class WeaponSniperLensAttrGF : WeaponAttrGFBase
 
     public override float GetGunLensFov(int times) => weaponConfig?.GFLensFov ?? 0f;
 
-    public override string GetGunAttrName() => "WeaponShopForm_MagnifyingGlass";
+    public override string GetGunAttrName() => LocalizationConfig.WeaponShopForm_MagnifyingGlass;
 }

@@ -31,7 +31,35 @@ public sealed class TopViewItem : MonoBehaviour
         coinAddButton_Var?.AddListenerWithSound(ClickGlodAddBtn);
     }
 
+    /// <summary>Seconds a spent balance takes to count down to its new value.</summary>
+    public const float CountDownTime = 0.6f;
+
+    private double? m_Shown;
+    private Tween? m_CountDown;
+
+    /// <summary>
+    /// Shows the balance. A balance that fell (coins spent) counts down from the shown value; any other change shows
+    /// at once (coins landing are credited one by one already).
+    /// </summary>
     public void SetGlodTxt(double count)
+    {
+        if (coinText_Var is null) return;
+        m_CountDown?.Kill();
+        m_CountDown = null;
+        if (m_Shown is { } shown && count < shown && GameObject.ActiveInHierarchy)
+        {
+            float from = (float)shown;
+            m_CountDown = TweenManager.Default.To(() => from, v => { from = v; WriteCount(v); }, (float)count, CountDownTime)
+                .SetUpdate(UpdateType.Unscaled).SetTarget(this);
+            m_Shown = count;
+            return;
+        }
+
+        m_Shown = count;
+        WriteCount(count);
+    }
+
+    private void WriteCount(double count)
     {
         if (coinText_Var is null) return;
         coinText_Var.Content = GameExtensions.CoverFloatToUnit((float)count);

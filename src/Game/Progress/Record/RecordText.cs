@@ -4,7 +4,7 @@ namespace Korvane;
 
 /// <summary>
 /// The text forms of persisted numbers: "en-US", floats with at most 7 significant digits, doubles with
-/// at most 15, booleans "True"/"False". Parsing never throws: a text that does not parse gives false.
+/// at most 15, booleans "True"/"False". Parsing never throws: a text that does not parse, or is not a finite number, gives false.
 /// </summary>
 public static class RecordText
 {
@@ -28,11 +28,20 @@ public static class RecordText
     public static bool TryLong(string text, out long value) =>
         long.TryParse(text, NumberStyles.Integer, Culture, out value);
 
+    /// <summary>A finite number only: "NaN", "Infinity" and numbers beyond the type's range are no value.</summary>
     public static bool TryFloat(string text, out float value) =>
-        float.TryParse(text, NumberStyles.Float, Culture, out value);
+        float.TryParse(text, NumberStyles.Float, Culture, out value) && float.IsFinite(value) || Fail(out value);
 
+    /// <summary>A finite number only, as <see cref="TryFloat"/>.</summary>
     public static bool TryDouble(string text, out double value) =>
-        double.TryParse(text, NumberStyles.Float, Culture, out value);
+        double.TryParse(text, NumberStyles.Float, Culture, out value) && double.IsFinite(value) || Fail(out value);
+
+    private static bool Fail<T>(out T value)
+        where T : struct
+    {
+        value = default;
+        return false;
+    }
 
     /// <summary>"True" or "False" in any case, with surrounding blanks.</summary>
     public static bool TryBool(string text, out bool value) => bool.TryParse(text, out value);

@@ -317,6 +317,11 @@ public sealed class ArmsShopController : MonoBehaviour
         Switch(m_gunCamera.BackgroundCamera, isOpenShop);
         Switch(m_gunCamera.TryUseCam, isOpenTry);
         Switch(m_gunCamera.UnlockCam, isOpenUnlock);
+        // The unlock texts belong to the unlock view alone.
+        if (m_gunCamera.UnlockCam?.Transform.Find(ShowcaseRigBuilder.UnlockCanvasName) is { } texts && texts.GameObject.ActiveSelf != isOpenUnlock)
+        {
+            texts.GameObject.SetActive(isOpenUnlock);
+        }
     }
 
     public void ShowTryArmsCamera(bool isResult)

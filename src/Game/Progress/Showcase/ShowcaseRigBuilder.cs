@@ -12,6 +12,7 @@ namespace Korvane;
 public static class ShowcaseRigBuilder
 {
     public const string RigName = "GunShopCameraEntity";
+    public const string UnlockCanvasName = "UnlockCanvas";
 
     /// <summary>Camera depths: above the menu's scene camera (depth 0 and below).</summary>
     public const float BackgroundDepth = 10f;
@@ -21,6 +22,9 @@ public static class ShowcaseRigBuilder
 
     /// <summary>Where the turntables stand, in the rig's space; the cameras look at it.</summary>
     public static readonly Vector3 StagePoint = new(0f, 0f, 2f);
+
+    /// <summary>The gun shop's view: the part of the screen above the shop's panels, below its top bar.</summary>
+    public static readonly Rect ShopViewport = new(0f, 0.53f, 1f, 0.37f);
 
     /// <summary>The trial window's viewport on the main screen (bottom right) and on the result screen (centre).</summary>
     public static readonly Rect TrialViewport = new(0.55f, 0.3f, 0.42f, 0.22f);
@@ -37,7 +41,9 @@ public static class ShowcaseRigBuilder
 
         rig.BackgroundCamera = AddCamera(t, "BackgroundCamera", BackgroundDepth, mask, CameraClearFlags.SolidColor, new Vector3(0f, 0.6f, -1.5f));
         rig.BackgroundCamera.BackgroundColor = new Color(0.78f, 0.87f, 0.95f, 1f);
+        rig.BackgroundCamera.Rect = ShopViewport;
         rig.ShowMeshCam = AddCamera(t, "ShowMeshCam", ShopDepth, mask, CameraClearFlags.Depth, new Vector3(0f, 0.6f, -1.5f));
+        rig.ShowMeshCam.Rect = ShopViewport;
         rig.TryUseCam = AddCamera(t, "TryUseCam", TrialDepth, mask, CameraClearFlags.SolidColor, new Vector3(0f, 0.5f, -1f));
         rig.TryUseCam.Rect = TrialViewport;
         rig.TryUseCam.BackgroundColor = new Color(0.16f, 0.2f, 0.26f, 1f);
@@ -113,7 +119,7 @@ public static class ShowcaseRigBuilder
     // The unlock texts live on the unlock camera, so they show exactly while the unlock view is on.
     private static void AddUnlockTexts(ArmsShpCameraEntity rig)
     {
-        var canvasObject = new GameObject("UnlockCanvas", typeof(RectTransform));
+        var canvasObject = new GameObject(UnlockCanvasName, typeof(RectTransform));
         canvasObject.Transform.SetParent(rig.UnlockCam!.Transform, false);
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.SortingOrder = 50;

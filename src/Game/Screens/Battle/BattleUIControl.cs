@@ -31,6 +31,7 @@ public class BattleUIControl
     protected bool m_IsLeft;
     protected bool m_IsShow;
     private bool m_IsSubscribed;
+    private bool m_LeftWithoutResult;
 
     /// <summary>A level-box screen closed: show the result screen again.</summary>
     public bool IsUnlockBoxReturnResult
@@ -254,7 +255,12 @@ public class BattleUIControl
 
     private void LeaveWithoutResult()
     {
-        Log.Error("The result screen could not be opened; the battle leaves for the menu.");
+        if (m_LeftWithoutResult) return;
+        m_LeftWithoutResult = true;
+        // The battle's coins are the player's whatever screen follows: without the screen they are paid at once.
+        float coins = ResultForm.BattleRewards(m_GameSuccess).All;
+        Log.Error("The result screen could not be opened; the battle's {0} coins are paid and it leaves for the menu.", coins);
+        if (coins > 0f) PlayerDataHelper.Instance.AddCoin(coins);
         GameController.Base.ResumeGame();
         if (m_ProcedureBattle is not null) m_ProcedureBattle.m_GotoMenu = true;
     }
@@ -270,6 +276,7 @@ public class BattleUIControl
         m_UnlockBox = false;
         m_UnlockBoxType = LevelUnlockBoxType.None;
         m_UnlockBoxId = -1;
+        m_LeftWithoutResult = false;
     }
 
     private void OnBossWarning(object sender, GameEventArgs e)

@@ -43,6 +43,7 @@ public sealed partial class ResultForm : UGuiForm
     private GameObject TryGun_Obj = null!;
     private Text TryGunName_Txt = null!;
     private RectTransform TryGunNameBG_Rect = null!;
+    private AttrItem[] TryGunAttrItems_Com = Array.Empty<AttrItem>();
     private GameObject FireStarPartice_Obj = null!;
     private Transform Result_Trans = null!;
     private Transform LevelPro_Trans = null!;
@@ -141,6 +142,7 @@ public sealed partial class ResultForm : UGuiForm
         TryGun_Obj = ScreenWidgets.Object(root, "TryGun_Obj");
         TryGunName_Txt = ScreenWidgets.Get<Text>(root, "TryGunName_Txt");
         TryGunNameBG_Rect = (RectTransform)ScreenWidgets.Object(root, "TryGunNameBG_Rect").Transform;
+        TryGunAttrItems_Com = ScreenWidgets.Object(root, ResultFormPrefab.TryGunAttrRowsName).GetComponentsInChildren<AttrItem>(true);
         FireStarPartice_Obj = ScreenWidgets.Object(root, "FireStarPartice_Obj");
         Result_Trans = ScreenWidgets.Object(root, "Result_Trans").Transform;
         LevelPro_Trans = ScreenWidgets.Object(root, "LevelPro_Trans").Transform;
@@ -340,17 +342,23 @@ public sealed partial class ResultForm : UGuiForm
     /// <summary>The rewards: kills (win) or head kills (loss) times the foe reward, plus the head-kill reward.</summary>
     public void SetCanGainReward(bool won)
     {
+        (mTotalGainReward, mKillGainReward, mHeadKillGainReward, mAllGainReward) = BattleRewards(won);
+        TotalKillReward_Txt.Content = "+0";
+        HeadKillReward_Txt.Content = "+0";
+        AllReward_Txt.Content = "+0";
+        ScoreAnim();
+    }
+
+    /// <summary>The rewards of the battle just played, from its enemies and the selected level.</summary>
+    public static (float Total, int Kill, int Head, float All) BattleRewards(bool won)
+    {
         double foe = LevelAwardControl.Instance.GetOneFoeReward();
         double headFoe = LevelAwardControl.Instance.GetOneFoeHeadKillReward();
         MonsterControl? monsters = GameController.EnemyController?.monsterControl;
         int count = monsters?.LevelAllEnemyCount ?? 0;
         int heads = monsters?.m_HeadKillValue ?? 0;
         bool boss = LevelDataContrll.Instance.GetSelectDRLevel(LevelGFManager.Instance.GetCurSelectLevel()) is { GFBossId: not -1 };
-        (mTotalGainReward, mKillGainReward, mHeadKillGainReward, mAllGainReward) = Rewards(won, foe, headFoe, count, heads, boss);
-        TotalKillReward_Txt.Content = "+0";
-        HeadKillReward_Txt.Content = "+0";
-        AllReward_Txt.Content = "+0";
-        ScoreAnim();
+        return Rewards(won, foe, headFoe, count, heads, boss);
     }
 
     /// <summary>The reward arithmetic: a boss level counts two more kills; a loss pays head kills in the first row.</summary>
@@ -370,6 +378,12 @@ public sealed partial class ResultForm : UGuiForm
         GunData? gun = GameController.GunShop?.GetArmsData(mTryGunId);
         TryGunName_Txt.Content = gun?.DRGun?.GFGunName ?? string.Empty;
         TryGunNameBG_Rect.SizeDelta = new Vector2(MathF.Max(UIExtension.GetAdvanceAtText(TryGunName_Txt) + 100f, 300f), TryGunNameBG_Rect.SizeDelta.Y);
+        if (gun is not null)
+        {
+            // Against the class's best; the lower bar is the gun equipped in the class.
+            GunData? equipped = GameController.GunShop?.GetArmsData(PlayerDataHelper.Instance.GamerData.GetPlayerWeaponId((ArmAimType)gun.AimType));
+            GunAttrRows.Show(TryGunAttrItems_Com, gun, equipped, 0f, compareWithSelf: true);
+        }
     }
 
     private void PressNoThankCallback()

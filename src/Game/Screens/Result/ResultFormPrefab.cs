@@ -15,6 +15,7 @@ public static class ResultFormPrefab
     public const string VideoClaimButtonName = "AdsClaim_Btn";
     public const string AgainButtonName = "Again_Btn";
     public const string TryGunButtonName = "TryGun_Btn";
+    public const string TryGunAttrRowsName = "TryGunAttrItems_Com";
     public const int StripLength = 5;
     public const string PassedMark = "UI_jiesuanjiemian_guanqiajindu_diban_3";
     public const string PlayedMark = "UI_jiesuanjiemian_guanqiajindu_diban_2";
@@ -114,9 +115,12 @@ public static class ResultFormPrefab
         ScreenKit.Icon("Box_Anim", circle, ScreenIcons.Disc, new Vector2(140f, 140f), Vector2.Zero, ScreenPalette.Gold);
         ScreenKit.Icon("BoxMark", circle, ScreenIcons.Plus, new Vector2(70f, 70f), Vector2.Zero, ScreenPalette.AccentDark);
 
-        RectTransform trial = ScreenKit.Panel("TryGun_Obj", root, new Vector2(860f, 180f), new Vector2(0f, -330f), ScreenPalette.Panel);
-        RectTransform plate = ScreenKit.Panel("TryGunNameBG_Rect", trial, new Vector2(300f, 70f), new Vector2(0f, 40f), ScreenPalette.PanelLight);
+        // The trial gun's name and its three attribute rows on the left; its 3D preview shows on the right.
+        RectTransform trial = ScreenKit.Panel("TryGun_Obj", root, new Vector2(860f, 260f), new Vector2(0f, -300f), ScreenPalette.Panel);
+        RectTransform plate = ScreenKit.Panel("TryGunNameBG_Rect", trial, new Vector2(300f, 60f), new Vector2(-200f, 95f), ScreenPalette.PanelLight);
         ScreenKit.Label("TryGunName_Txt", plate, string.Empty, 40, new Vector2(600f, 70f), Vector2.Zero, bold: true);
+        RectTransform rows = ScreenKit.Node(TryGunAttrRowsName, trial, new Vector2(440f, 200f), new Vector2(-200f, -35f));
+        for (int i = 0; i < 3; i++) AttrItemLayout.Build("TryGunAttrItem" + i, rows, new Vector2(0f, 66f - 66f * i), 440f, height: 64f);
         ScreenKit.Node("FireStarPartice_Obj", trial, new Vector2(10f, 10f), Vector2.Zero);
         // The side panel block animates whichever of the two panels the layout shows.
         box.SetParent(side, true);

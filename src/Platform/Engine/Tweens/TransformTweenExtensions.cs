@@ -47,6 +47,11 @@ public static class TransformTweenExtensions
     public static Tweener<Vector3> DOScale(this Transform transform, float endValue, float duration)
         => transform.DOScale(new Vector3(endValue, endValue, endValue), duration);
 
+    /// <summary>Scales along the local x axis only (a board that unfolds sideways).</summary>
+    public static Tweener<float> DOScaleX(this Transform transform, float endValue, float duration)
+        => Manager.To(() => transform.LocalScale.X, x => transform.LocalScale = transform.LocalScale with { X = x }, endValue, duration)
+            .SetTarget(transform);
+
     /// <summary>
     /// Moves through <paramref name="waypoints"/> (world space) from the current position.
     /// With <paramref name="orientToPath"/> the transform looks along the path as it goes.

@@ -19,8 +19,9 @@ public static class RoleShowcaseAssets
     /// <summary>The shop camera's part of the screen: the upper part, above the role cards.</summary>
     public static readonly Rect ShopViewport = new(0f, 0.36f, 1f, 0.64f);
 
-    public static readonly Vector3 ShopCameraPosition = new(0f, 1.25f, -5.6f);
-    public static readonly Vector3 ShopCameraTarget = new(0f, 1.05f, 0f);
+    // Looking a little to the model's right, so the model stands right of centre, clear of the attribute board.
+    public static readonly Vector3 ShopCameraPosition = new(-0.9f, 1.35f, -7.2f);
+    public static readonly Vector3 ShopCameraTarget = new(-0.9f, 1.05f, 0f);
 
     /// <summary>Where the unlock stage's camera stands in front of a role model (in the model's own space).</summary>
     public static readonly Vector3 UnlockCameraPose = new(0f, 1.0f, 4.2f);
@@ -62,8 +63,9 @@ public static class RoleShowcaseAssets
         Transform t = root.Transform;
         ModelParts.Node(t, RoleShowcaseNames.RoleParent, Vector3.Zero);
 
-        AddLight(t, "KeyLight", new Vector3(35f, 150f, 0f), 1.15f, new Color(1f, 0.96f, 0.9f));
-        AddLight(t, "FillLight", new Vector3(20f, -140f, 0f), 0.45f, new Color(0.7f, 0.8f, 1f));
+        // From the camera's side (the model faces the camera, towards -Z): a key from the upper left, a cool fill from the right.
+        AddLight(t, "KeyLight", new Vector3(40f, 25f, 0f), 1.15f, new Color(1f, 0.96f, 0.9f));
+        AddLight(t, "FillLight", new Vector3(15f, -35f, 0f), 0.5f, new Color(0.7f, 0.8f, 1f));
 
         Transform decor = ModelParts.Node(t, RoleShowcaseNames.ShopDecor, Vector3.Zero);
         ModelParts.CylinderY(decor, "Pedestal", 1.5f, 0.12f, new Vector3(0f, -0.06f, 0f), ArtMaterials.Solid(new Color(0.32f, 0.36f, 0.42f)));

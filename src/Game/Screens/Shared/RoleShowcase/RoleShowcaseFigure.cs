@@ -52,7 +52,7 @@ public sealed class RoleShowcaseFigure
         var controller = new AnimatorController("RoleShowcase") { BoneMap = HumanoidBonePaths.CreateBoneMap() };
         controller.AddBool(ActorShowGFEnity.ShowBool);
         AnimatorControllerLayer layer = controller.AddLayer(HumanoidControllerBuilder.BaseLayer);
-        AnimatorState stand = layer.AddState("ShowIdle", HumanoidClips.Idle());
+        AnimatorState stand = layer.AddState("ShowIdle", HumanoidClips.Aim());
         AnimatorState walk = layer.AddState("ShowWalk", HumanoidClips.Run());
         layer.DefaultState = stand;
         stand.AddTransition(walk).When(ActorShowGFEnity.ShowBool).WithDuration(0.15f);
