@@ -56,6 +56,32 @@ public sealed class DailyScreensScenarioTests
     }
 
     [Fact]
+    public void The_final_mission_is_claimed_by_video_only_and_pays_its_coins_once()
+    {
+        using TestGame game = MenuAtLevel(4);
+        DayAssignmentController missions = DayAssignmentController.Instance;
+        foreach (DayAssignmentInfo m in missions.GetAssignmentInfoList().Take(5))
+        {
+            for (int i = 0; i < m.GetAssignmentDefultCount(); i++) missions.SetAssignmentCount((PursuitType)m.GetAssignmentId());
+        }
+
+        DayAssignmentInfo final = missions.GetAssignmentInfoList()[5];
+        Assert.Equal(DayAssignmentInfo.StatusFinished, final.GetAssignmentStatus());
+        var form = (RoutineTaskForm)game.Open(EnumUIForm.RoutineTaskForm);
+        RoutineTaskEach row = form.Rows[5];
+        Assert.False(row.IsClaimShown);
+        Assert.True(row.IsVideoClaimShown);
+        float before = Coins;
+
+        ScreenDriver.Tap(game, row.Transform.FindDeep(RoutineTaskEach.VideoButtonName)!);
+        game.RunSeconds(3f);
+
+        Assert.Equal(before + final.GetAssignmentGold(), Coins);
+        Assert.Equal(DayAssignmentInfo.StatusClaimed, final.GetAssignmentStatus());
+        Assert.True(row.IsClaimedShown);
+    }
+
+    [Fact]
     public void Closing_the_screen_with_the_award_panel_open_pays_nothing()
     {
         using TestGame game = MenuAtLevel(4);
