@@ -21,7 +21,11 @@ public static class SignInFormPrefab
     public static Vector3 ItemPosition(int index) => new(-290f + 290f * (index % 3), 170f - 320f * (index / 3), 0f);
 
     /// <summary>The icons of days 1 to 6: coin heaps growing with the day.</summary>
-    public static Sprite[] DayIcons() => Enumerable.Repeat(ScreenIcons.Coin, 6).ToArray();
+    public static Sprite[] DayIcons()
+    {
+        Sprite[] heaps = MenuArt.PoolStages();
+        return new[] { heaps[0], heaps[0], heaps[1], heaps[1], heaps[2], heaps[3] };
+    }
 
     public static GameObject Build()
     {
