@@ -240,5 +240,18 @@ public sealed class DailyScreensScenarioTests
         Assert.False(menu.IsBadgeShown(ObserveType.GunShopEnum));
     }
 
+    [Fact]
+    public void An_unclaimed_air_drop_leaves_the_screen_after_its_44_s_flight()
+    {
+        using TestGame game = MenuAtLevel(5);
+        MainForm menu = ScreenDriver.Screen<MainForm>(game, EnumUIForm.MainForm);
+        UAVControl.Instance.TimerOutUAV();
+        game.RunSeconds(1f);
+        Assert.True(menu.IsAirDropShown);
+        game.RunSeconds(UAVControl.FlightSeconds, 0.1f);
+        Assert.False(UAVControl.Instance.IsShowAirDrop);
+        Assert.False(menu.IsAirDropShown);
+    }
+
     private static void StringAssert(string countdown) => Assert.Matches("^[0-9]{2}:[0-9]{2}$", countdown);
 }
