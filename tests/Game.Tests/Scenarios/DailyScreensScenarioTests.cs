@@ -56,6 +56,32 @@ public sealed class DailyScreensScenarioTests
     }
 
     [Fact]
+    public void The_final_mission_is_claimed_by_video_only_and_pays_its_coins_once()
+    {
+        using TestGame game = MenuAtLevel(4);
+        DayAssignmentController missions = DayAssignmentController.Instance;
+        foreach (DayAssignmentInfo m in missions.GetAssignmentInfoList().Take(5))
+        {
+            for (int i = 0; i < m.GetAssignmentDefultCount(); i++) missions.SetAssignmentCount((PursuitType)m.GetAssignmentId());
+        }
+
+        DayAssignmentInfo final = missions.GetAssignmentInfoList()[5];
+        Assert.Equal(DayAssignmentInfo.StatusFinished, final.GetAssignmentStatus());
+        var form = (RoutineTaskForm)game.Open(EnumUIForm.RoutineTaskForm);
+        RoutineTaskEach row = form.Rows[5];
+        Assert.False(row.IsClaimShown);
+        Assert.True(row.IsVideoClaimShown);
+        float before = Coins;
+
+        ScreenDriver.Tap(game, row.Transform.FindDeep(RoutineTaskEach.VideoButtonName)!);
+        game.RunSeconds(3f);
+
+        Assert.Equal(before + final.GetAssignmentGold(), Coins);
+        Assert.Equal(DayAssignmentInfo.StatusClaimed, final.GetAssignmentStatus());
+        Assert.True(row.IsClaimedShown);
+    }
+
+    [Fact]
     public void Closing_the_screen_with_the_award_panel_open_pays_nothing()
     {
         using TestGame game = MenuAtLevel(4);
@@ -212,6 +238,19 @@ public sealed class DailyScreensScenarioTests
         PlayerDataHelper.Instance.ConsumeCoin(Coins);
         game.RunSeconds(1.2f);
         Assert.False(menu.IsBadgeShown(ObserveType.GunShopEnum));
+    }
+
+    [Fact]
+    public void An_unclaimed_air_drop_leaves_the_screen_after_its_44_s_flight()
+    {
+        using TestGame game = MenuAtLevel(5);
+        MainForm menu = ScreenDriver.Screen<MainForm>(game, EnumUIForm.MainForm);
+        UAVControl.Instance.TimerOutUAV();
+        game.RunSeconds(1f);
+        Assert.True(menu.IsAirDropShown);
+        game.RunSeconds(UAVControl.FlightSeconds, 0.1f);
+        Assert.False(UAVControl.Instance.IsShowAirDrop);
+        Assert.False(menu.IsAirDropShown);
     }
 
     private static void StringAssert(string countdown) => Assert.Matches("^[0-9]{2}:[0-9]{2}$", countdown);

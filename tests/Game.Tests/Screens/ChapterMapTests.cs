@@ -159,6 +159,42 @@ public sealed class ChapterMapTests
     }
 }
 
+/// <summary>The chapter map with a content copy whose map table lacks a chapter's row.</summary>
+[Collection("Engine")]
+public sealed class ChapterMapContentTests
+{
+    [Fact]
+    public void A_chapter_without_a_map_row_shows_as_coming_soon_with_one_warning()
+    {
+        using var content = TempFolder.WithDataCopy();
+        string art = System.IO.Path.Combine(RepositoryRoot.Path, "Assets", "GameProject", "ArtResource", "UI");
+        foreach (string file in Directory.GetFiles(art, "*", SearchOption.AllDirectories))
+        {
+            string target = content.File(System.IO.Path.Combine("Assets", "GameProject", "ArtResource", "UI", System.IO.Path.GetRelativePath(art, file)));
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+
+        string maps = content.File("Assets/GameProject/Data/DataTables/MainMap.txt");
+        File.WriteAllLines(maps, File.ReadAllLines(maps).Where(l => !l.StartsWith("\t2\t", StringComparison.Ordinal)));
+        using var game = new TestGame(content.Path);
+        game.StartUp();
+        PlayerDataHelper.Instance.SetCurNearestLevel(16);
+        MainForm form = ScreenDriver.Screen<MainForm>(game, EnumUIForm.MainForm);
+        form.refeshCallbackAction!();
+        game.RunFrames(5);
+
+        Assert.Equal(2, form.ShownChapter);
+        Assert.True(form.IsComingSoonShown);
+        Assert.False(form.IsMapShown);
+        Assert.Single(game.LogSink.Entries, e => e.Level == Platform.Framework.Logging.LogLevel.Warning && e.Message.Contains("map table has no row 2", StringComparison.Ordinal));
+        ScreenDriver.Tap(game, form, MainFormPrefab.PreviousChapterButtonName);
+        game.RunFrames(3);
+        Assert.True(form.IsMapShown);
+        Assert.Equal(11, form.Markers.Count);
+    }
+}
+
 /// <summary>The coin pool widget's stage icon.</summary>
 public sealed class CoinPoolStageTests
 {

@@ -18,8 +18,8 @@ public sealed class RedPointControl : SingletonPattern<RedPointControl>
     {
     }
 
-    /// <summary>The character-shop condition; the role shop puts its own rule here.</summary>
-    public static Func<bool> ActorShopNotice { get; set; } = RoleToUnlock;
+    /// <summary>The character-shop condition: the role shop's badge rule (tests put their own here).</summary>
+    public static Func<bool> ActorShopNotice { get; set; } = static () => RoleShopControl.Instance.IsEnableNotice();
 
     /// <summary>Whether the badges are worked out now; by default only while the main menu is the current procedure.</summary>
     internal Func<bool> IsInMainMenu { get; set; } = InMainMenuProcedure;
@@ -77,15 +77,4 @@ public sealed class RedPointControl : SingletonPattern<RedPointControl>
     }
 
     private static bool InMainMenuProcedure() => GameController.Procedure?.CurrentProcedure is ProcedureMainUI;
-
-    /// <summary>A role not yet unlocked whose unlock level is reached and that is got by coins, a video or a box.</summary>
-    private static bool RoleToUnlock()
-    {
-        foreach (RoleData role in PlayerDataHelper.Instance.GamerData.RoleDataDic.Values)
-        {
-            if (!role.IsUnlockRole() && role.IsCanUnlockRole() && role.GetRoleGetType() != LevelUnlockBoxCostType.None) return true;
-        }
-
-        return false;
-    }
 }

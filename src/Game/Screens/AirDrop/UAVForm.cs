@@ -37,7 +37,7 @@ public sealed class UAVForm : UGuiForm
 
     public override void OnInit(object? userData)
     {
-        AddExculdFontName(GameFonts.MapTitle);
+        AddExculdFontName(GameFonts.PercentNumbers);
         base.OnInit(userData);
         Transform root = CachedTransform;
         txt_adRecCoinNum = ScreenWidgets.Get<Text>(root, "txt_adRecCoinNum");

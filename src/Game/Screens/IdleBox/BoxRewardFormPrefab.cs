@@ -30,7 +30,7 @@ public static class BoxRewardFormPrefab
         ScreenKit.Icon("BoxGlow", panel, ScreenIcons.Disc, new Vector2(520f, 520f), new Vector2(0f, 150f), new Color(1f, 0.8f, 0.3f, 0.35f));
         ScreenKit.Icon("box_spriteRenderer", panel, MenuArt.IdleBox, new Vector2(380f, 380f), new Vector2(0f, 150f));
         Text time = ScreenKit.Label("txt_openBoxTime", panel, string.Empty, 72, new Vector2(400f, 100f), new Vector2(0f, -110f), ScreenPalette.Gold, bold: true);
-        time.Font = new Font(GameFonts.MapTitle);
+        time.Font = new Font(GameFonts.PercentNumbers);
         ScreenKit.Label("txt_boxAdsTipsStr", panel, LocalizationConfig.UnlockBoxForm_Tips, 38, new Vector2(800f, 80f), new Vector2(0f, -200f), ScreenPalette.TextDim);
         ScreenKit.Label("txt_getBoxTipStr", panel, LocalizationConfig.UnlockBoxForm_Get, 42, new Vector2(800f, 100f), new Vector2(0f, -150f), ScreenPalette.Text);
 

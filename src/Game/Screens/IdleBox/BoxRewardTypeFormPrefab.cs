@@ -27,7 +27,7 @@ public static class BoxRewardTypeFormPrefab
         ScreenKit.Icon("CoinIcon", coins, ScreenIcons.Coin, new Vector2(230f, 230f), new Vector2(0f, 70f));
         ScreenKit.Label("txt_claimCoin", coins, LocalizationConfig.UnlockBoxForm_BoxTypeGet, 40, new Vector2(700f, 70f), new Vector2(0f, -110f), ScreenPalette.TextDim);
         Text amount = ScreenKit.Label("txt_awardNum", coins, string.Empty, 80, new Vector2(600f, 110f), new Vector2(0f, -200f), ScreenPalette.Gold, bold: true);
-        amount.Font = new Font(GameFonts.MapTitle);
+        amount.Font = new Font(GameFonts.PercentNumbers);
         Button claim = ScreenKit.Button(BoxRewardTypeForm.ClaimButtonName, panel, LocalizationConfig.UnlockBoxFormBoxTypeClaim, new Vector2(440f, 140f), new Vector2(0f, -340f), ButtonStyle.Positive, 56);
         ScreenKit.LabelOf(claim).GameObject.Name = "txt_coinAward";
         return root;

@@ -46,7 +46,7 @@ public sealed class RoutineTaskForm : UGuiForm
 
     public override void OnInit(object? userData)
     {
-        AddExculdFontName(GameFonts.MapTitle);
+        AddExculdFontName(GameFonts.PercentNumbers);
         base.OnInit(userData);
         Transform root = CachedTransform;
         txt_refreshTimeCpm = ScreenWidgets.Get<Text>(root, "txt_refreshTimeCpm");

@@ -76,7 +76,7 @@ public static class RoutineTaskFormPrefab
         ScreenKit.Label("txt_taskAwardCpm", panel, LocalizationConfig.TaskForm_TaseReward, 60, new Vector2(760f, 110f), new Vector2(0f, 280f), ScreenPalette.Accent, bold: true);
         ScreenKit.Icon("img_awardIconCpm", panel, ScreenIcons.Coin, new Vector2(200f, 200f), new Vector2(0f, 90f));
         Text amount = ScreenKit.Label("txt_awardCountCpm", panel, string.Empty, 72, new Vector2(600f, 110f), new Vector2(0f, -60f), ScreenPalette.Gold, bold: true);
-        amount.Font = new Font(GameFonts.MapTitle);
+        amount.Font = new Font(GameFonts.PercentNumbers);
 
         Button video = ScreenKit.Button(RoutineTaskForm.PanelVideoButtonName, panel, LocalizationConfig.TaskForm_Collect, new Vector2(360f, 130f), new Vector2(0f, -250f), ButtonStyle.Accent, 44);
         video.GameObject.Name = RoutineTaskForm.PanelVideoButtonName;

@@ -45,7 +45,7 @@ public sealed class SignInForm : UGuiForm
 
     public override void OnInit(object? userData)
     {
-        AddExculdFontName(GameFonts.MapTitle);
+        AddExculdFontName(GameFonts.PercentNumbers);
         base.OnInit(userData);
         Transform root = CachedTransform;
         btn_receive = ScreenWidgets.Get<Button>(root, ClaimButtonName);

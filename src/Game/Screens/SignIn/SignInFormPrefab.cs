@@ -21,7 +21,11 @@ public static class SignInFormPrefab
     public static Vector3 ItemPosition(int index) => new(-290f + 290f * (index % 3), 170f - 320f * (index / 3), 0f);
 
     /// <summary>The icons of days 1 to 6: coin heaps growing with the day.</summary>
-    public static Sprite[] DayIcons() => Enumerable.Repeat(ScreenIcons.Coin, 6).ToArray();
+    public static Sprite[] DayIcons()
+    {
+        Sprite[] heaps = MenuArt.PoolStages();
+        return new[] { heaps[0], heaps[0], heaps[1], heaps[1], heaps[2], heaps[3] };
+    }
 
     public static GameObject Build()
     {
@@ -83,7 +87,7 @@ public static class SignInFormPrefab
 
         RectTransform rewardBg = ScreenKit.Panel("recttransform_rewardBg_Cpm", item, new Vector2(160f, 56f), new Vector2(0f, -size.Y / 2f + 44f), ScreenPalette.Bar);
         Text reward = ScreenKit.Label("text_rewardCount_Str", rewardBg, string.Empty, 38, new Vector2(160f, 56f), Vector2.Zero, ScreenPalette.Gold, bold: true);
-        reward.Font = new Font(GameFonts.MapTitle);
+        reward.Font = new Font(GameFonts.PercentNumbers);
         RectTransform got = UIBuild.Stretch("transform_got", item);
         UIBuild.RoundedImage(got, new Color(0f, 0f, 0f, 0.55f));
         ScreenKit.Icon("GotMark", got, ScreenIcons.Check, new Vector2(130f, 130f), Vector2.Zero, ScreenPalette.Positive);
