@@ -60,9 +60,11 @@ public sealed class Autoplay
         }
 
         if (Goal == AutoplayGoal.ReviveThenLose && m_Player.PlaysToWin && level.AllEnemyCount > 0
-            && (double)level.KillEnemyCount / level.AllEnemyCount >= GameBase.ReviveKillShare && BattleRoad.IsInCover(game))
+            && (double)level.KillEnemyCount / level.AllEnemyCount >= GameBase.ReviveKillShare
+            && (game.GameMode == GameMode.SniperMode || BattleRoad.IsInCover(game)))
         {
-            // A press made while the player runs to the next cover is lost: stop fighting only once he is in it.
+            // A press made while the player runs to the next cover is lost: stop fighting only once he is in it (the
+            // sniper stays where the level puts him and never takes cover).
             m_Player.PlaysToWin = false;
             Log.Info($"Autoplay: {level.KillEnemyCount} of {level.AllEnemyCount} enemies down, standing exposed.");
         }

@@ -20,6 +20,8 @@ public abstract partial class GameBase
     /// <summary>The player died 0.4 s ago: the revive screen once per battle when 40 % of the enemies are dead, else the final death.</summary>
     protected virtual void GAMEFAIL(object? sender, GameEventArgs e)
     {
+        // A death that came with the last kill loses nothing: the level is won, and its win plays on.
+        if (m_GameLevelStatus is LevelStatus.GAME_SUCCESS or LevelStatus.GAME_RESULT) return;
         short revives = ReviveCount;
         GameController.Base?.PauseGame();
         if (revives > 0 || !IsOpenReviveForm())

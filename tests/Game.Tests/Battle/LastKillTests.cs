@@ -5,9 +5,9 @@ using Platform.Engine;
 
 namespace Game.Tests.Battle;
 
-/// <summary>The sniper's last bullet that kills the last enemy wins the level, whatever else its line crosses.</summary>
+/// <summary>The kill that leaves no enemy standing wins the level: the sniper's last bullet, or a kill as the player falls.</summary>
 [Collection(Progress.ProgressCollection.Name)]
-public sealed class SniperLastBulletTests
+public sealed class LastKillTests
 {
     private const int SniperLevel = 3;
     private static readonly int ShotMask = LayerMask.GetMask("Monster", "Default", "Barrier");
@@ -77,5 +77,35 @@ public sealed class SniperLastBulletTests
         Assert.True(last.GetToIsDeath(), "the last bullet killed the last enemy");
         Assert.DoesNotContain(LevelStatus.GAME_FAIL, statuses);
         Assert.True(Assert.IsType<ResultForm>(GameController.UI.GetUIForm(EnumUIForm.ResultForm)).IsWin, string.Join(" → ", statuses));
+    }
+
+    [Fact]
+    public void A_player_who_falls_in_the_instant_of_the_last_kill_still_wins_the_level()
+    {
+        using var folder = new TempFolder();
+        using var session = new GameSession(RepositoryRoot.Path, folder.Path);
+        GameBase game = BattleRoad.StartLevel(session, 1);
+        LevelData level = game.LevelEnemyControl.LevelData;
+        var finger = new PointerRelay(session.Input);
+        var player = new ScriptedPlayer(session, finger);
+        session.Until("one enemy left", () =>
+        {
+            bool ready = level.AllEnemyCount - level.KillEnemyCount == 1 && RunningBattle.LivingEnemies().Count == 1 && game.IsRunning;
+            if (ready) finger.Up();
+            else player.Tick();
+            return ready;
+        }, BattleRoad.BattleFrames);
+
+        // The player's last shot and the enemy's meet: the last enemy falls, and in the same instant the player.
+        RunningBattle.LivingEnemies()[0].HostesBeHurt(1e9, true, null, 0);
+        game.ActorControl.DeadAction();
+        for (int frame = 0; frame < 60 * 8 && GameController.UI.GetUIForm(EnumUIForm.ResultForm) is null; frame++)
+        {
+            session.Step();
+            Assert.False(GameController.UI.HasUIForm(EnumUIForm.ContinueForm), "the revive offer opened over a won level");
+        }
+
+        Assert.True(Assert.IsType<ResultForm>(GameController.UI.GetUIForm(EnumUIForm.ResultForm)).IsWin);
+        Assert.Equal(2, LevelGFManager.Instance.GetNeweastLevel());
     }
 }
