@@ -14,27 +14,27 @@ AREA_SPACING = 32.0
 
 # HostesType: Normal 1, Car 2, Riflemen 3, Rocket 4, Grenades 5, Shield 6, Boss 31.
 THEMES = {
-    "Level01": dict(title="Dock yard", ground=[0.42, 0.42, 0.40], ambient=[0.55, 0.57, 0.6], sun=[50, -30, 0],
+    "Level01": dict(pier_colors=[[0.55, 0.4, 0.25], [0.48, 0.34, 0.2]], title="Dock yard", ground=[0.42, 0.42, 0.40], ambient=[0.55, 0.57, 0.6], sun=[50, -30, 0],
                     dressing="IndustrialYard", player_cover="Crate", cover_tag="WoodObs", enemy_cover="Crate",
                     props=["Container", "Barrel", "RustyBarrel", "LampPost"],
                     kinds={"Area1": [1, 1, 1], "Area2": [1, 1, 1, 1], "Area3": [1, 1, 3, 1], "BossArea": [31, 1, 1]}),
-    "Level02": dict(title="City street", ground=[0.3, 0.3, 0.32], ambient=[0.58, 0.6, 0.64], sun=[40, 60, 0],
+    "Level02": dict(movers="vehicle", pier_colors=[[0.62, 0.62, 0.6], [0.55, 0.55, 0.53]], title="City street", ground=[0.3, 0.3, 0.32], ambient=[0.58, 0.6, 0.64], sun=[40, 60, 0],
                     dressing="CityStreet", player_cover="ConcreteBarrier", cover_tag="StoneObs", enemy_cover="Car",
                     props=["Building", "LampPost", "Car", "Fence"],
                     kinds={"Area1": [1, 1, 3], "Area2": [1, 3, 1, 1], "Area3": [3, 1, 1, 3], "BossArea": [31, 3, 1]}),
-    "Level03": dict(title="Desert base", ground=[0.76, 0.66, 0.45], ambient=[0.7, 0.64, 0.55], sun=[60, -60, 0],
+    "Level03": dict(pier_colors=[[0.72, 0.63, 0.42], [0.66, 0.57, 0.37]], title="Desert base", ground=[0.76, 0.66, 0.45], ambient=[0.7, 0.64, 0.55], sun=[60, -60, 0],
                     dressing="DesertBase", player_cover="SandbagWall", cover_tag="StoneObs", enemy_cover="SandbagWall",
                     props=["Tent", "WatchTower", "AmmoBox", "Rock"],
                     kinds={"Area1": [1, 5, 1], "Area2": [1, 6, 5, 1], "Area3": [5, 1, 6, 3], "BossArea": [31, 5, 1]}),
-    "Level04": dict(title="Oasis outpost", ground=[0.7, 0.6, 0.42], ambient=[0.66, 0.62, 0.56], sun=[35, 120, 0],
+    "Level04": dict(movers="plane", pier_colors=[[0.5, 0.47, 0.42], [0.45, 0.42, 0.38]], title="Oasis outpost", ground=[0.7, 0.6, 0.42], ambient=[0.66, 0.62, 0.56], sun=[35, 120, 0],
                     dressing=None, player_cover="Rock", cover_tag="StoneObs", enemy_cover="Rock",
                     props=["PalmTree", "Tent", "Rock", "Barrel"],
                     kinds={"Area1": [1, 1, 5], "Area2": [6, 1, 1, 3], "Area3": [5, 3, 1, 6], "BossArea": [31, 6, 1]}),
-    "Level05": dict(title="Night rail yard", ground=[0.2, 0.21, 0.24], ambient=[0.32, 0.36, 0.48], sun=[25, -120, 0],
+    "Level05": dict(movers="train", pier_colors=[[0.35, 0.38, 0.42], [0.3, 0.33, 0.37]], title="Night rail yard", ground=[0.2, 0.21, 0.24], ambient=[0.32, 0.36, 0.48], sun=[25, -120, 0],
                     dressing=None, player_cover="Container", cover_tag="IronObs", enemy_cover="ExplosiveBarrel",
                     props=["TrainCar", "LampPost", "Container", "Block"],
                     kinds={"Area1": [1, 4, 1], "Area2": [4, 1, 3, 5], "Area3": [6, 4, 1, 3], "BossArea": [31, 4, 3]}),
-    "Level06": dict(title="Pine forest", ground=[0.25, 0.36, 0.22], ambient=[0.4, 0.46, 0.5], sun=[45, 20, 0],
+    "Level06": dict(pier_colors=[[0.45, 0.33, 0.22], [0.4, 0.29, 0.19]], title="Pine forest", ground=[0.25, 0.36, 0.22], ambient=[0.4, 0.46, 0.5], sun=[45, 20, 0],
                     dressing=None, player_cover="Rock", cover_tag="WoodObs", enemy_cover="Fence",
                     props=["Tree", "Rock", "Fence", "Tent"],
                     kinds={"Area1": [1, 1, 4], "Area2": [5, 1, 4, 3], "Area3": [4, 6, 5, 1], "BossArea": [31, 5, 4]}),
@@ -85,6 +85,67 @@ def enemy_group(group_id, kind, x, theme, boss):
     return {"name": str(group_id), "children": children}
 
 
+# HoguType: pier 5 (crumbles in five fragments), wooden barricade 6, road block 7.
+PIER = 5
+
+
+def pier_cover(name, x, theme, fall_from_top):
+    """A player cover of five stacked slabs (the fragments, children 0 to 4) that crumbles a fifth at a time."""
+    slab = theme["pier_colors"]
+    fragments = [{"name": f"Fragment{i}", "primitive": "box", "position": [0, 0.1 + 0.2 * i, 0], "scale": [1.4 - 0.04 * (i % 2), 0.19, 0.5],
+                  "color": slab[i % len(slab)], "layer": "Barrier", "tag": theme["cover_tag"]} for i in range(5)]
+    return {"name": name, "position": [x, 0, 0.9], "euler": [0, 0, 0], "layer": "Barrier", "tag": theme["cover_tag"],
+            "collider": {"type": "box", "center": [0, 0.5, 0], "size": [1.4, 1.0, 0.5]},
+            "components": [{"type": "HoguHp", "HoguType": PIER, "mFragment_FallDir": fall_from_top}],
+            "children": fragments + [{"name": "HitPoint", "position": [0, 0.8, 0]}]}
+
+
+def movers(theme, name, index):
+    """The area's movers as scene roots, and the camera parameter fields that name them."""
+    kind = theme.get("movers")
+    z0 = index * AREA_SPACING
+    if kind == "vehicle":
+        # A car comes down the side street as the camera flies in, stops beside the area and idles.
+        root = f"{name}_Vehicle"
+        path = [[-34, 0, z0 + 30], [-22, 0, z0 + 26], [-14, 0, z0 + 20]]
+        obj = {"name": root, "children": [
+            prop("Car", "Car", path[0], 0, components=[{"type": "TrainCarMoveAnim", "paths": [f"/{root}/Path0"], "times": [5],
+                                                         "turnAt": [1], "FarAwayParent_Obj": f"/{root}"}]),
+            {"name": "Path0", "components": [{"type": "TrainCarWayEditorPoint", "IsPlayCarLoop_Jolt": True,
+                                              "waypoints": ["W0", "W1", "W2"], "jolt": ["J0", "J1"]}],
+             "children": [{"name": f"W{i}", "position": vec(p), "euler": [0, 120 + 15 * i, 0]} for i, p in enumerate(path)]
+             + [{"name": "J0", "position": vec(path[-1])}, {"name": "J1", "position": vec([path[-1][0] + 0.08, 0.04, path[-1][2]])}]}]}
+        fields = {"CarMovePath_Com": f"/{root}/Car"}
+        roots = [obj]
+        if index > 0:
+            # The last area's car has driven off by now: it is moved out of sight while this area is played.
+            previous = f"{AREAS[index - 1]}_Vehicle"
+            roots.append({"name": f"{name}_Hidden", "components": [{"type": "SceneObjAssign", "FarAwayTransList": [f"/{previous}"]}]})
+            fields["SceneHideObj"] = f"/{name}_Hidden"
+        return roots, fields
+    if kind == "plane" and index == 0:
+        root = "Sky_Plane"
+        approach = [[-120, 60, 160], [-40, 40, 80], [0, 32, 40]]
+        loop = [[0, 32, 40], [50, 34, 70], [0, 36, 110], [-50, 34, 70], [0, 32, 40]]
+        obj = {"name": root, "children": [
+            prop("Plane", "Plane", approach[0], 0, components=[{"type": "PlaneMoveAnim", "approach": [f"/{root}/A{i}" for i in range(3)],
+                                                                "loop": [f"/{root}/L{i}" for i in range(5)], "IsPlanePlayLoop": True,
+                                                                "_DoPathPlaneAnimTime": 8, "DoLoopPlanePathOnceTime": 14,
+                                                                "FarAwayObjParent_Obj": f"/{root}"}])]
+               + [{"name": f"A{i}", "position": vec(p), "euler": [0, 135, 0]} for i, p in enumerate(approach)]
+               + [{"name": f"L{i}", "position": vec(p)} for i, p in enumerate(loop)]}
+        return [obj], {"AreaPlaneMove_Com": f"/{root}/Plane"}
+    if kind == "train" and index == 0:
+        # A freight train runs past the yard for the whole battle.
+        cars = [prop(f"Wagon{i}", "TrainCar", [0, 0, -14 * i], 0) for i in range(7)]
+        return [{"name": "PassingTrain", "position": [26, 0, -60],
+                 "components": [{"type": "SceneWholeMove", "waypoints": ["/TrainLine/From", "/TrainLine/To"], "LoopSceneDoPathOnceTime": 12,
+                                 "InitScenePos": [26, 0, -60]}], "children": cars},
+                {"name": "TrainLine", "children": [{"name": "From", "position": [26, 0, -60]}, {"name": "To", "position": [26, 0, 240]}]}], \
+            {"SceneMovePath_Com": "/PassingTrain"}
+    return [], {}
+
+
 def area(theme, name, index, scene_name):
     z0 = index * AREA_SPACING
     kinds = theme["kinds"][name]
@@ -98,22 +159,14 @@ def area(theme, name, index, scene_name):
         {"name": "Hide2", "position": [1.5, 0, 0], "euler": [0, 0, 0],
          "components": [{"type": "GamerConcealLocation", "_LocationType": 2, "NextLocationNeedRun": True}]},
     ]
-    covers = [
-        prop("Cover_L", theme["player_cover"], [-1.5, 0, 0.9], 0, layer="Barrier", tag=theme["cover_tag"],
-             collider={"type": "box", "center": [0, 0.5, 0], "size": [1.4, 1.0, 0.5]},
-             components=[{"type": "HoguHp", "hp": 4000}],
-             children=[{"name": "HitPoint", "position": [0, 0.8, 0]}]),
-        prop("Cover_R", theme["player_cover"], [1.5, 0, 0.9], 0, layer="Barrier", tag=theme["cover_tag"],
-             collider={"type": "box", "center": [0, 0.5, 0], "size": [1.4, 1.0, 0.5]},
-             components=[{"type": "HoguHp", "hp": 4000}],
-             children=[{"name": "HitPoint", "position": [0, 0.8, 0]}]),
-    ]
+    covers = [pier_cover("Cover_L", -1.5, theme, fall_from_top=True), pier_cover("Cover_R", 1.5, theme, fall_from_top=False)]
     # The camera flies in from high behind and ends behind the first hide point, looking down the area. On the way
     # it sweeps across the enemy line (key orientations Look1 and Look2), one turn step per half of the flight.
     move_time = 3 if index == 0 else 2
     turn_step = round((move_time + 0.2) / 3, 3)
+    mover_roots, mover_fields = movers(theme, name, index)
     camera = {"name": "CameraParams", "position": [0, 2.2, -3],
-              "components": [{"type": "SceneCameraEditorCom", "waypoints": ["Path/WP1", "Path/WP2", "Path/WP3"],
+              "components": [{"type": "SceneCameraEditorCom", **mover_fields, "waypoints": ["Path/WP1", "Path/WP2", "Path/WP3"],
                               "rotatePoints": ["Path/WP1", "Path/Look1", "Path/Look2", "Path/WP3"],
                               "RotateCamTimeArr": [turn_step, turn_step, turn_step],
                               "MoveCamTime": move_time, "RotateCameraTime": 2, "DoPathDelayTime": 0.2,
@@ -136,7 +189,7 @@ def area(theme, name, index, scene_name):
     if index == 0:
         children.insert(1, {"name": "PlayerBorn", "position": [-1.5, 0, -4], "euler": [0, 0, 0],
                             "components": [{"type": "GamerBornLocation", "_LocationType": 1}]})
-    return {"name": name, "position": [0, 0, z0], "children": children}
+    return {"name": name, "position": [0, 0, z0], "children": children}, mover_roots
 
 
 def scene(scene_name, theme):
@@ -155,7 +208,9 @@ def scene(scene_name, theme):
             prop("Backdrop_Left", theme["dressing"], [-46, 0, 10], 0),
             prop("Backdrop_Right", theme["dressing"], [46, 0, 60], 0)]})
     for i, name in enumerate(AREAS):
-        objects.append(area(theme, name, i, scene_name))
+        area_object, mover_roots = area(theme, name, i, scene_name)
+        objects.append(area_object)
+        objects.extend(mover_roots)
     return {"name": scene_name, "objects": objects}
 
 

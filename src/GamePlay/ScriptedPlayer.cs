@@ -102,8 +102,10 @@ public sealed class ScriptedPlayer
             return;
         }
 
-        // Let go while running or reloading: the empty gun reloads in cover, the run goes on by itself.
-        if (!FingerReady(player.CurrentPlayerFsmState is GamerFsmState.RunState or GamerFsmState.ReloadState, data)) return;
+        // Let go while running or reloading: the empty gun reloads in cover, the run goes on by itself; and duck
+        // while the boss's guns are warned or firing, as a person ducks the burst the warning over the boss announces.
+        bool busy = player.CurrentPlayerFsmState is GamerFsmState.RunState or GamerFsmState.ReloadState || BossGunsUp();
+        if (!FingerReady(busy, data)) return;
         if (camera.MainCamera is not { } view || AimError(game, view, data) is not { } error) return;
         if (game.ActorControl.RayHitInfo.RayInfo_gf.Collider?.GameObject.GetComponent<VyxHostesBody>() is not null) FramesAimedAtEnemy++;
         DragBy(error);
@@ -114,7 +116,9 @@ public sealed class ScriptedPlayer
     {
         // The sniper's bullet passes the enemies' cover, so for him an enemy crouched behind it is in sight.
         int sight = game.GameMode == GameMode.SniperMode ? SniperShotMask : SightMask;
-        if (NearestTarget(view, data.Position, sight) is not { } target) return null;
+        // The sub-machine gun can shoot a missile down: one on its way comes before any enemy.
+        Vector3? missile = game.GameMode == GameMode.TommyMode ? NearestMissile(view, data.Position) : null;
+        if ((missile ?? NearestTarget(view, data.Position, sight)) is not { } target) return null;
         Vector3 screen = view.WorldToScreenPoint(target);
         if (screen.Z <= 0f) return null;
         Vector3 reticle = game.CursorScreenpoint;
@@ -228,8 +232,9 @@ public sealed class ScriptedPlayer
 
     private static readonly int SniperShotMask = LayerMask.GetMask("Monster", "Default", "Barrier");
 
+    // A shot into a shield does nothing: a shield is not an enemy to shoot at.
     private static bool IsAliveEnemy(RaycastHit hit) =>
-        hit.Collider?.GameObject.GetComponent<VyxHostesBody>() is { ParentEnity: { } enemy } && !enemy.GetToIsDeath();
+        hit.Collider?.GameObject.GetComponent<VyxHostesBody>() is { ParentEnity: { } enemy, isDefence: false } && !enemy.GetToIsDeath();
 
     private static Vector2 Centre => new(Screen.Width * 0.5f, Screen.Height * 0.5f);
 
@@ -251,9 +256,12 @@ public sealed class ScriptedPlayer
         {
             if (entity.Logic is not HostesEnityBase { Available: true } enemy || enemy.GetToIsDeath() || enemy.GameObject is not { ActiveInHierarchy: true } go) continue;
             float distance = Vector3.Distance(from, go.Transform.Position);
+            // On the boss the parts come first: each one shot off ends one of its attacks.
+            bool partsLeft = enemy is HostesEnityBossMeCha boss && !boss.AllPartsDestroyed;
             foreach (VyxHostesBody body in go.GetComponentsInChildren<VyxHostesBody>())
             {
                 if (body.isDefence || body.GetComponent<BoxCollider>() is not { } box) continue;
+                if (partsLeft && body.bodyType is HostesBodyType.MiddleType or HostesBodyType.None && !body.isHead) continue;
                 Vector3 point = box.Transform.TransformPoint(box.Center);
                 if (view.WorldToScreenPoint(point).Z <= 0f) continue;
                 if (body.isHead && distance < fallbackDistance)
@@ -264,7 +272,7 @@ public sealed class ScriptedPlayer
                 if (distance >= visibleDistance) continue;
                 Vector3 direction = point - eye;
                 if (Physics.Raycast(eye, direction.Normalized, out RaycastHit hit, direction.Magnitude + 1f, sightMask)
-                    && hit.Collider?.GameObject.GetComponent<VyxHostesBody>()?.ParentEnity == enemy)
+                    && hit.Collider?.GameObject.GetComponent<VyxHostesBody>() is { isDefence: false } seen && seen.ParentEnity == enemy)
                 {
                     visibleDistance = distance;
                     visible = point;
@@ -273,4 +281,37 @@ public sealed class ScriptedPlayer
         }
         return visible ?? fallback;
     }
+
+    /// <summary>The nearest missile in flight in front of the camera, within shooting range of the player.</summary>
+    public static Vector3? NearestMissile(Camera view, Vector3 from)
+    {
+        if (GameController.Entity?.GetEntityGroup(EntityExtension.BulletGroup) is not { } group) return null;
+        Vector3? best = null;
+        float bestDistance = MissileRange;
+        foreach (Platform.Framework.Entity.Entity entity in group.GetAllEntities())
+        {
+            if (entity.Logic is not HostesMissilePelletEntity { Available: true, IsPelletOverArrive: false } missile) continue;
+            Vector3 point = missile.CachedTransform.Position;
+            float distance = Vector3.Distance(from, point);
+            if (distance >= bestDistance || view.WorldToScreenPoint(point).Z <= 0f) continue;
+            bestDistance = distance;
+            best = point;
+        }
+        return best;
+    }
+
+    /// <summary>A living boss is in its machine-gun attack (its warning is up or its arms fire).</summary>
+    public static bool BossGunsUp()
+    {
+        if (GameController.Entity?.GetEntityGroup(EntityExtension.MonsterGroup) is not { } group) return false;
+        foreach (Platform.Framework.Entity.Entity entity in group.GetAllEntities())
+        {
+            if (entity.Logic is HostesEnityBossMeCha { Available: true } boss && !boss.GetToIsDeath() && boss.Fsm?.CurrentState is MechaStateBoss_RifleAttack)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Missiles farther than this are left alone: they are too small to hit and still far from the player.</summary>
+    public const float MissileRange = 30f;
 }

@@ -15,7 +15,11 @@ public sealed class BattleFrame : IDisposable
     private readonly string m_Data = Directory.CreateTempSubdirectory("battle-frame-").FullName;
     private readonly ScriptedPlayer m_Player;
 
-    public BattleFrame(string contentRoot)
+    /// <summary>
+    /// With <paramref name="bossFight"/> the wave is the mecha boss with one enemy of every special kind (rifleman,
+    /// rocket soldier, grenadier, shield bearer) and soldiers for the rest: grenades, missiles and bursts in flight.
+    /// </summary>
+    public BattleFrame(string contentRoot, bool bossFight = false)
     {
         Session = new GameSession(contentRoot, m_Data);
         BattleRoad.ToMainMenu(Session);
@@ -23,7 +27,7 @@ public sealed class BattleFrame : IDisposable
         GameBase game = Session.Battle!;
         m_Player = new ScriptedPlayer(Session, new PointerRelay(Session.Input)) { PlaysToWin = false };
         Session.Until("the first wave shows", () => LivingEnemies() == game.LevelEnemyControl.LevelData.WaveEnemyCount && LivingEnemies() > 0, 120);
-        FillWave(game);
+        FillWave(game, bossFight);
         Session.Until("the full wave shows", () => LivingEnemies() >= WaveSize, 120);
         game.ActorControl.SetUpPlayerInvincibleFunc(true);
         GameController.EnemyController.monsterControl.SetUpPlayerHasShoot();
@@ -38,15 +42,21 @@ public sealed class BattleFrame : IDisposable
     }
 
     /// <summary>More enemies of the area's own groups, so twelve share its hide points.</summary>
-    private static void FillWave(GameBase game)
+    private static void FillWave(GameBase game, bool bossFight)
     {
         SceneDistrictOracle district = game.SceneData!.GetCurSceneDistrictOracle()!;
         int existing = LivingEnemies();
+        // Enemy id and model of the boss fight's kinds: boss, rifleman, rocket soldier, grenadier, shield bearer.
+        (int Id, EnumEntity Model)[] kinds = bossFight
+            ? new[] { (31, EnumEntity.EnemyEnity9), (7, EnumEntity.EnemyEnity5), (10, EnumEntity.EnemyEnity6), (13, EnumEntity.EnemyEnity7), (16, EnumEntity.EnemyEnity8) }
+            : Array.Empty<(int, EnumEntity)>();
         for (int i = existing; i < WaveSize; i++)
         {
+            int k = i - existing;
+            (int id, EnumEntity model) = k < kinds.Length ? kinds[k] : (1, EnumEntity.EnemyEnity1);
             int group = district.HostesIdGroupList[i % district.HostesIdGroupList.Count];
-            var entry = new HostesConfig(1, 100000, 4f, 1, group);
-            var data = new HostesEntityData(GameController.Entity.GenerateSerialId(), (int)EnumEntity.EnemyEnity1, entry, game.SceneData, game.ActorData, game);
+            var entry = new HostesConfig(id, 100000, 4f, 1, group) { isBossHostes_bool = id == 31 };
+            var data = new HostesEntityData(GameController.Entity.GenerateSerialId(), (int)model, entry, game.SceneData, game.ActorData, game);
             GameController.Entity.ShowEnemy(data);
         }
     }

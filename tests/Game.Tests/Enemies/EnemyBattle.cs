@@ -121,6 +121,11 @@ public sealed class EnemyBattle : IDisposable
     {
         Platform.Engine.Random.InitState(Environment.TickCount);
         HostesState_Attack.ForcedRandomTime = null;
+        GrenadierHostesState_Attack.ForcedRandomTime = null;
+        RocketHostesState_Attack.ForcedRandomTime = null;
+        RiflemenHostesState_Attack.ForcedRandomTime = null;
+        DefenceHostesState_Attack.ForcedRandomTime = null;
+        MechaStateBoss_RifleAttack.ForcedRandomTime = null;
         Monsters.OnDestroy();
         Game.Dispose();
     }
@@ -158,6 +163,15 @@ public sealed class EnemyBattle : IDisposable
             point._HostesAnimDirType = pose;
             District._HostesConcealLocationDic[group] = point;
             return point;
+        }
+
+        /// <summary>A destructible cover of the district at <paramref name="position"/>, filed under <paramref name="key"/>.</summary>
+        public HoguHp AddHogu(string key, Vector3 position)
+        {
+            var cover = new GameObject("Hogu_" + key).AddComponent<HoguHp>();
+            cover.Transform.Position = position;
+            District._HoguHpDic[key] = cover;
+            return cover;
         }
 
         public override void HitHoguHp(string strId, float atk, Vector3 bulletPosition) => CoverHits.Add((strId, atk, bulletPosition));

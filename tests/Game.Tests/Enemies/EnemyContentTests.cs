@@ -38,9 +38,47 @@ public sealed class EnemyContentTests
             foreach (var field in typeof(EnemyAnimatorParameters).GetFields())
                 Assert.True(controller.FindParameter((string)field.GetValue(null)!) is not null, $"{name} lacks \"{field.GetValue(null)}\"");
             Assert.Equal(AnimatorControllerParameterType.Trigger, controller.FindParameter(EnemyAnimatorParameters.EnemyDoMove)!.Type);
+            foreach (string parameter in SpecialEnemyAnimatorParameters.Triggers.Concat(SpecialEnemyAnimatorParameters.Bools).Concat(SpecialEnemyAnimatorParameters.Floats))
+                Assert.True(controller.FindParameter(parameter) is not null, $"{name} lacks \"{parameter}\"");
         }
-        foreach (EnumEntity row in new[] { EnumEntity.NpcBullet01, EnumEntity.BigBlood, EnumEntity.Hit_Head_Die, EnumEntity.Eff_obs_hit })
+        foreach (EnumEntity row in new[]
+                 {
+                     EnumEntity.NpcBullet01, EnumEntity.BigBlood, EnumEntity.Hit_Head_Die, EnumEntity.Eff_obs_hit, EnumEntity.NpcBomb, EnumEntity.NpcBullet02_boss,
+                     EnumEntity.MissileBullet, EnumEntity.Eff_Mi28_daodan_death, EnumEntity.Eff_Mi28_daodan_hit, EnumEntity.Eff_Mi28_death, EnumEntity.Eff_Mi28_hit,
+                 })
             Assert.NotNull(Prefabs.GetTemplate(AssetUtility.GetEntityAsset(entities.GetDataRow((int)row)!.GFAssetName)));
+        // The missile can be shot: its body is a hit box marked as a missile on a layer the sub-machine gun's cast meets.
+        GameObject missile = Prefabs.GetTemplate(AssetUtility.GetEntityAsset(entities.GetDataRow((int)EnumEntity.MissileBullet)!.GFAssetName));
+        Assert.True(missile.GetComponent<VyxHostesBody>() is { IsMissileBullet: true });
+        Assert.Equal(PhysicsLayers.Monster, missile.Layer);
+    }
+
+    [Fact]
+    public void The_boss_row_has_a_prefab_whose_four_parts_are_routed_hit_zones_with_muzzles_and_anchors()
+    {
+        using var battle = new EnemyBattle();
+        DREnemy row = GameController.DataTable.GetDataTable<DREnemy>()!.GetAllDataRows().Single(r => r.GFisBoss == 1);
+        DREntity entity = GameController.DataTable.GetDataTable<DREntity>()!.GetDataRow(row.GFEnemyEnityId)!;
+        GameObject prefab = Prefabs.GetTemplate(AssetUtility.GetEntityAsset(entity.GFAssetName));
+        Assert.Equal(typeof(HostesEnityBossMeCha), prefab.GetComponent<EntityLogicType>()?.LogicType);
+        MechaBossRig rig = prefab.GetComponent<MechaBossRig>()!;
+        var parts = new (MonsterBossCompentParts? Part, HostesBodyType Type)[]
+        {
+            (rig.Body_RocketLeft, HostesBodyType.LeftRocketType), (rig.Body_RocketRight, HostesBodyType.RightRocketType),
+            (rig.Body_HandLeft, HostesBodyType.LeftHandType), (rig.Body_HandRight, HostesBodyType.RightHandType),
+        };
+        foreach ((MonsterBossCompentParts? part, HostesBodyType type) in parts)
+        {
+            Assert.NotNull(part!.TransformHpPoint);
+            Assert.NotNull(part.TransformWeaks);
+            Assert.Contains(part.GameObject.GetComponentsInChildren<VyxHostesBody>(true), b => b.bodyType == type);
+        }
+        Assert.All(new[] { rig.LeftRocketFire_Trans!, rig.RightRocketFire_Trans! }, muzzles => Assert.True(muzzles.Length >= 3));
+        Assert.Equal(2, rig.Arr_muzzleFlashes!.Length);
+        Assert.NotNull(rig.Arr_skinMesh![0]);
+        Assert.True(prefab.GetComponent<EnemyModelRig>()!.EnemyHead!.isHead);
+        AnimatorController controller = prefab.GetComponent<EnemyModelRig>()!.EnemyEntityAnimator!.RuntimeAnimatorController!;
+        Assert.All(MechaBossAnimatorParameters.Triggers.Concat(MechaBossAnimatorParameters.Bools), p => Assert.NotNull(controller.FindParameter(p)));
     }
 
     [Fact]
@@ -56,7 +94,13 @@ public sealed class EnemyContentTests
             shown.Add(battle.Show(hp: 10, group: model, model: (EnumEntity)model));
         }
         battle.RunSeconds(2f);
-        Assert.All(shown, e => Assert.IsType<HostesState_HideIdle>(battle.StateOf(e)));
+        // Each kind takes cover in its own state.
+        Type[] cover =
+        {
+            typeof(HostesState_HideIdle), typeof(HostesState_HideIdle), typeof(HostesState_HideIdle), typeof(HostesState_HideIdle),
+            typeof(RiflemenHostesState_HideIdle), typeof(RocketHostesState_HideIdle), typeof(GrenadierHostesState_HideIdle), typeof(DefenceHostesState_HideIdle),
+        };
+        for (int i = 0; i < shown.Count; i++) Assert.IsType(cover[i], battle.StateOf(shown[i]));
 
         foreach (HostesEnityBase enemy in shown) enemy.HostesBeHurt(10, false, null, -1);
         Assert.True(battle.RunUntil(() => shown.All(e => !e.Available), 4f));

@@ -97,6 +97,62 @@ public sealed class ShopScenarioTests
     }
 
     [Fact]
+    public void Dragging_over_the_gun_showcase_turns_the_gun_with_the_finger_and_it_spins_again_after_the_lift()
+    {
+        using var folder = new TempFolder();
+        using var session = new GameSession(RepositoryRoot.Path, folder.Path);
+        MainForm main = OpenMenuAt(session, level: 2, coins: 0);
+        TapWidget(session, main.CachedTransform.FindDeep("button_weaponShopCpm")!);
+        GunShopForm shop = Wait<GunShopForm>(session, EnumUIForm.GunShopForm);
+        AutoDragSpin spin = GameController.GunShop!.GetMeshArmsRotate(ArmAimType.TommyArm)!;
+        Assert.False(spin.IsPaused);
+
+        Vector2 from = CentreOf(Find(shop, GunShopFormPrefab.DragAreaName));
+        session.Input.PointerDown(from);
+        session.Step();
+        float atPress = spin.Transform.LocalEulerAngles.Y;
+        for (int i = 1; i <= 20; i++)
+        {
+            session.Input.PointerMove(from + new Vector2(12f * i, 0f));
+            session.Step();
+            Assert.True(spin.IsDragging, "the finger holds the gun");
+        }
+
+        float held = spin.Transform.LocalEulerAngles.Y;
+        // Spinning alone turns it the other way: the finger moving right turned it against the spin.
+        Assert.True(Mathf.DeltaAngle(atPress, held) < -5f, $"turned {Mathf.DeltaAngle(atPress, held)}");
+        session.Input.PointerUp(from + new Vector2(240f, 0f));
+        session.Seconds(0.3f);
+        Assert.Equal(held, spin.Transform.LocalEulerAngles.Y, 2);
+        session.Seconds(0.4f);
+        Assert.False(spin.IsDragging);
+        Assert.NotEqual(held, spin.Transform.LocalEulerAngles.Y);
+
+        // Leaving the shop stops the turntables at their rest.
+        TapWidget(session, Find(shop, GunShopFormPrefab.CloseButtonName));
+        Assert.True(spin.IsPaused);
+    }
+
+    [Theory]
+    [InlineData("button_actorShopCpm", EnumUIForm.ActorShopForm)]
+    [InlineData("button_weaponShopCpm", EnumUIForm.GunShopForm)]
+    public void Esc_leaves_a_shop_for_the_main_screen(string button, EnumUIForm form)
+    {
+        using var folder = new TempFolder();
+        using var session = new GameSession(RepositoryRoot.Path, folder.Path);
+        MainForm main = OpenMenuAt(session, level: 2, coins: 0);
+        TapWidget(session, main.CachedTransform.FindDeep(button)!);
+        Wait<UGuiForm>(session, form);
+        session.Input.KeyDown(KeyCode.Escape);
+        session.Step();
+        session.Input.KeyUp(KeyCode.Escape);
+        session.Step();
+        var menu = (ProcedureMainUI)session.Procedure!;
+        session.Until("the main screen", () => menu.CurrentPageType == MainUIShowPage.MainPage && GameController.UI.HasUIForm(EnumUIForm.MainForm), LoadFrames);
+        Assert.False(GameController.UI.HasUIForm(form));
+    }
+
+    [Fact]
     public void With_too_few_coins_the_buy_button_opens_the_coin_offer_and_charges_nothing()
     {
         using var folder = new TempFolder();
@@ -180,6 +236,12 @@ public sealed class ShopScenarioTests
 
             RoleShopActorItem card = shop.Cards.RoleCards.Single(c => c.GetActorId() == roleId);
             Assert.Equal(RoleState.RoleCanUnlock, card.State);
+
+            // Shown before it is got: the lock tip, without a level (the level is reached), and its board.
+            TapWidget(session, card.button_showActor!.Transform);
+            Assert.True(shop.LockTip.ActiveSelf);
+            Assert.False(shop.LockTipText.GameObject.ActiveSelf);
+            Assert.Same(role, shop.Board.ShownRole);
             for (int watched = 1; watched <= role.GetRoleNeedCount(); watched++)
             {
                 TapWidget(session, card.button_adsToGet!.Transform);
@@ -200,8 +262,17 @@ public sealed class ShopScenarioTests
 
             TapWidget(session, Find(shop, RoleShopFormPrefab.CloseButtonName));
             BattleRoad.ToMainMenu(session);
+            MainForm back = Wait<MainForm>(session, EnumUIForm.MainForm);
+            MainRoleSeat seat = back.GetRoleSeat(ArmAimType.TommyArm)!;
+            Assert.Equal(roleId, seat.Role!.GetRoleId());
+            Assert.Equal(role.GetDRRole().GFActorRes, seat.Portrait!.Name);
             BattleRoad.TapStart(session);
             Assert.Equal(roleId, session.Battle!.ActorData!.DRPlayer!.Id);
+            // The class's battle model wears the role's colours.
+            GameObject figure = session.Battle.ActorControl.GetPlayerEnity()!.GameObject;
+            Assert.Equal(roleId, figure.GetComponent<RoleLookDresser>()!.DressedAs);
+            Color uniform = SoldierLooks.ForRole(roleId).Uniform;
+            Assert.Contains(figure.GetComponentsInChildren<MeshRenderer>(true), r => r.SharedMaterial?.Color == uniform);
             GameDataHelper.Instance.SaveData();
             Assert.Empty(session.Errors);
         }
@@ -213,6 +284,78 @@ public sealed class ShopScenarioTests
             Assert.True(role.IsUnlockRole());
             Assert.Equal(roleId, PlayerDataHelper.Instance.GamerData.GetPlayerRoleId(ArmAimType.TommyArm));
         }
+    }
+
+    [Fact]
+    public void A_role_sold_for_coins_is_bought_once_the_balance_covers_it_and_otherwise_opens_the_coin_offer()
+    {
+        using var folder = new TempFolder();
+        using var session = new GameSession(RepositoryRoot.Path, folder.Path);
+        BattleRoad.ToMainMenu(session);
+        GamerData gamer = PlayerDataHelper.Instance.GamerData;
+        RoleData role = gamer.RoleDataDic.Values.First(r => r.GetRoleGetType() == LevelUnlockBoxCostType.CostCoin && r.GetRoleNeedCount() > 0);
+        ArmAimType type = role.GetRoleType();
+        int level = Enumerable.Range(Math.Max(role.GetPassLevelToUnlockRole(), 2), 200)
+            .First(l => (ArmAimType)GameController.DataTable.GetDataTable<DRLevel>()!.GetDataRow(l)!.GFLevelOfAimType == type);
+        int price = role.GetRoleNeedCount();
+        MainForm main = OpenMenuAt(session, level, coins: price - 1);
+        TapWidget(session, main.CachedTransform.FindDeep("button_actorShopCpm")!);
+        RoleShopForm shop = Wait<RoleShopForm>(session, EnumUIForm.ActorShopForm);
+        RoleShopActorItem card = shop.Cards.RoleCards.Single(c => c.GetActorId() == role.GetRoleId());
+        Assert.Equal(RoleState.RoleCanUnlock, card.State);
+        SwipeUntilShown(session, Find(shop, RoleShopFormPrefab.ScrollName), card.Transform, RoleShopFormPrefab.CardWidth);
+
+        TapWidget(session, card.button_buy!.Transform);
+        session.Until("the coin offer", () => GameController.UI.HasUIForm(EnumUIForm.GetCoinForm), LoadFrames);
+        Assert.False(role.IsUnlockRole());
+        Assert.Equal(price - 1, PlayerDataHelper.Instance.GetCurCoinCount());
+        GameController.UI.CloseUIForm(GameController.UI.GetUIForm(EnumUIForm.GetCoinForm)!);
+
+        PlayerDataHelper.Instance.AddCoin(1);
+        TapWidget(session, card.button_buy.Transform);
+        Assert.True(role.IsUnlockRole());
+        Assert.Equal(role.GetRoleId(), gamer.GetPlayerRoleId(type));
+        Assert.Equal(0f, PlayerDataHelper.Instance.GetCurCoinCount());
+        session.Until("the reveal", () => GameController.UI.HasUIForm(EnumUIForm.UnlockForm), LoadFrames);
+        Assert.Empty(session.Errors);
+    }
+
+    [Fact]
+    public void A_role_revealed_in_the_shop_stands_on_the_unlock_stage_until_the_unlock_screen_closes_then_the_cards_are_rebuilt()
+    {
+        using var folder = new TempFolder();
+        using var session = new GameSession(RepositoryRoot.Path, folder.Path);
+        MainForm main = OpenMenuAt(session, level: 7, coins: 0);
+        GamerData gamer = PlayerDataHelper.Instance.GamerData;
+        RoleData role = gamer.GetActorTypeRoleList(ArmAimType.TommyArm).Select(id => gamer.GetRoleData(id)!)
+            .First(r => r.IsCanUnlockRole() && !r.IsUnlockRole());
+        TapWidget(session, main.CachedTransform.FindDeep("button_actorShopCpm")!);
+        RoleShopForm shop = Wait<RoleShopForm>(session, EnumUIForm.ActorShopForm);
+        var page = (ActorShopPage)((ProcedureMainUI)session.Procedure!).CurrentPage!;
+        ShowActorGFScene scene = page.ShowcaseScene!;
+        Assert.Equal(ShowActorGFScene.ShowcaseOrigin, scene.CachedTransform.Position);
+
+        // What the card's one-video unlock does once the video was watched.
+        role.SetUnlockRole();
+        page.ShowShopUnlockRole(role.GetRoleId());
+        session.Until("the revealed role's model", () => page.ShownRoleModel?.RoleId == role.GetRoleId(), LoadFrames);
+        ActorShowGFEnity model = page.ShownRoleModel!;
+        Assert.True(model.IsAnimEnd);
+        Assert.Equal(model.trans_cameraPos!.Position, scene.obj_roleUnlcok!.Transform.Position);
+        Assert.True(scene.ps_unlockRoleEffect!.ActiveSelf);
+        Assert.True(scene.obj_roleUnlcok!.ActiveSelf);
+        Assert.False(scene.cam_shop!.GameObject.ActiveSelf);
+        Assert.True(page.IsUnlocking);
+        session.Until("the unlock screen", () => GameController.UI.HasUIForm(EnumUIForm.UnlockForm), LoadFrames);
+
+        CloseUnlockScreen(session);
+        session.Until("the shop's view again", () => !page.IsUnlocking, LoadFrames);
+        session.Frames(2);
+        Assert.False(scene.obj_roleUnlcok.ActiveSelf);
+        Assert.True(scene.cam_shop.GameObject.ActiveSelf);
+        RoleShopActorItem card = shop.Cards.RoleCards.Single(c => c.GetActorId() == role.GetRoleId());
+        Assert.Equal(RoleState.RolePlayed, card.State);
+        Assert.Empty(session.Errors);
     }
 
     [Fact]
@@ -274,13 +417,15 @@ public sealed class ShopScenarioTests
     }
 
     // Swipes the card row a card at a time towards the card until it sits in the middle of the screen.
-    private static void SwipeUntilShown(GameSession session, GunShopForm shop, GunUIItem card)
+    private static void SwipeUntilShown(GameSession session, GunShopForm shop, GunUIItem card) =>
+        SwipeUntilShown(session, Find(shop, GunShopFormPrefab.ScrollName), card.Transform, GunShopFormPrefab.CardWidth);
+
+    private static void SwipeUntilShown(GameSession session, Transform list, Transform card, float cardWidth)
     {
-        Transform list = Find(shop, GunShopFormPrefab.ScrollName);
         for (int swipes = 0; swipes < 12; swipes++)
         {
-            float x = CentreOf(card.Transform).X;
-            if (MathF.Abs(x - Screen.Width / 2f) < GunShopFormPrefab.CardWidth / 2f) return;
+            float x = CentreOf(card).X;
+            if (MathF.Abs(x - Screen.Width / 2f) < cardWidth / 2f) return;
             Vector2 from = CentreOf(list);
             float step = x > Screen.Width / 2f ? -1f : 1f;
             session.Input.PointerDown(from);
@@ -296,7 +441,7 @@ public sealed class ShopScenarioTests
             session.Seconds(1f);
         }
 
-        throw new InvalidOperationException($"The card of gun {card.weaponId_varInt} never came into view.");
+        throw new InvalidOperationException($"The card '{card.GameObject.Name}' never came into view.");
     }
 
     private static void CloseUnlockScreen(GameSession session)

@@ -41,6 +41,24 @@ public sealed class RigidbodyTests : PhysicsTestBase
     }
 
     [Fact]
+    public void A_body_with_collisions_off_falls_through_the_floor_until_they_are_switched_on_again()
+    {
+        Floor();
+        BoxCollider ghost = Box(new Vector3(0f, 1f, 0f), new Vector3(0.5f, 0.5f, 0.5f));
+        Rigidbody rb = Body(ghost);
+        rb.DetectCollisions = false;
+        Simulate(0.6f);
+        Assert.True(ghost.Transform.Position.Y < -0.3f, $"held at {ghost.Transform.Position.Y}");
+
+        // Switched on again above the floor, it lands as any body does.
+        rb.Velocity = Vector3.Zero;
+        ghost.Transform.Position = new Vector3(0f, 2f, 0f);
+        rb.DetectCollisions = true;
+        Simulate(3f);
+        Approx.Equal(0.25f, ghost.Transform.Position.Y, 0.03f);
+    }
+
+    [Fact]
     public void A_box_sliding_on_the_floor_stops_sooner_the_more_friction_it_has()
     {
         Floor();

@@ -15,6 +15,8 @@ public static class PlayerCharacters
     {
         GameObject root = SoldierModelFactory.BuildRole(lookRoleId, name);
         root.AddComponent<EntityLogicType>().LogicType = logicType;
+        // One model per weapon class: the equipped role wears its own colours on it.
+        root.AddComponent<RoleLookDresser>().BuiltAs = lookRoleId;
         // The body enemy bullets strike (the character's layers become "Role" when it is shown).
         BoxCollider body = root.AddComponent<BoxCollider>();
         body.Center = new Vector3(0f, BodyHeight * 0.5f, 0f);

@@ -76,6 +76,7 @@ public class ProtagonistEntityBase : TargetableObject
             return;
         }
         m_ActorData = data;
+        if (data.DRPlayer is { } role) GameObject.GetComponent<RoleLookDresser>()?.Dress(role.Id);
         Initialization();
     }
 

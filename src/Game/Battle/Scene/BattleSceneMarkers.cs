@@ -51,7 +51,9 @@ public static class BattleSceneMarkers
             m.SetHoguHp(hp);
             m.HoguType = (HoguType)f.GetInt("HoguType", (int)m.HoguType);
             m.Hogu_Collider = m.GetComponent<BoxCollider>();
+            m.mFragment_FallDir = f.GetBool("mFragment_FallDir", m.mFragment_FallDir);
             SceneReferences.Resolve(m.GameObject, f.GetString("HitPoint_Trans", "HitPoint"), found => m.HitPoint_Trans = found?.Transform);
+            SceneReferences.Resolve(m.GameObject, f.GetString("HpPos_Trans", "HitPoint"), found => m.HpPos_Trans = found?.Transform);
         });
         Add<SceneObjAssign>(static (m, f) =>
         {
@@ -66,6 +68,42 @@ public static class BattleSceneMarkers
             SceneReferences.Resolve(m.GameObject, f.GetString("Parent_Trans"), found => m.Parent_Trans = found);
         });
         Add<SceneCameraEditorCom>(ReadCameraParams);
+        Add<TrainCarWayEditorPoint>(static (m, f) =>
+        {
+            SceneReferences.ResolveTransforms(m.GameObject, f.GetStringArray("waypoints"), found => m.CarWayPoints_Trans = found);
+            SceneReferences.ResolveTransforms(m.GameObject, f.GetStringArray("jolt"), found => m.JoltWayPoints_Trans = found);
+            m.IsPlayCarLoop_Jolt = f.GetBool("IsPlayCarLoop_Jolt");
+        });
+        Add<TrainCarMoveAnim>(static (m, f) =>
+        {
+            m._DoPathAnimTimeArray = f.GetFloatArray("times");
+            m.WayPointIndexArray = Array.ConvertAll(f.GetFloatArray("turnAt"), static v => (int)v);
+            if (f.GetString("DoPathEase") is { Length: > 0 } ease && Enum.TryParse(ease, out Ease parsed)) m.DoPathEase = parsed;
+            SceneReferences.ResolveTransforms(m.GameObject, f.GetStringArray("paths"), found =>
+            {
+                m.CayWayPointList.Clear();
+                foreach (Transform path in found)
+                    if (path.GetComponent<TrainCarWayEditorPoint>() is { } way) m.CayWayPointList.Add(way);
+            });
+            SceneReferences.Resolve(m.GameObject, f.GetString("FarAwayParent_Obj"), found => m.FarAwayParent_Obj = found);
+            m.Car_Anim = m.GetComponentInChildren<Animator>();
+        });
+        Add<PlaneMoveAnim>(static (m, f) =>
+        {
+            m._DoPathPlaneAnimTime = f.GetFloat("_DoPathPlaneAnimTime", m._DoPathPlaneAnimTime);
+            m._DelayPlaneDoPathTime = f.GetFloat("_DelayPlaneDoPathTime", m._DelayPlaneDoPathTime);
+            m.IsPlanePlayLoop = f.GetBool("IsPlanePlayLoop");
+            m.DoLoopPlanePathOnceTime = f.GetFloat("DoLoopPlanePathOnceTime", m.DoLoopPlanePathOnceTime);
+            SceneReferences.ResolveTransforms(m.GameObject, f.GetStringArray("approach"), found => m.WayPointPlane_Trans = found);
+            SceneReferences.ResolveTransforms(m.GameObject, f.GetStringArray("loop"), found => m.LoopPlaneWayPoint_Trans = found);
+            SceneReferences.Resolve(m.GameObject, f.GetString("FarAwayObjParent_Obj"), found => m.FarAwayObjParent_Obj = found);
+        });
+        Add<SceneWholeMove>(static (m, f) =>
+        {
+            m.LoopSceneDoPathOnceTime = f.GetFloat("LoopSceneDoPathOnceTime", m.LoopSceneDoPathOnceTime);
+            m.InitScenePos = f.GetVector3("InitScenePos", m.InitScenePos);
+            SceneReferences.ResolveTransforms(m.GameObject, f.GetStringArray("waypoints"), found => m.MoveWayPoints_Trans = found);
+        });
     }
 
     private static void ReadCameraParams(SceneCameraEditorCom c, JsonElement f)
@@ -107,6 +145,9 @@ public static class BattleSceneMarkers
         SceneReferences.Resolve(c.GameObject, f.GetString("LookAtPoint_Obj"), found => c.LookAtPoint_Obj = found);
         SceneReferences.Resolve(c.GameObject, f.GetString("FirstRocketPoint_Obj"), found => c.FirstRocketPoint_Obj = found);
         SceneReferences.Resolve(c.GameObject, f.GetString("SceneHideObj"), found => c.SceneHideObj = found?.GetComponent<SceneObjAssign>());
+        SceneReferences.Resolve(c.GameObject, f.GetString("AreaPlaneMove_Com"), found => c.AreaPlaneMove_Com = found?.GetComponent<PlaneMoveAnim>());
+        SceneReferences.Resolve(c.GameObject, f.GetString("CarMovePath_Com"), found => c.CarMovePath_Com = found?.GetComponent<TrainCarMoveAnim>());
+        SceneReferences.Resolve(c.GameObject, f.GetString("SceneMovePath_Com"), found => c.SceneMovePath_Com = found?.GetComponent<SceneWholeMove>());
     }
 
     private static void ReadGroup(HostesLocation marker, JsonElement fields) => marker.groupId = fields.GetInt("groupId", marker.groupId);

@@ -5,7 +5,7 @@ namespace Korvane;
 
 /// <summary>
 /// One per area: the camera path into the area, the rotations along it, the camera offsets for each kind of player
-/// hide point, the look limits, the death camera offset and the scenery to hide while the area is played. The
+/// hide point, the look limits, the death camera offset, the area's movers and the scenery to hide while the area is played. The
 /// battle camera copies it when the area starts. Values come from the level scene.
 /// </summary>
 public sealed class SceneCameraEditorCom : MonoBehaviour
@@ -53,6 +53,11 @@ public sealed class SceneCameraEditorCom : MonoBehaviour
     public GameObject? LookAtPoint_Obj;
     public GameObject? FirstRocketPoint_Obj;
     public int CameraRotateIndex;
+
+    /// <summary>The area's movers, if any: an aeroplane, a vehicle, a whole scene on the move.</summary>
+    public PlaneMoveAnim? AreaPlaneMove_Com;
+    public TrainCarMoveAnim? CarMovePath_Com;
+    public SceneWholeMove? SceneMovePath_Com;
 
     /// <summary>The yaw shift of the editor hide point's kind, 0 for any other kind.</summary>
     public float CheckPlayerPointDirRotate() => (int)(PlayerHidePoint_Editor?.CheckLocationType() ?? 0) switch

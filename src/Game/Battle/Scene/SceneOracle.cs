@@ -54,6 +54,7 @@ public class SceneOracle
             RenderSettings.Fog = scene.GFIsHasFog == 1;
             if (scene.GFFogDensity > 0f) RenderSettings.FogDensity = scene.GFFogDensity;
         }
+        ResetSceneMovers();
         SnycCameraParams();
 
         _HitObsEnumTypeList.Clear();
@@ -154,10 +155,41 @@ public class SceneOracle
         SnycCameraParams();
     }
 
+    /// <summary>
+    /// Every area's vehicle and aeroplane back at their start, shown, on their first path; a whole scene on the move
+    /// starts its slide. Done when a battle indexes its scene.
+    /// </summary>
+    public void ResetSceneMovers()
+    {
+        foreach (SceneDistrictOracle district in _SceneDistrictOracleList)
+        {
+            if (district._SceneCameraParams is not { } parameters) continue;
+            if (parameters.CarMovePath_Com is { } car)
+            {
+                car.InitCarMove();
+                car.ResetCamMoveDoPathIndex();
+            }
+            parameters.AreaPlaneMove_Com?.InitPlaneMove();
+            if (parameters.SceneMovePath_Com is { } whole)
+            {
+                whole.Reset();
+                whole.DoMovePathAnim();
+            }
+        }
+    }
+
+    /// <summary>The current area's vehicle drives its next path and its aeroplane flies in, as the camera flies into the area.</summary>
+    protected void StartAreaMovers(SceneCameraEditorCom parameters)
+    {
+        parameters.CarMovePath_Com?.SetDoPathCarMoveIndex();
+        parameters.AreaPlaneMove_Com?.RuntimePlaneDoMovePath();
+    }
+
     /// <summary>Hands the current district's camera parameters to the battle camera and places the sun flare for them.</summary>
     protected void SnycCameraParams()
     {
         if (GetCurSceneDistrictOracle()?._SceneCameraParams is not { } parameters) return;
+        StartAreaMovers(parameters);
         GameController.CameraMgr?.m_SceneCamera.CopyCameraParam(parameters);
         if (parameters.WayCamPoints_Trans.Length == 0)
         {

@@ -1,4 +1,5 @@
 using Platform.Engine;
+using K = Korvane.SpecialEnemyAnimatorParameters;
 using P = Korvane.EnemyAnimatorParameters;
 
 namespace Korvane;
@@ -46,6 +47,9 @@ public static class EnemyAnimatorControllerBuilder
         foreach (string value in new[] { P.TurnAnimClip, P.EnemyAimVerAngle, P.EnemyAimHorAngle, P.DeadMode })
             controller.AddParameter(value, AnimatorControllerParameterType.Float);
         controller.AddParameter(P.EnemyFireDuration, AnimatorControllerParameterType.Float).DefaultFloat = 1f;
+        foreach (string trigger in K.Triggers) controller.AddParameter(trigger, AnimatorControllerParameterType.Trigger);
+        foreach (string flag in K.Bools) controller.AddParameter(flag, AnimatorControllerParameterType.Bool);
+        foreach (string value in K.Floats) controller.AddParameter(value, AnimatorControllerParameterType.Float);
 
         AnimatorControllerLayer layer = controller.AddLayer(BaseLayer);
         AnimatorState idle = layer.AddState(IdleState, HumanoidClips.Idle());
@@ -73,16 +77,36 @@ public static class EnemyAnimatorControllerBuilder
         walk.AddTransition(idle).When(P.OldStateIsDoStopWalk).WithDuration(0.25f);
         layer.AddAnyStateTransition(run).When(P.EnemyDoMove).WithDuration(0.2f);
 
+        AnimatorState? crouch = null;
         for (int pose = 1; pose <= 5; pose++)
         {
             // Crouching behind low cover (1, 2); standing beside a wall or in the open (3 to 5).
             AnimationClip clip = pose <= 2 ? HumanoidClips.HideIdle() : HumanoidClips.Idle();
             AnimatorState cover = layer.AddState(CoverState(pose), clip);
+            crouch ??= cover;
             layer.AddAnyStateTransition(cover).When(P.EnemyDoAvoid).AddCondition(AnimatorConditionMode.Equals, P.TurnAnimClip, pose).WithDuration(0.25f);
             // Beside a wall (3 left, 4 right) the enemy steps out sideways; elsewhere it rises where it is.
             AnimatorState rise = pose switch { 3 => stepOutLeft, 4 => stepOutRight, _ => standUp };
             cover.AddTransition(rise).When(P.EnemyDoStand).WithDuration(0.05f);
+            // The special kinds take cover and rise by triggers of their own; the shield bearer keeps its pose in "TurnAniClip".
+            foreach (string avoid in K.AvoidTriggers)
+            {
+                string poseFloat = avoid == K.AvoidState ? K.TurnAniClip : P.TurnAnimClip;
+                layer.AddAnyStateTransition(cover).When(avoid).AddCondition(AnimatorConditionMode.Equals, poseFloat, pose).WithDuration(0.25f);
+            }
+            foreach (string stand in K.StandTriggers) cover.AddTransition(rise).When(stand).WithDuration(0.05f);
+            // The rifleman comes out of cover with its fire bool.
+            cover.AddTransition(aim).When(K.RiflemenIsDoFire).WithDuration(0.1f);
         }
+        // A kind whose cover pose is left unset crouches.
+        foreach (string avoid in K.AvoidTriggers)
+        {
+            string poseFloat = avoid == K.AvoidState ? K.TurnAniClip : P.TurnAnimClip;
+            layer.AddAnyStateTransition(crouch!).When(avoid).AddCondition(AnimatorConditionMode.Less, poseFloat, 0.5f).WithDuration(0.25f);
+        }
+        foreach (string move in K.MoveTriggers) layer.AddAnyStateTransition(run).When(move).WithDuration(0.2f);
+        AnimatorState openFire = layer.AddState(K.OpenFireState, HumanoidClips.Aim());
+        openFire.AddTransition(aim).WithExitTime(1f).WithDuration(0.05f);
         standUp.AddTransition(aim).WithExitTime(1f).WithDuration(0.05f);
         stepOutLeft.AddTransition(aim).WithExitTime(1f).WithDuration(0.05f);
         stepOutRight.AddTransition(aim).WithExitTime(1f).WithDuration(0.05f);
@@ -96,7 +120,9 @@ public static class EnemyAnimatorControllerBuilder
         AnimatorState fire = fireLayer.AddState(FireState, HumanoidClips.Fire());
         fire.SpeedParameter = P.EnemyFireDuration;
         still.AddTransition(fire).When(P.EnemyIsDoFire).WithDuration(0f);
-        fire.AddTransition(still).WhenNot(P.EnemyIsDoFire).WithDuration(0.05f);
+        foreach (string flag in K.FireBools) still.AddTransition(fire).When(flag).WithDuration(0f);
+        AnimatorStateTransition back = fire.AddTransition(still).WhenNot(P.EnemyIsDoFire).WithDuration(0.05f);
+        foreach (string flag in K.FireBools) back.WhenNot(flag);
         return controller;
     }
 }

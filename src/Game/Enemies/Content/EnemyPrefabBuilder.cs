@@ -93,7 +93,39 @@ public static class EnemyPrefabBuilder
         rig.IsNeedToDoRagDoll = true;
         rig.RagdollComponent = ragdoll;
         rig.EnemyDynamicBoneCpm = dynamicBone;
+        AddKindParts(model, kind);
         return root;
+    }
+
+    /// <summary>The bodies of the kinds' loose parts: the launcher that falls, the shield that blocks and the one that drops.</summary>
+    private static void AddKindParts(GameObject model, HostesType kind)
+    {
+        switch (kind)
+        {
+            case HostesType.RocketHostes when model.Transform.FindDeep(SoldierModelNames.RigidbodyWeaPon) is { } launcher:
+            {
+                Rigidbody body = launcher.GameObject.AddComponent<Rigidbody>();
+                body.IsKinematic = true;
+                body.UseGravity = false;
+                body.Mass = 6f;
+                BoxCollider box = launcher.GameObject.AddComponent<BoxCollider>();
+                box.Size = new Vector3(0.14f, 0.16f, 1.1f);
+                box.Enabled = false;
+                break;
+            }
+            case HostesType.ShieldHostes:
+            {
+                if (model.Transform.FindDeep(SoldierModelNames.ObjPropDefenceCol) is { } held) held.GameObject.AddComponent<VyxHostesBody>().isDefence = true;
+                if (model.Transform.FindDeep(SoldierModelNames.ObjectDun) is { } loose)
+                {
+                    Rigidbody body = loose.GameObject.AddComponent<Rigidbody>();
+                    body.IsKinematic = true;
+                    body.Mass = 8f;
+                    loose.GameObject.AddComponent<BoxCollider>().Size = new Vector3(0.55f, 0.9f, 0.04f);
+                }
+                break;
+            }
+        }
     }
 
     private static Transform Find(GameObject model, string path) => Find(model.Transform, path);

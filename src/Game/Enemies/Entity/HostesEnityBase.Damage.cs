@@ -126,22 +126,22 @@ public partial class HostesEnityBase
         HostesDeathActionFunc(isHead, rayhitInfo);
         Vector3 dir = data.GetPlayHandEnityPos();
         if (IsNeedToDoRagDoll && CurrentFsmState == EnemyEnumState.StateToDead) StartDoRagDollFunc(rayhitInfo, dir);
-        if (!IsFinalToShoot) FireKillCoins(isHead);
+        if (!IsFinalToShoot) FireCoinBurst(Transform_SliderHp?.Position, GetToOneHostesReward(isHead));
     }
 
     /// <summary>
     /// The kill's coins burst from over the enemy on the battle display. Without a camera or display the burst starts
     /// from the display's centre, so the reward is never lost.
     /// </summary>
-    private void FireKillCoins(bool isHead)
+    protected void FireCoinBurst(Vector3? worldPos, double coins)
     {
         Vector3 goldPos = Vector3.Zero;
-        if (Transform_SliderHp is not null && Camera.Main is { } camera && BattleScreenRect() is { } rect &&
-            RectTransformUtility.WorldToCanvasPoint(camera, Transform_SliderHp.Position, rect, null, out Vector2 local))
+        if (worldPos is { } world && Camera.Main is { } camera && BattleScreenRect() is { } rect &&
+            RectTransformUtility.WorldToCanvasPoint(camera, world, rect, null, out Vector2 local))
         {
             goldPos = new Vector3(local.X, local.Y, 0f);
         }
-        GameController.Event?.Fire(this, BattleGoldUpdateAnimEventArgs.Create(goldPos, GetToOneHostesReward(isHead), GoldFlySpeed));
+        GameController.Event?.Fire(this, BattleGoldUpdateAnimEventArgs.Create(goldPos, coins, GoldFlySpeed));
     }
 
     private static RectTransform? BattleScreenRect() =>
@@ -164,7 +164,7 @@ public partial class HostesEnityBase
         GameController.EnemyController?.monsterControl.DeathEnemyComboPlaySound(isHead);
     }
 
-    private static void HostesHeadKillEff(RayHitInfoGF rayHitInfo)
+    protected static void HostesHeadKillEff(RayHitInfoGF rayHitInfo)
     {
         RaycastHit hit = rayHitInfo.RayInfo_gf;
         ShowEffect(EnumEntity.Hit_Head_Die, hit.Point, Quaternion.FromToRotation(Vector3.Forward, hit.Normal));

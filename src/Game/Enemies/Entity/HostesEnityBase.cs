@@ -317,7 +317,7 @@ public partial class HostesEnityBase : TargetableObject
         SetUpFirstWalkState();
     }
 
-    private void PlaceAt(Vector3 position)
+    protected void PlaceAt(Vector3 position)
     {
         CachedTransform.Position = position;
         if (EnemyNavAgent is null) return;

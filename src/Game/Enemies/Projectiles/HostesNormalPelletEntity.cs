@@ -40,13 +40,23 @@ public class HostesNormalPelletEntity : Entity
     public bool IsHit => m_IsHit;
     public RaycastHit HitInfo => m_HitInfo;
 
+    /// <summary>Units per second of both flights.</summary>
+    protected virtual float FlightSpeed => Speed;
+
+    /// <summary>Whether the bullet rides on its enemy and vanishes with it (boss bullets outlive the boss).</summary>
+    protected virtual bool RidesOnOwner => true;
+
+    /// <summary>Uniform scale at launch.</summary>
+    protected virtual float LaunchScale => 1f;
+
     public override void OnShow(object? userData)
     {
         base.OnShow(userData);
         m_HostesPelletData = userData as HostesPelletData;
         if (m_HostesPelletData is null) return;
-        if (GameController.Entity is { } entities && entities.HasEntity(m_HostesPelletData.OwnerId)) entities.AttachEntity(Id, m_HostesPelletData.OwnerId);
+        if (RidesOnOwner && GameController.Entity is { } entities && entities.HasEntity(m_HostesPelletData.OwnerId)) entities.AttachEntity(Id, m_HostesPelletData.OwnerId);
         UIExtension.SetTransformOrigin(CachedTransform);
+        CachedTransform.LocalScale = Vector3.One * LaunchScale;
         CachedTransform.Position = m_HostesPelletData.InitPos;
         m_InitPelletPosition = CachedTransform.Position;
         Vector3 direction = m_HostesPelletData.TargetPos - m_InitPelletPosition;
@@ -94,13 +104,13 @@ public class HostesNormalPelletEntity : Entity
         }
         else if (m_IsNoHitMove)
         {
-            CachedTransform.Position += CachedTransform.Forward * (Speed * elapseSeconds);
+            CachedTransform.Position += CachedTransform.Forward * (FlightSpeed * elapseSeconds);
         }
     }
 
     private void StartMoveUpdate(float elapseSeconds)
     {
-        CachedTransform.Position = Vector3.MoveTowards(CachedTransform.Position, m_TargetHitPos, Speed * elapseSeconds);
+        CachedTransform.Position = Vector3.MoveTowards(CachedTransform.Position, m_TargetHitPos, FlightSpeed * elapseSeconds);
         if ((CachedTransform.Position - m_TargetHitPos).Magnitude >= ArrivalDistance) return;
         m_IsStartMove = false;
         Vector3 scale = CachedTransform.LocalScale;
@@ -123,7 +133,8 @@ public class HostesNormalPelletEntity : Entity
         DisHitCallback(struck);
     }
 
-    private void DisHitCallback(GameObject? struck)
+    /// <summary>The impact where a bullet strikes anything but the player.</summary>
+    protected virtual void ShowMissEffect()
     {
         if (GameController.Entity is { } entities)
         {
@@ -135,6 +146,11 @@ public class HostesNormalPelletEntity : Entity
             };
             entities.ShowEffect(effect);
         }
+    }
+
+    private void DisHitCallback(GameObject? struck)
+    {
+        ShowMissEffect();
         if (struck is null || m_HostesPelletData?.SceneData is not { } scene) return;
         string key = struck.GetInstanceID().ToString(System.Globalization.CultureInfo.InvariantCulture);
         scene.HitHoguHp(key, m_HostesPelletData.AtkHoguValue, m_InitPelletPosition);

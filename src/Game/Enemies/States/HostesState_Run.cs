@@ -51,7 +51,7 @@ public class HostesState_Run : HostesStateBase
     }
 
     /// <summary>The cover state that follows the run; the rifleman has its own.</summary>
-    protected virtual Type HideIdleStateType => typeof(HostesState_HideIdle);
+    protected virtual Type HideIdleStateType => owner is HostesEnityRiflemen ? typeof(RiflemenHostesState_HideIdle) : typeof(HostesState_HideIdle);
 
     public override void OnLeave(Fsm<HostesEnityBase> fsm, bool isShutdown)
     {

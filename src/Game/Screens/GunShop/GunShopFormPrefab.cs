@@ -89,12 +89,13 @@ public static class GunShopFormPrefab
         Image noCoin = UIBuild.Image(UIBuild.Stretch("object_noCoin_gunshop", buy.Transform), new Color(0.1f, 0.1f, 0.12f, 0.45f));
         noCoin.RaycastTarget = false;
 
-        RectTransform video = ScreenKit.Node("object_ads_gunshop", actions, new Vector2(10f, 10f), Vector2.Zero);
         Button ads = ScreenKit.Button(VideoButtonName, actions, string.Empty, new Vector2(560f, 140f), Vector2.Zero, ButtonStyle.Positive, 44);
         Transform adsFace = ads.Transform.Find(ScreenKit.ButtonFaceName)!;
         ScreenKit.Icon("VideoIcon", adsFace, ShopIcons.Video, new Vector2(90f, 90f), new Vector2(-170f, 0f));
         ScreenKit.Label("text_ads", adsFace, LocalizationConfig.WeaponShopForm_Claim, 52, new Vector2(340f, 110f), new Vector2(60f, 0f), bold: true);
-        _ = video;
+        // The video offer's mark beside its button.
+        RectTransform offer = ScreenKit.Node("object_ads_gunshop", actions, new Vector2(90f, 90f), new Vector2(330f, 40f));
+        ScreenKit.Icon("VideoMark", offer, ShopIcons.Video, new Vector2(80f, 80f), Vector2.Zero, ScreenPalette.Gold);
 
         RectTransform hint = ScreenKit.Panel("object_passLevelOrSignIn_gunshop", actions, new Vector2(760f, 120f), Vector2.Zero, ScreenPalette.Bar);
         ScreenKit.Icon("LockIcon", hint, ShopIcons.Lock, new Vector2(70f, 70f), new Vector2(-320f, 0f), ScreenPalette.TextDim);

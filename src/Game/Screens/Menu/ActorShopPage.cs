@@ -35,6 +35,8 @@ public sealed class ActorShopPage : MainUIShowPageBase
     private ActorShowGFEnity? m_curShowActorEntity;
     private GameObject? m_curGun;
     private int m_SceneEntityId;
+    private int? m_LoadingRoleEntityId;
+    private int m_PendingRevealRoleId = -1;
     private int? m_FormSerialId;
     private int? m_UnlockSerialId;
     private string? m_Failure;
@@ -94,10 +96,14 @@ public sealed class ActorShopPage : MainUIShowPageBase
 
     public override void Shutdown()
     {
-        if (m_SceneEntityId != 0 && GameController.Entity.HasEntity(m_SceneEntityId)) GameController.Entity.HideEntity(m_SceneEntityId);
+        if (m_SceneEntityId != 0 && (GameController.Entity.HasEntity(m_SceneEntityId) || GameController.Entity.IsLoadingEntity(m_SceneEntityId)))
+        {
+            GameController.Entity.HideEntity(m_SceneEntityId);
+        }
         foreach (int id in m_OwnEntityIds)
         {
-            if (id != m_SceneEntityId && GameController.Entity.HasEntity(id)) GameController.Entity.HideEntity(id);
+            // Loads still on their way are cancelled, so nothing of the showcase turns up after the page has gone.
+            if (id != m_SceneEntityId && (GameController.Entity.HasEntity(id) || GameController.Entity.IsLoadingEntity(id))) GameController.Entity.HideEntity(id);
         }
 
         if (GameController.Entity.GetEntityGroup(EntityExtension.ActorShopGroup) is { } group)
@@ -150,11 +156,23 @@ public sealed class ActorShopPage : MainUIShowPageBase
                 isShowFinish[entity.EntityAssetName] = true;
                 m_actorCamera = scene;
                 break;
+            case ActorShowGFEnity role when role.RoleId != curShowRoleId:
+                // A role chosen before this one finished loading: it is no longer the one to show.
+                isShowFinish[entity.EntityAssetName] = true;
+                m_OwnEntityIds.Remove(entity.Id);
+                GameController.Entity.HideEntity(entity.Id);
+                break;
             case ActorShowGFEnity role:
                 isShowFinish[entity.EntityAssetName] = true;
                 int key = role.RoleId;
                 actorEntityDic[key] = role;
                 if (key == curShowRoleId) m_curShowActorEntity = role;
+                if (m_PendingRevealRoleId == key && m_actorCamera is { } revealScene)
+                {
+                    m_PendingRevealRoleId = -1;
+                    StageReveal(revealScene, role);
+                }
+
                 ShowGun(key);
                 SetRoleTexture(key);
                 break;
@@ -183,6 +201,12 @@ public sealed class ActorShopPage : MainUIShowPageBase
             m_curShowActorEntity = null;
         }
 
+        if (m_LoadingRoleEntityId is { } loading && GameController.Entity.IsLoadingEntity(loading))
+        {
+            GameController.Entity.HideEntity(loading);
+            m_OwnEntityIds.Remove(loading);
+        }
+
         curShowRoleId = showActorId;
         ShowRole(showActorId, isUnlocking);
     }
@@ -194,7 +218,16 @@ public sealed class ActorShopPage : MainUIShowPageBase
         scene.ShowRoleScene(true);
         scene.InitRoleScene(role.GetDRRole().GFSkinName);
         ChangeRole(actorId, true);
-        if (m_curShowActorEntity is { } model) StageReveal(scene, model);
+        // The reveal's stage stands before the revealed model: at once when it is shown, else once it is.
+        if (m_curShowActorEntity is { } model && model.RoleId == actorId)
+        {
+            model.UnlockRole();
+            StageReveal(scene, model);
+        }
+        else
+        {
+            m_PendingRevealRoleId = actorId;
+        }
         m_UnlockSerialId = GameController.UI.OpenUIForm(EnumUIForm.UnlockForm,
             new object?[] { LevelUnlockBoxType.RoleBox, actorId, true, this, null, null });
     }
@@ -203,6 +236,7 @@ public sealed class ActorShopPage : MainUIShowPageBase
     public void CloseUnlockRole()
     {
         m_UnlockSerialId = null;
+        m_PendingRevealRoleId = -1;
         m_actorCamera?.ShowRoleScene(false);
         m_curShowActorEntity?.CloseUnlockRole();
         GameController.Event.Fire(this, ActorShopViewRefreshEventArgs.Create(curShowRoleId));
@@ -214,7 +248,6 @@ public sealed class ActorShopPage : MainUIShowPageBase
 
     private static void StageReveal(ShowActorGFScene scene, ActorShowGFEnity model)
     {
-        model.UnlockRole();
         if (model.trans_unlockRoleEffectPos is { } effect)
         {
             Vector3 p = effect.Position;
@@ -247,6 +280,7 @@ public sealed class ActorShopPage : MainUIShowPageBase
 
         int id = GameController.Entity.GenerateSerialId();
         m_OwnEntityIds.Add(id);
+        m_LoadingRoleEntityId = id;
         int type = (int)EntityExtension.ShowcaseEntityOf(role.GetRoleType());
         var data = new ActorShowActorEntityData(id, type, actorId, isUnlocking);
         Await(EntityPath(type));

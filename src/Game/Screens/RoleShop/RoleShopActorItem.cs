@@ -34,6 +34,7 @@ public sealed class RoleShopActorItem : MonoBehaviour
     public Button? button_adsToGet;
     public Text? text_adsToGetCount;
     public Button? button_buy;
+    public Text? text_buyPrice;
     public Text? text_unlocklevel;
     public Text? text_unlocklevelCount;
     public Text? text_noopen;
@@ -164,6 +165,11 @@ public sealed class RoleShopActorItem : MonoBehaviour
 
     private void WriteVideoCount()
     {
+        if (text_buyPrice is not null && actorData is not null)
+        {
+            text_buyPrice.Content = actorData.GetRoleNeedCount().ToString(CultureInfo.InvariantCulture);
+        }
+
         if (text_adsToGetCount is null || actorData is null) return;
         text_adsToGetCount.Content = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", actorData.GetWatchAdsTimes(), actorData.GetRoleNeedCount());
     }
@@ -183,8 +189,30 @@ public sealed class RoleShopActorItem : MonoBehaviour
         GameController.Sound.PlayUISound(EnumUISound.actorshop_played);
     }
 
-    // Getting a role for coins is not part of this game: the button only answers with its sound.
-    private void ClickBuyActor() => _ = Role?.GetRoleGetType();
+    /// <summary>
+    /// A role sold for coins: bought when the balance covers its price (then revealed like a role unlocked by a
+    /// video), otherwise the coin offer opens. A price of 0 or less is not sold; nothing is charged twice.
+    /// </summary>
+    private void ClickBuyActor()
+    {
+        if (Role is not { } role || role.GetRoleGetType() != LevelUnlockBoxCostType.CostCoin || GetRoleState() != RoleState.RoleCanUnlock) return;
+        int price = role.GetRoleNeedCount();
+        if (price <= 0)
+        {
+            Platform.Framework.Logging.Log.Warning("The role {0} has the price {1}; it is not sold.", role.GetRoleId(), price);
+            return;
+        }
+
+        if (!PlayerDataHelper.Instance.ConsumeCoin(price))
+        {
+            GameController.UI.OpenUIForm(EnumUIForm.GetCoinForm);
+            return;
+        }
+
+        role.SetBuyRole();
+        role.SetUnlockRole();
+        unlockActor?.Invoke(role.GetRoleId());
+    }
 
     private void ClickWactchAdsToUnlcokActor()
     {

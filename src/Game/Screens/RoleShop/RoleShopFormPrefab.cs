@@ -19,6 +19,7 @@ public static class RoleShopFormPrefab
     public const string EquipButtonName = "button_changePlayedActor";
     public const string UnlockButtonName = "button_adsToUnlock";
     public const string CollectButtonName = "button_adsToGet";
+    public const string BuyButtonName = "button_buy";
     public static readonly string[] TabNames = { "toggle_tommy", "toggle_sniper", "toggle_rocket" };
 
     public const float CardWidth = 340f;
@@ -146,7 +147,10 @@ public static class RoleShopFormPrefab
         item.button_adsToGet = VideoButton(CollectButtonName, canUnlock, out Text collectLabel);
         collectLabel.GameObject.Name = "text_adsToGetCount";
         item.text_adsToGetCount = collectLabel;
-        item.button_buy = ScreenKit.Button("button_buy", canUnlock, LocalizationConfig.WeaponShopForm_GetCostCoin, new Vector2(270f, 96f), Vector2.Zero, ButtonStyle.Accent, 38);
+        item.button_buy = ScreenKit.Button(BuyButtonName, canUnlock, string.Empty, new Vector2(270f, 96f), Vector2.Zero, ButtonStyle.Accent, 38);
+        Transform buyFace = item.button_buy.Transform.Find(ScreenKit.ButtonFaceName)!;
+        ScreenKit.Icon("CoinIcon", buyFace, ScreenIcons.Coin, new Vector2(60f, 60f), new Vector2(-90f, 0f));
+        item.text_buyPrice = ScreenKit.Label("text_buyPrice", buyFace, string.Empty, 40, new Vector2(170f, 80f), new Vector2(30f, 0f), ScreenPalette.Gold, bold: true);
 
         item.object_unlock = ScreenKit.Node("object_unlock", body, new Vector2(10f, 10f), Vector2.Zero).GameObject;
 

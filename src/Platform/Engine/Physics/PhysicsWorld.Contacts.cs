@@ -142,6 +142,7 @@ internal static partial class PhysicsWorld
             if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
             if (!ColliderByShape.TryGetValue(a.ShapeId, out Collider? ca) || !ColliderByShape.TryGetValue(b.ShapeId, out Collider? cb)) return true;
             if (ca.IsTrigger || cb.IsTrigger) return false;
+            if (ca.Body is { DetectCollisions: false } || cb.Body is { DetectCollisions: false }) return false;
             if (!LayersCollide(ca.GameObject.Layer, cb.GameObject.Layer)) return false;
             if (UncollidingBodies.Count > 0 && a.RigidBody is { } ba && b.RigidBody is { } bb && UncollidingBodies.Contains(PairOf(ba, bb))) return false;
             return true;

@@ -95,6 +95,23 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>
+    /// Whether the body's colliders take part in solid contacts (true by default). A body with it off passes through
+    /// everything, as a fragment that waits on its cover until it breaks off.
+    /// </summary>
+    public bool DetectCollisions
+    {
+        get => _detectCollisions;
+        set
+        {
+            if (_detectCollisions == value) return;
+            _detectCollisions = value;
+            Body?.SetActivationState(true);
+        }
+    }
+
+    private bool _detectCollisions = true;
+
     public bool UseGravity
     {
         get => _useGravity;

@@ -23,6 +23,9 @@ public sealed class UIChildInterpose : MonoBehaviour, IBeginDragHandler, IDragHa
     private float mTargetPagePos;
     private bool mIsDraging;
     private PointerEventData? mPointEvent;
+
+    /// <summary>The drag in progress (the event system keeps its position up to date), or null.</summary>
+    public PointerEventData? CurrentDrag => mPointEvent;
     private Vector3 mBeginTouchPos;
     private DragDirection mDragDirection;
 
