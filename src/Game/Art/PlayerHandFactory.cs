@@ -15,11 +15,11 @@ public static class PlayerHandFactory
     public const string HoldPose = "HoldPose";
 
     /// <summary>
-    /// Where the gunner's arms are held under the camera: low, a little right of the middle and far enough out that
+    /// Where the gunner's arms are held under the camera: low, right of the middle and far enough out that
     /// gun and hands take a small corner of the view between the reload button and the cover arrows, the gun
     /// pointing along the view. The rocket hand sits on the rig's rocket point instead, so its pose adds nothing.
     /// </summary>
-    public static readonly Vector3 GunnerHoldPosition = new(-0.04f, -0.2f, 0.5f);
+    public static readonly Vector3 GunnerHoldPosition = new(0.01f, -0.32f, 0.56f);
 
     /// <summary>The gunner's arms and gun are drawn smaller than life: a first-person gun at full size fills a phone's view.</summary>
     public const float GunnerHoldScale = 0.7f;
