@@ -12,20 +12,94 @@ public static class BattleRoad
 
     public const string StartButton = "button_enterGamecpmCpm";
 
+    /// <summary>The first-battle tutorial's start button, laid over the menu's until the player presses it.</summary>
+    public const string TutorialStartButton = "button_start_Cpm";
+
+    /// <summary>The start button the player sees: the tutorial's while its overlay is up, else the menu's.</summary>
+    public static string StartButtonShown() =>
+        GameController.UI.HasUIForm(AssetUtility.GetUIFormAsset("GuidanceForm")) && ScreenTaps.CentreOf(TutorialStartButton) is not null
+            ? TutorialStartButton
+            : StartButton;
+
     public static void ToMainMenu(GameSession session) =>
         session.Until("until the main menu", () => session.Procedure is ProcedureMainUI && !GameController.Loading.IsStartPageOpen
             && GameController.UI.HasUIForm(AssetUtility.GetUIFormAsset("MainForm")), StartUpFrames);
 
+    /// <summary>The trial-gun offer's close button: declining the offer starts the battle.</summary>
+    public const string DeclineTrialGunButton = "btn_closeUI";
+
     public static void TapStart(GameSession session)
     {
-        ScreenTaps.Tap(session, StartButton);
+        WaitForTutorial(session);
+        PutAwayAfterBattlePopUp(session);
+        ScreenTaps.Tap(session, StartButtonShown());
+        DeclineTrialGun(session);
         session.Until("until the battle runs", () => session.Procedure is ProcedureBattle { IsLoadingClosed: true } && session.Battle is { IsRunning: true }, LoadFrames);
+    }
+
+    /// <summary>
+    /// Puts a new player's tutorial overlay away with the back key, as a player who wants the menu first would;
+    /// it shows again at the next visit to the menu.
+    /// </summary>
+    public static void DismissTutorial(GameSession session)
+    {
+        WaitForTutorial(session);
+        if (!GameController.UI.HasUIForm(AssetUtility.GetUIFormAsset("GuidanceForm"))) return;
+        session.Frames(2);
+        session.Input.KeyDown(Platform.Engine.KeyCode.Escape);
+        session.Step();
+        session.Input.KeyUp(Platform.Engine.KeyCode.Escape);
+        session.Step();
+        session.Until("until the tutorial is put away", () => !GameController.UI.HasUIForm(AssetUtility.GetUIFormAsset("GuidanceForm")), 30);
+    }
+
+    /// <summary>The pop-ups a battle's end may queue for the menu: the sign-in, the idle box, the rating prompt.</summary>
+    public static readonly string[] AfterBattlePopUps = { "SignInForm", "BoxRewardForm", "GradeForm" };
+
+    /// <summary>
+    /// Back at the menu after a battle, the queued pop-up comes 0.4 s after the main screen opened: waits for it
+    /// and closes it with the back key, as a player in a hurry to play would.
+    /// </summary>
+    public static void PutAwayAfterBattlePopUp(GameSession session)
+    {
+        if (AutoDialogControl.Instance.Queue.Count > 0) session.Seconds(0.6f);
+        for (int tries = 0; tries < 3 && AfterBattlePopUpShown() is { } popUp; tries++)
+        {
+            session.Frames(20);
+            session.Input.KeyDown(Platform.Engine.KeyCode.Escape);
+            session.Step();
+            session.Input.KeyUp(Platform.Engine.KeyCode.Escape);
+            session.Step();
+            session.Until("until " + popUp + " is put away", () => !GameController.UI.HasUIForm(AssetUtility.GetUIFormAsset(popUp)), 60);
+        }
+    }
+
+    private static string? AfterBattlePopUpShown() =>
+        AfterBattlePopUps.FirstOrDefault(static name => GameController.UI.HasUIForm(AssetUtility.GetUIFormAsset(name)));
+
+    /// <summary>A new player's menu opens the tutorial's overlay: waits until it is up.</summary>
+    public static void WaitForTutorial(GameSession session)
+    {
+        BeginnerGuidanceControll guidance = BeginnerGuidanceControll.Instance;
+        if (guidance.GetIsFinishLead() || guidance.Stage != GuidanceStage.FirstEnterBattle) return;
+        session.Until("until the tutorial's start button", () => ScreenTaps.CentreOf(TutorialStartButton) is not null, 120);
+    }
+
+    /// <summary>When the start button brought the trial-gun offer, declines it as a player would.</summary>
+    public static void DeclineTrialGun(GameSession session)
+    {
+        session.Until("until the battle loads or the trial-gun offer shows",
+            () => session.Procedure is not ProcedureMainUI || GameController.UI.HasUIForm(AssetUtility.GetUIFormAsset("TryUseForm")), LoadFrames);
+        if (session.Procedure is not ProcedureMainUI) return;
+        session.Frames(20);
+        ScreenTaps.Tap(session, DeclineTrialGunButton);
     }
 
     /// <summary>From a fresh start: to the main menu, the record moved on to <paramref name="level"/>, into its running battle.</summary>
     public static GameBase StartLevel(GameSession session, int level)
     {
         ToMainMenu(session);
+        WaitForTutorial(session);
         if (level > 1) LevelGFManager.Instance.SetNeweastLevelGM(level);
         TapStart(session);
         return session.Battle!;

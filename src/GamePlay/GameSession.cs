@@ -22,7 +22,7 @@ public sealed class GameSession : IDisposable
     /// Without <paramref name="adsScript"/> the game runs in no-ads mode (ads count as watched at once, no analytics);
     /// with one, the ad stand-in plays that script and writes analytics to the data folder's log.
     /// </summary>
-    public GameSession(string contentRoot, string dataFolder, StandInScript? adsScript = null)
+    public GameSession(string contentRoot, string dataFolder, StandInScript? adsScript = null, bool testMode = false)
     {
         Backends.UseHeadless();
         Input = (ScriptedInput)Backends.Input;
@@ -34,6 +34,7 @@ public sealed class GameSession : IDisposable
             DataFolder = dataFolder,
             Clock = Clock,
             NoAds = adsScript is null,
+            TestMode = testMode,
         });
         Entry = GameBootstrap.Boot(Host);
         if (adsScript is not null) Ads = AdsLibrary.UseScriptedStandIn(adsScript, dataFolder);

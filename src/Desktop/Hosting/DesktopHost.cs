@@ -106,6 +106,7 @@ public sealed class DesktopHost
     private int RunWindowed(string dataFolder)
     {
         _startup.Mark("runtime");
+        LinkOpener.Handler = BrowserLink.Open;
         string contentRoot = ContentFolder.Find();
         RaylibLog.Install(); // before the font's rasterising below, which may report through it
         GlfwMouseHook.BeginLookup();

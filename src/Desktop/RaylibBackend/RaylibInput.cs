@@ -86,6 +86,9 @@ public sealed class RaylibInput : IInputBackend
             }
         }
 
+        int typed;
+        while ((typed = Raylib.GetCharPressed()) != 0) _pending.Add(InputEvent.Character(typed));
+
         for (int i = 0; i < Keys.Length; i++)
         {
             if (_held[i] && Raylib.IsKeyUp(Keys[i].Raylib))

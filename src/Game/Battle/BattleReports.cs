@@ -34,5 +34,5 @@ public static class BattleReports
     public static int InterstitialAfterResult => DataServerControll.Instance.GetAdsIntShowPathRemoteConfig();
 
     /// <summary>The trial gun lent for this battle, or 0 for none.</summary>
-    public static int TrialGunId => 0;
+    public static int TrialGunId => WeaponUseGFManager.Instance.GetCurBattleTryGunId();
 }

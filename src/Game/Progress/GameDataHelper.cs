@@ -26,7 +26,7 @@ public sealed class GameDataHelper : SingletonPattern<GameDataHelper>
         ("RemarkGFControl.InitSignIn", () => RemarkGFControl.Instance.InitSignIn()),
         ("RedPointControl.InitRedpoint", () => RedPointControl.Instance.InitRedpoint()),
         ("ClockUpdateTask.InitTimeTask", () => ClockUpdateTask.Instance.InitTimeTask()),
-        ("WeaponUseGFManager.ResetBattleTryGunIdId", () => WeaponUseGFManager.Instance.ResetBattleTryGunIdId()),
+        ("WeaponUseGFManager.LoadTrialRecord", () => WeaponUseGFManager.Instance.LoadTrialRecord()),
         ("BeginnerGuidanceControll.InitLead", () => BeginnerGuidanceControll.Instance.InitLead()),
         ("InterHelper.Init", () => InterHelper.Instance.Init()),
         ("RemarkControll.InitRemark", () => RemarkControll.Instance.InitRemark()),

@@ -18,5 +18,6 @@ internal static class MinimalManagers
         BeginnerGuidanceControll.Instance.ResetState();
         RemarkControll.Instance.ResetState();
         AnalyzeControl.Instance.ResetState();
+        AutoDialogControl.Instance.ResetState();
     }
 }

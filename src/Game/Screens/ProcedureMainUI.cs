@@ -99,6 +99,7 @@ public sealed class ProcedureMainUI : ProcedureBase
         if (IsOpenTryGun)
         {
             GameController.UI.OpenUIForm(EnumUIForm.TryUseForm, (object)this);
+            WeaponUseGFManager.Instance.AddRoundShowBattleTryGunTimes();
             IsOpenTryGun = false;
         }
     }

@@ -21,6 +21,7 @@ public static class ScreenLayouts
         BoxRewardFormPrefab.Register();
         BoxRewardTypeFormPrefab.Register();
         UAVFormPrefab.Register();
+        PopupScreenLayouts.Register();
         ScreenConventions.Create();
     }
 }

@@ -23,17 +23,8 @@ public static class ScreenPlaceholders
     /// <summary>The Language-table key of a screen's title, or null when the table names none.</summary>
     public static string? TitleKeyOf(EnumUIForm screen) => screen switch
     {
-        EnumUIForm.GetCoinForm => LocalizationConfig.GetCoinsForm_Title,
-        EnumUIForm.GradeForm => LocalizationConfig.GradeForm_Title,
-        EnumUIForm.SettingForm => LocalizationConfig.SettingForm_Title,
-        EnumUIForm.TryUseForm => LocalizationConfig.TryGunForm_Title,
-        EnumUIForm.UnlockForm => LocalizationConfig.WeaponShopForm_Claim,
         EnumUIForm.PauseForm => LocalizationConfig.PauseForm_Title,
-        EnumUIForm.ActorBoxForm => LocalizationConfig.UnlockBoxForm_Title,
-        EnumUIForm.GunBoxForm => LocalizationConfig.UnlockBoxForm_Title,
         EnumUIForm.ContinueForm => LocalizationConfig.ResurgenceForm_Title,
-        EnumUIForm.BonusH5Form => LocalizationConfig.BonusView_Title,
-        EnumUIForm.BonusAppForm => LocalizationConfig.BonusView_Title,
         _ => null,
     };
 

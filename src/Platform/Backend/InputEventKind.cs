@@ -7,4 +7,7 @@ public enum InputEventKind
     PointerMove,
     KeyDown,
     KeyUp,
+
+    /// <summary>A typed character (after the keyboard layout), for text fields.</summary>
+    Character,
 }

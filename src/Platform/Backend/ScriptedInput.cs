@@ -26,6 +26,12 @@ public sealed class ScriptedInput : IInputBackend
 
     public void KeyUp(KeyCode key) => _queued.Add(InputEvent.KeyUp(key));
 
+    /// <summary>Types the characters of <paramref name="text"/>, all in the next frame.</summary>
+    public void Type(string text)
+    {
+        for (int i = 0; i < text.Length; i += char.IsSurrogatePair(text, i) ? 2 : 1) _queued.Add(InputEvent.Character(char.ConvertToUtf32(text, i)));
+    }
+
     public void Poll(List<InputEvent> events)
     {
         events.AddRange(_queued);

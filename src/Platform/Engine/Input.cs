@@ -24,6 +24,7 @@ public static class Input
     private static Vector2 _position;
     private static Vector2 _delta;
     private static bool _anyKeyDown;
+    private static readonly System.Text.StringBuilder Typed = new();
 
     /// <summary>Pixels of pointer movement to one unit of the "Mouse X"/"Mouse Y" axes.</summary>
     public static float MouseAxisSensitivity { get; set; } = 0.1f;
@@ -54,6 +55,9 @@ public static class Input
             return false;
         }
     }
+
+    /// <summary>The characters typed this frame, in order (text fields read it).</summary>
+    public static string InputString { get; private set; } = string.Empty;
 
     public static bool AnyKeyDown => _anyKeyDown || ButtonDown[0] || ButtonDown[1] || ButtonDown[2];
 
@@ -113,6 +117,7 @@ public static class Input
         Array.Clear(KeyPressed);
         Array.Clear(KeyReleased);
         _anyKeyDown = false;
+        Typed.Clear();
         Vector2 before = _position;
         bool pressedThisFrame = false;
 
@@ -132,6 +137,7 @@ public static class Input
             }
         }
 
+        InputString = Typed.Length == 0 ? string.Empty : Typed.ToString();
         bool tracking = ButtonHeld[0] || ButtonUp[0];
         _delta = tracking && !pressedThisFrame ? _position - before : Vector2.Zero;
     }
@@ -150,6 +156,8 @@ public static class Input
         _position = Vector2.Zero;
         _delta = Vector2.Zero;
         _anyKeyDown = false;
+        Typed.Clear();
+        InputString = string.Empty;
     }
 
     private static bool Apply(InputEvent e, ref bool pressedThisFrame)
@@ -195,6 +203,14 @@ public static class Input
                 KeyReleased[k] = true;
                 return true;
             }
+            case InputEventKind.Character:
+                // Control characters come as keys (Backspace, Return); only printable text is typed.
+                if (e.CodePoint >= 0x20 && e.CodePoint != 0x7F && e.CodePoint <= 0x10FFFF && !(e.CodePoint is >= 0xD800 and <= 0xDFFF))
+                {
+                    Typed.Append(char.ConvertFromUtf32(e.CodePoint));
+                }
+
+                return true;
             default:
                 return true;
         }

@@ -18,7 +18,8 @@ public sealed class BattleLoadFailureTests
         Assert.True(Prefabs.Unregister(hand));
         try
         {
-            ScreenTaps.Tap(session, BattleRoad.StartButton);
+            BattleRoad.WaitForTutorial(session);
+            ScreenTaps.Tap(session, BattleRoad.StartButtonShown());
             session.Until("the failure shows", () => session.Procedure is ProcedureBattle { LoadFailures.Count: > 0 }, 600);
 
             var battle = (ProcedureBattle)session.Procedure!;

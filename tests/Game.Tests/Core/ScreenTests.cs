@@ -14,8 +14,8 @@ public sealed class ScreenTests
 
     public static TheoryData<EnumUIForm, string, string> Screens => new()
     {
-        { EnumUIForm.SettingForm, "Popup", "Settings" },
-        { EnumUIForm.TryUseForm, "Popup", "Try a New Gun" },
+        { EnumUIForm.SettingForm, "Popup", "SettingForm" },
+        { EnumUIForm.TryUseForm, "Popup", "TryUseForm" },
         { EnumUIForm.GMForm, "Top", "GMForm" },
     };
 
@@ -25,7 +25,21 @@ public sealed class ScreenTests
     {
         using var game = new TestGame();
         game.StartUp();
+        // Every screen has its own layout now: the placeholder stands in for one of them here.
+        string asset = AssetUtility.GetUIFormAsset(screen.ToString());
+        Prefabs.Register(asset, () => ScreenPlaceholders.Build(screen));
+        try
+        {
+            PlaceholderOpensClosesAndReopens(game, screen, group, title);
+        }
+        finally
+        {
+            PopupScreenLayouts.Register();
+        }
+    }
 
+    private static void PlaceholderOpensClosesAndReopens(TestGame game, EnumUIForm screen, string group, string title)
+    {
         var form = Assert.IsAssignableFrom<PlaceholderForm>(game.Open(screen));
         var helper = Assert.IsType<UGuiGroupHelper>(GameController.UI.GetUIGroup(group)!.Helper);
         Assert.Same(helper.GameObject.Transform, form.CachedTransform.Parent);
@@ -62,14 +76,20 @@ public sealed class ScreenTests
     [Fact]
     public void Every_screen_id_has_a_layout_that_opens()
     {
-        using var game = new TestGame();
+        using var game = new TestGame(beforeFirstFrame: static framework => framework.GetRequired<Platform.Framework.Base.BaseComponent>().TestMode = true);
         game.StartUp();
 
         foreach (EnumUIForm screen in Enum.GetValues<EnumUIForm>())
         {
             if (screen == EnumUIForm.None || GameController.UI.HasUIForm(screen)) continue;
-            // The idle box's reward closes itself at once when it is given nothing to pay.
-            object? userData = screen == EnumUIForm.BoxRewardTypeForm ? new object[] { true, -1 } : null;
+            // The level boxes name their prize and the idle box's reward its payment; without one they close at once.
+            object? userData = screen switch
+            {
+                EnumUIForm.GunBoxForm => new object?[] { null, 102 },
+                EnumUIForm.ActorBoxForm => new object?[] { null, 2 },
+                EnumUIForm.BoxRewardTypeForm => new object[] { true, -1 },
+                _ => null,
+            };
             UGuiForm form = game.Open(screen, userData);
             Assert.True(form.GameObject.ActiveInHierarchy, screen.ToString());
         }
@@ -80,7 +100,8 @@ public sealed class ScreenTests
     [Fact]
     public void Nested_canvases_keep_their_offsets_to_the_screen_canvas()
     {
-        using var game = new TestGame();
+        // The debug panel opens in test mode only.
+        using var game = new TestGame(beforeFirstFrame: static framework => framework.GetRequired<Platform.Framework.Base.BaseComponent>().TestMode = true);
         game.StartUp();
         Prefabs.Register(DepthFormAsset, BuildDepthForm);
         // The main menu's coin bar also lives in the Top group; this test counts its own screens there.

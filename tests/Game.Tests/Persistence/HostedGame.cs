@@ -50,6 +50,7 @@ public sealed class HostedGame : IDisposable
     {
         Assert.True(RunUntil(() => CurrentProcedure == typeof(ProcedureMainUI)), "the main menu was not reached");
         Assert.True(RunUntil(() => !GameController.Loading.IsStartPageOpen), "the start page did not close");
+        Game.Tests.Startup.TestGame.PutAwayTutorial(Host);
     }
 
     /// <summary>What the main menu's battle button does (it comes with the screens): pick a scene, change scene.</summary>

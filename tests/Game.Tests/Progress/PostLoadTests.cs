@@ -33,7 +33,10 @@ public sealed class PostLoadTests
         Assert.Equal(0, steps[2].CatalogueSize);
         Assert.Equal(DistinctGunIds(), steps[3].CatalogueSize);
         Assert.True(GameController.CameraMgr.IsSceneCameraPreloadRequested);
-        Assert.Equal(new[] { -1, -1, -1 }, WeaponUseGFManager.Instance._NextLevelBattleTryGunIdDics.Values);
+        // One trial offer per class, drawn from its candidates (the catalogue was built first).
+        WeaponUseGFManager trial = WeaponUseGFManager.Instance;
+        Assert.Equal(3, trial._NextLevelBattleTryGunIdDics.Count);
+        Assert.All(trial._NextLevelBattleTryGunIdDics, offer => Assert.Contains(offer.Value, trial.CandidatesOf(offer.Key)!));
 
         // The start page stays up into the menu and closes when the showcase has loaded.
         Assert.True(GameController.Loading.IsStartPageOpen);

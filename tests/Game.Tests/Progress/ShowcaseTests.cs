@@ -23,6 +23,9 @@ public sealed class ShowcaseTests
         using var folder = new TempFolder();
         using var game = new HostedGame(folder.Path);
         game.RunToMainMenu();
+        // Only the sniper class has an offer in these cases.
+        WeaponUseGFManager.Instance._NextLevelBattleTryGunIdDics[ArmAimType.TommyArm] = -1;
+        WeaponUseGFManager.Instance._NextLevelBattleTryGunIdDics[ArmAimType.RocketArm] = -1;
         WeaponUseGFManager.Instance._NextLevelBattleTryGunIdDics[ArmAimType.SniperArm] = sniperOffer;
         ArmsShopController shop = NewShop();
         int completions = 0;

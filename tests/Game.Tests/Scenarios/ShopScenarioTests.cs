@@ -383,6 +383,8 @@ public sealed class ShopScenarioTests
         // The main screen shows what the new level opens at its next opening.
         menu.ChangeMainShowType(MainUIShowPage.MainPage, new object[] { menu });
         MainForm main = Wait<MainForm>(session, EnumUIForm.MainForm);
+        // A new player's main screen opens the tutorial over itself: put away, as with the back key.
+        BattleRoad.DismissTutorial(session);
         session.Seconds(0.5f);
         return main;
     }

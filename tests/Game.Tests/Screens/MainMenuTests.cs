@@ -43,6 +43,7 @@ public sealed class MainMenuTests
     {
         using var game = new TestGame();
         MainForm form = OpenMenu(game);
+        Func<ArmAimType, int> offers = MainForm.OfferedTrialGun;
         MainForm.OfferedTrialGun = _ => 7;
         try
         {
@@ -52,7 +53,7 @@ public sealed class MainMenuTests
         }
         finally
         {
-            MainForm.OfferedTrialGun = static _ => 0;
+            MainForm.OfferedTrialGun = offers;
         }
     }
 
@@ -61,6 +62,7 @@ public sealed class MainMenuTests
     {
         using var game = new TestGame();
         int popUps = 0;
+        Action? show = MainForm.ShowAfterBattlePopUp;
         MainForm.ShowAfterBattlePopUp = () => popUps++;
         try
         {
@@ -72,7 +74,7 @@ public sealed class MainMenuTests
         }
         finally
         {
-            MainForm.ShowAfterBattlePopUp = null;
+            MainForm.ShowAfterBattlePopUp = show;
         }
     }
 

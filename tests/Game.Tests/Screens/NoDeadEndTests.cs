@@ -86,6 +86,7 @@ public sealed class NoDeadEndTests
         }
         using var session = new GameSession(RepositoryRoot.Path, folder.Path);
         BattleRoad.ToMainMenu(session);
+        BattleRoad.DismissTutorial(session);
         ScreenTaps.Tap(session, button);
         WalkBack(session, screen);
     }
@@ -95,8 +96,10 @@ public sealed class NoDeadEndTests
     public void A_screen_the_game_opens_over_the_menu_leads_back_to_it(EnumUIForm screen)
     {
         using var folder = new TempFolder();
-        using var session = new GameSession(RepositoryRoot.Path, folder.Path);
+        // The debug panel opens in test mode only.
+        using var session = new GameSession(RepositoryRoot.Path, folder.Path, testMode: screen == EnumUIForm.GMForm);
         BattleRoad.ToMainMenu(session);
+        BattleRoad.DismissTutorial(session);
         ProcedureMainUI menu = Assert.IsType<ProcedureMainUI>(session.Procedure);
         object? userData = screen switch
         {
@@ -108,6 +111,17 @@ public sealed class NoDeadEndTests
             _ => null,
         };
         GameController.UI.OpenUIForm(screen, userData);
+        if (screen == EnumUIForm.TryUseForm)
+        {
+            // The trial-gun offer stands between the start button and the battle: every way out of it starts the battle.
+            session.Until("the offer opens", () => GameController.UI.GetUIForm(screen) is not null, 120);
+            session.Frames(20);
+            ScreenTaps.Tap(session, BattleRoad.DeclineTrialGunButton);
+            session.Until("into the battle from the offer", () => session.Procedure is ProcedureBattle, 180);
+            Assert.Empty(session.Errors);
+            return;
+        }
+
         WalkBack(session, screen);
     }
 
@@ -124,8 +138,8 @@ public sealed class NoDeadEndTests
         if (way is not null) ScreenTaps.Tap(session, way);
         else PressBack(session);
         session.Until($"back at the menu from {screen}",
-            () => GameController.UI.GetUIForm(screen) is null && ScreenTaps.TappableCentre(BattleRoad.StartButton) is not null, 180,
-            () => $"{ScreenTaps.Describe(BattleRoad.StartButton)} on {ScreenRoad.StuckOn()}");
+            () => GameController.UI.GetUIForm(screen) is null && ScreenTaps.TappableCentre(BattleRoad.StartButtonShown()) is not null, 180,
+            () => $"{ScreenTaps.Describe(BattleRoad.StartButtonShown())} on {ScreenRoad.StuckOn()}");
         Assert.IsType<ProcedureMainUI>(session.Procedure);
         Assert.Empty(session.Errors);
     }

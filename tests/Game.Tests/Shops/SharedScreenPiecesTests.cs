@@ -148,6 +148,7 @@ public sealed class SharedScreenPiecesTests
         GamerData gamer = PlayerDataHelper.Instance.GamerData;
         ArmAimType type = gamer.GetCurPlayerRoleData()!.GetRoleType();
         GunData offered = GameController.GunShop!.GetArmsTypeData(type).First(g => g.GunId != gamer.GetPlayerWeaponId(type));
+        Func<ArmAimType, int> offers = MainForm.OfferedTrialGun;
         MainForm.OfferedTrialGun = t => t == type ? offered.GunId : 0;
         try
         {
@@ -169,7 +170,7 @@ public sealed class SharedScreenPiecesTests
         }
         finally
         {
-            MainForm.OfferedTrialGun = static _ => 0;
+            MainForm.OfferedTrialGun = offers;
             GameController.Base.ResumeGame();
         }
     }

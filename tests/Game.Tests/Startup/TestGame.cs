@@ -73,9 +73,22 @@ public sealed class TestGame : IDisposable
     public void RunSeconds(float seconds, float delta = 1f / 60f) => Host.RunFrames((int)MathF.Ceiling(seconds / delta - 1e-3f), delta);
 
     /// <summary>Boots to the main menu, with its main screen open; fails the test when it does not get there.</summary>
-    public void StartUp()
+    public void StartUp(bool keepTutorial = false)
     {
         Assert.True(RunUntil(() => Procedure is ProcedureMainUI { MainFormSerialId: not null } && !GameController.UI.IsLoadingUIForm(AssetUtility.GetUIFormAsset("MainForm")), StartUpFrameBound));
+        if (!keepTutorial) PutAwayTutorial(Host);
+    }
+
+    /// <summary>
+    /// A fresh record's menu opens the first-battle tutorial over everything; tests of other screens put it away
+    /// (as the back key does: it shows again at the next visit).
+    /// </summary>
+    public static void PutAwayTutorial(GameHost host)
+    {
+        if (BeginnerGuidanceControll.Instance.GetIsFinishLead()) return;
+        host.RunUntil(() => GameController.UI.GetUIForm(EnumUIForm.GuidanceForm) is not null && !GameController.UI.IsLoadingUIForm(AssetUtility.GetUIFormAsset("GuidanceForm")), 10);
+        if (GameController.UI.GetUIForm(EnumUIForm.GuidanceForm) is { } tutorial) GameController.UI.CloseUIForm(tutorial);
+        host.RunFrames(1);
     }
 
     /// <summary>Opens a screen by id and steps until it has loaded.</summary>

@@ -113,6 +113,9 @@ public sealed class HandUpBoxControl : SingletonPattern<HandUpBoxControl>
 
     public bool CanShowBoxForm() => _curOnlineBoxType > 0;
 
+    /// <summary>The debug panel's offer of a box of this type.</summary>
+    public void SetOnlineBoxTypeGM(int type) => _curOnlineBoxType = type;
+
     /// <summary>Keeps the offered box when none is stored; answers whether one was stored.</summary>
     public bool AddBoxIntoList()
     {

@@ -1,17 +1,24 @@
 namespace Korvane;
 
-/// <summary>The rating prompt. Minimal for now: keeps whether the player has rated; the prompt comes with the screens.</summary>
+/// <summary>Whether the player has rated the game; the rating prompt is offered on the rating levels until then.</summary>
 public sealed class RemarkControll : SingletonPattern<RemarkControll>
 {
-    private int m_HasRemark;
+    private int _remarked;
 
     private RemarkControll()
     {
     }
 
-    public void InitRemark() => m_HasRemark = PlayerDataHelper.Instance.GetInt(PersistedKeys.HasRemark, 0);
+    public bool HasRemarked => _remarked == 1;
 
-    public void SaveRemark() => PlayerDataHelper.Instance.SetInt(PersistedKeys.HasRemark, m_HasRemark);
+    public void InitRemark() => _remarked = PlayerDataHelper.Instance.GetInt(PersistedKeys.HasRemark, 0);
 
-    internal void ResetState() => m_HasRemark = 0;
+    public void SaveRemark() => PlayerDataHelper.Instance.SetInt(PersistedKeys.HasRemark, _remarked);
+
+    public void SetHasRemark() => _remarked = 1;
+
+    /// <summary>Not rated yet and on a rating level.</summary>
+    public bool IsPopForm() => _remarked != 1 && LevelConstantSetting.IsOpenRemarkedLevel();
+
+    internal void ResetState() => _remarked = 0;
 }

@@ -54,10 +54,10 @@ public sealed partial class MainForm : UGuiForm
     public Action? refeshCallbackAction;
 
     /// <summary>The trial gun offered for a weapon class (0 or less: none). The trial-gun offers fill it in.</summary>
-    public static Func<ArmAimType, int> OfferedTrialGun { get; set; } = static _ => 0;
+    public static Func<ArmAimType, int> OfferedTrialGun { get; set; } = static aimType => WeaponUseGFManager.Instance.GetNextBattleTryGunIdNotReset(aimType);
 
     /// <summary>Shows the first queued after-battle pop-up; run 0.4 s after an opening unless the start button came first.</summary>
-    public static Action? ShowAfterBattlePopUp { get; set; }
+    public static Action? ShowAfterBattlePopUp { get; set; } = static () => AutoDialogControl.Instance.DoPopViewPop();
 
     public bool IsStartPressed => isClickStartGameBtn;
 
@@ -168,6 +168,7 @@ public sealed partial class MainForm : UGuiForm
 
         foreach (ObserveType type in Enum.GetValues<ObserveType>()) RedPointEnable(type, false);
         SetLightLinePointAni();
+        if (!BeginnerGuidanceControll.Instance.GetIsFinishLead()) BeginnerGuidanceControll.Instance.TriggerLeadMainUI();
         transform_gunShopCpm.GameObject.SetActive(LevelConstantSetting.IsOpenGunShopLevel());
     }
 

@@ -228,6 +228,10 @@ public sealed partial class ResultForm
             GameController.GunShop?.ShowArms(unlockId, null);
             GameController.GunShop?.HideArmsCamera();
         }
+        else if (boxType == LevelUnlockBoxType.RoleBox)
+        {
+            GameController.ActorBox?.LoadActorBox(unlockId, null);
+        }
     }
 
     private void ScoreAnim()
