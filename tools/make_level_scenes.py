@@ -41,6 +41,17 @@ THEMES = {
 }
 AREAS = ["Area1", "Area2", "Area3", "BossArea"]
 
+# The sky and haze of each scene, one palette per chapter: chapter one harbour and city under a clear blue day,
+# chapter two desert under a hot pale sky and sand-coloured haze, chapter three a night and a misty forest.
+LOOKS = {
+    "Level01": dict(sky=[0.30, 0.52, 0.82], horizon=[0.80, 0.87, 0.93], fog=[0.72, 0.78, 0.84]),
+    "Level02": dict(sky=[0.38, 0.55, 0.78], horizon=[0.86, 0.84, 0.80], fog=[0.74, 0.74, 0.74]),
+    "Level03": dict(sky=[0.46, 0.62, 0.80], horizon=[0.95, 0.86, 0.68], fog=[0.88, 0.78, 0.60]),
+    "Level04": dict(sky=[0.52, 0.66, 0.82], horizon=[0.98, 0.82, 0.62], fog=[0.90, 0.76, 0.58]),
+    "Level05": dict(sky=[0.04, 0.06, 0.16], horizon=[0.20, 0.24, 0.38], fog=[0.14, 0.17, 0.27]),
+    "Level06": dict(sky=[0.36, 0.46, 0.54], horizon=[0.66, 0.72, 0.70], fog=[0.56, 0.63, 0.60]),
+}
+
 
 def vec(v):
     return [round(float(x), 3) for x in v]
@@ -187,7 +198,7 @@ def scene(scene_name, theme):
         {"name": "Lighting", "children": [
             {"name": "Sun", "euler": theme["sun"], "components": [{"type": "Light", "kind": "directional", "intensity": 1.1,
                                                                    "color": [1, 0.96, 0.88]}]},
-            {"name": "Ambience", "components": [{"type": "LevelAmbience", "color": theme["ambient"]}]}]},
+            {"name": "Ambience", "components": [dict({"type": "LevelAmbience", "color": theme["ambient"]}, **LOOKS[scene_name])]}]},
         {"name": "Ground", "layer": "Plane", "tag": "StoneObs", "primitive": "box", "position": vec([0, -0.5, length / 2 - 20]),
          "scale": vec([70, 1, length]), "color": theme["ground"], "collider": {"type": "box"},
          "components": [{"type": "NavMeshSurface"}]},

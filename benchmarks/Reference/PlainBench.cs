@@ -30,7 +30,7 @@ public static class PlainBench
     public static int Run(int frames, string? screenshot = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | Desktop.Rendering.AntiAliasing.WindowFlags);
         Raylib.InitWindow(540, 960, "Cover Shooter reference");
         Raylib.SetTargetFPS(0);
 

@@ -28,7 +28,7 @@ public sealed class RaylibWindow : IWindowBackend, IDisposable
     public RaylibWindow(int width, int height, string title)
     {
         _title = title;
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | Desktop.Rendering.AntiAliasing.WindowFlags);
         Raylib.InitWindow(width, height, title);
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -65,10 +65,12 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginScissorMode(sx, sy, ex - sx, ey - sy);
         Clear(camera);
-
-        Rlgl.Viewport(viewport.X, window.Height - viewport.Y - viewport.Height, viewport.Width, viewport.Height);
         Platform.Engine.Transform t = camera.Transform;
         Vector3 eye = RaylibSpace.Point(t.Position);
+        SceneLighting lighting = Lighting(eye, camera.CullingMask);
+        if (camera.ClearFlags == CameraClearFlags.Skybox) SkyPainter.Draw(camera, viewport, window, lighting.LightDirection);
+
+        Rlgl.Viewport(viewport.X, window.Height - viewport.Y - viewport.Height, viewport.Width, viewport.Height);
         Vector3 forward = RaylibSpace.Point(t.Forward);
         Vector3 up = RaylibSpace.Point(t.Up);
         float aspect = viewport.Width / (float)viewport.Height;
@@ -85,7 +87,7 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.SetMatrixModelView(view);
         Rlgl.EnableDepthTest();
 
-        _shader.SetScene(Lighting(eye, camera.CullingMask));
+        _shader.SetScene(lighting);
         Collect(camera.CullingMask, new ViewFrustum(projection, view));
         DrawOpaque();
         DrawTransparent(eye);

@@ -235,8 +235,13 @@ public static class SoldierModelFactory
         ModelParts.Box(hips, "Belt", new Vector3(0.34f, 0.05f, 0.22f), new Vector3(0f, 0.05f, 0f), ArtMaterials.Solid(look.Boots));
         if (look.Scale != 1f) t.LocalScale = new Vector3(look.Scale, look.Scale, look.Scale);
         UseSurface(root, shader);
+        // A soft dark disc on the ground under the feet: without it a figure seems to float over the ground.
+        ModelParts.CylinderY(t, SoldierModelNames.BlobShadow, 0.36f, 0.004f, new Vector3(0f, 0.012f, 0f), ArtMaterials.Glowing(BlobShadowColor));
         return root;
     }
+
+    /// <summary>The ground shadow's colour: black, a third covering.</summary>
+    public static readonly Color BlobShadowColor = new(0f, 0f, 0f, 0.32f);
 
     private static void ShapeHeadgear(Transform head, SoldierLook look, Material accent)
     {

@@ -6,6 +6,9 @@ namespace Korvane;
 /// </summary>
 public static class SoldierModelNames
 {
+    /// <summary>The dark disc on the ground under every figure.</summary>
+    public const string BlobShadow = "BlobShadow";
+
     // Player characters.
     /// <summary>Parent of the shown gun, in the right hand.</summary>
     public const string TransformMainGunBone = "TransformMainGunBone";

@@ -50,6 +50,8 @@ public sealed class ProcedureMainUI : ProcedureBase
     {
         base.OnEnter(procedureOwner);
         AdsSDKManager.Instance.RemoveBanner();
+        // A level's fog and ambience stay set when its battle is left; the menu's showcase has its own light.
+        SceneUtil.SetLightRenderSettingsScene();
         GameController.Sound.StopAllLoadedSounds();
         WeaponUseGFManager.Instance.ResetBattleTryGunIdId();
         LevelGFManager levels = LevelGFManager.Instance;

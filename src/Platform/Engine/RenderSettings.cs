@@ -27,6 +27,12 @@ public static class RenderSettings
 
     public static float FogEndDistance { get; set; } = 300f;
 
+    /// <summary>The sky's colour overhead, for cameras that clear to the sky; with <see cref="SkyHorizonColor"/> the sky's gradient.</summary>
+    public static Color SkyColor { get; set; } = new(0.36f, 0.56f, 0.82f, 1f);
+
+    /// <summary>The sky's colour at the horizon (the fog's colour stands in for it when the fog is on).</summary>
+    public static Color SkyHorizonColor { get; set; } = new(0.78f, 0.86f, 0.93f, 1f);
+
     /// <summary>Name of the sky the backend draws behind cameras that clear to the skybox (empty: background colour).</summary>
     public static string Skybox { get; set; } = "";
 
@@ -59,5 +65,7 @@ public static class RenderSettings
         FogStartDistance = 0f;
         FogEndDistance = 300f;
         Skybox = "";
+        SkyColor = new Color(0.36f, 0.56f, 0.82f, 1f);
+        SkyHorizonColor = new Color(0.78f, 0.86f, 0.93f, 1f);
     }
 }

@@ -48,6 +48,7 @@ public class SceneOracle
         IReadOnlyList<string> areas = _CurDRScene?.GFAreaId ?? Array.Empty<string>();
         for (int i = 0; i < areas.Count; i++) IndexArea(areas[i], i);
 
+        FindFirstActive<LevelAmbience>()?.Apply();
         if (_CurDRScene is { } scene)
         {
             RenderSettings.Fog = scene.GFIsHasFog == 1;

@@ -66,7 +66,14 @@ public static class LevelSceneAssets
             {
                 Vector3 color = fields.GetVector3("color", new Vector3(0.55f, 0.58f, 0.62f));
                 ambience.AmbientColor = new Color(color.X, color.Y, color.Z, 1f);
+                ambience.SkyColor = ColorOf(fields.GetVector3("sky", ToVector(ambience.SkyColor)));
+                ambience.SkyHorizonColor = ColorOf(fields.GetVector3("horizon", ToVector(ambience.SkyHorizonColor)));
+                ambience.FogColor = ColorOf(fields.GetVector3("fog", ToVector(ambience.FogColor)));
             });
         }
     }
+
+    private static Color ColorOf(Vector3 v) => new(v.X, v.Y, v.Z, 1f);
+
+    private static Vector3 ToVector(Color c) => new(c.R, c.G, c.B);
 }

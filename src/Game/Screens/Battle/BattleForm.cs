@@ -429,9 +429,13 @@ public sealed partial class BattleForm : UGuiForm, ICoinCounterScreen
         CrushScreen_RImg.GameObject.SetActive(true);
         CrushScreen_RImg.DOKill();
         CrushScreen_RImg.Color = Color.White;
-        float a = Screen.Width / 2 - 250;
-        float b = Screen.Height / 2 - 250;
-        CrushScreen_RImg.Transform.LocalPosition = new Vector3(Platform.Engine.Random.Range(-a, a), Platform.Engine.Random.Range(-b, b), 0f);
+        // The glass breaks at the screen's edge, never over the reticle: a player under fire still aims.
+        var crack = (RectTransform)CrushScreen_RImg.Transform;
+        var screen = ((RectTransform)crack.Parent!).Rect;
+        float size = CrackPlacement.Size(new Vector2(screen.Width, screen.Height));
+        crack.SizeDelta = new Vector2(size, size);
+        Vector2 at = CrackPlacement.Centre(new Vector2(screen.Width, screen.Height), size, Platform.Engine.Random.Range(0, 4), Platform.Engine.Random.Range(0f, 1f));
+        crack.LocalPosition = new Vector3(at.X, at.Y, 0f);
         CrushScreen_RImg.DOFade(0f, 3f).SetEase(Ease.InCubic);
     }
 

@@ -124,6 +124,7 @@ public sealed class GunShopForm : UGuiForm
         InitShowGunFunction();
         if (levelBtnParticleSystem is not null) levelBtnParticleSystem.GameObject.SetActive(false);
         GameController.Event.Fire(this, TipViewClearEventArgs.Create());
+        SceneUtil.SetLightRenderSettingsScene();
         GameController.Sound.PlayMusic(EnumMusic.bgm_shop);
         LocalizationText();
         SetCurWeaponValueFunction();

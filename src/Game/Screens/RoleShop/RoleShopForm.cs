@@ -103,6 +103,7 @@ public sealed class RoleShopForm : UGuiForm
         SetScaleX(attrboard, 0f);
         GameController.Sound.PlayMusic(EnumMusic.bgm_shop);
         GameController.Event.Fire(this, TipViewClearEventArgs.Create());
+        SceneUtil.SetLightRenderSettingsScene();
         actorAttrBoard.SetText();
     }
 
