@@ -17,19 +17,30 @@ public static class PlayerHandFactory
     /// <summary>
     /// Where the gunner's arms are held under the camera: low, right of the middle and far enough out that
     /// gun and hands take a small corner of the view between the reload button and the cover arrows, the gun
-    /// pointing along the view. The rocket hand sits on the rig's rocket point instead, so its pose adds nothing.
+    /// pointing along the view.
     /// </summary>
     public static readonly Vector3 GunnerHoldPosition = new(0.01f, -0.32f, 0.56f);
 
+    /// <summary>
+    /// Where the launcher sits from the rig's rocket point (low and right of the eye): higher and further out, so
+    /// the tube runs out of the view's right edge above the reload button and the left hand on its front grip
+    /// stays above and left of that button.
+    /// </summary>
+    public static readonly Vector3 RocketHoldPosition = new(0.02f, 0.12f, 0.25f);
+
     /// <summary>The gunner's arms and gun are drawn smaller than life: a first-person gun at full size fills a phone's view.</summary>
     public const float GunnerHoldScale = 0.7f;
+
+    /// <summary>The launcher and the arms holding it are drawn smaller than life too, for the same reason.</summary>
+    public const float RocketHoldScale = 0.7f;
 
     public static GameObject Build(string name, bool rocket)
     {
         var root = new GameObject(name);
         Transform bone = ModelParts.Node(root.Transform, PlayerAnimators.HandRigBone, Vector3.Zero);
-        Transform arms = ModelParts.Node(bone, HoldPose, rocket ? Vector3.Zero : GunnerHoldPosition);
-        if (!rocket) arms.LocalScale = new Vector3(GunnerHoldScale, GunnerHoldScale, GunnerHoldScale);
+        Transform arms = ModelParts.Node(bone, HoldPose, rocket ? RocketHoldPosition : GunnerHoldPosition);
+        float holdScale = rocket ? RocketHoldScale : GunnerHoldScale;
+        arms.LocalScale = new Vector3(holdScale, holdScale, holdScale);
         Material sleeve = ArtMaterials.Solid(ArtPalette.ForestGreen);
         Material skin = ArtMaterials.Solid(new Color(0.86f, 0.68f, 0.55f));
         ModelParts.Box(arms, "ForearmR", new Vector3(0.08f, 0.08f, 0.3f), new Vector3(0.04f, -0.02f, -0.08f), sleeve);

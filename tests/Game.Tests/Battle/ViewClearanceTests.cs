@@ -31,6 +31,7 @@ public sealed class ViewClearanceTests
 
     [Theory]
     [InlineData(3)] // sniper
+    [InlineData(5)] // rocket
     public void The_cover_views_body_stays_small_and_off_every_button_in_the_other_modes(int level)
     {
         using var folder = new Startup.TempFolder();
@@ -38,35 +39,47 @@ public sealed class ViewClearanceTests
         GameBase game = BattleRoad.StartLevel(session, level);
         session.Until("the camera in place", () => game.ActorControl.GetPlayerEnity() is not null && !GameController.CameraMgr!.m_SceneCamera.CameraEntity!.mIsPlayCamDoPathMove, 600);
         session.Frames(120);
-        AssertClear($"level {level}'s cover view, the player's body", GameController.CameraMgr!.m_SceneCamera.MainCamera!,
-            RenderersUnder(game.ActorControl.GetPlayerEnity()!.CachedTransform));
+        // What each of the rig's cameras draws of the player: the body in the cover view, the hand and launcher
+        // once the rocket's aim view has opened on the landing.
+        GameCameraEntity rig = GameController.CameraMgr!.m_SceneCamera.CameraEntity!;
+        List<Renderer> own = RenderersUnder(game.ActorControl.GetPlayerEnity()!.CachedTransform);
+        own.AddRange(RenderersOnLayer(LayerMask.NameToLayer("Hand")));
+        int drawn = 0;
+        foreach (Camera camera in rig.CamGroup)
+        {
+            List<Renderer> seen = own.Where(r => (camera.CullingMask & (1 << r.GameObject.Layer)) != 0).ToList();
+            if (!camera.IsActiveAndEnabled || seen.Count == 0) continue;
+            AssertClear($"level {level}, {camera.GameObject.Name}'s view of the player", camera, seen);
+            drawn++;
+        }
+        Assert.True(drawn > 0, $"level {level}: no camera draws any of the player");
     }
 
     private static void AssertClear(string view, Camera camera, List<Renderer> renderers)
     {
         Assert.NotEmpty(renderers);
-        var screen = new Rect(0f, 0f, Screen.Width, Screen.Height);
-        // Boxes overlap (the hand over the gun): the share is of grid cells any box covers.
+        // The share is of grid cells any box's outline covers, so overlapping boxes (the hand over the gun) count
+        // once; the outline, not its screen rectangle, as a tube running away from the eye covers a thin slant only.
         const int Columns = 54, Rows = 96;
         var covered = new bool[Columns * Rows];
         List<(string Name, Rect Rect)> buttons = Buttons();
         Assert.NotEmpty(buttons);
         foreach (Renderer renderer in renderers)
         {
-            if (ScreenBox(camera, renderer) is not { } box) continue;
-            Rect seen = Intersect(box, screen);
+            if (ScreenOutline(camera, renderer) is not { } outline) continue;
             for (int row = 0; row < Rows; row++)
             {
                 for (int column = 0; column < Columns; column++)
                 {
-                    float x = (column + 0.5f) * screen.Width / Columns, y = (row + 0.5f) * screen.Height / Rows;
-                    if (x >= seen.X && x < seen.X + seen.Width && y >= seen.Y && y < seen.Y + seen.Height) covered[row * Columns + column] = true;
+                    var cell = new Vector2((column + 0.5f) * Screen.Width / Columns, (row + 0.5f) * Screen.Height / Rows);
+                    if (!Inside(outline, cell)) continue;
+                    covered[row * Columns + column] = true;
+                    foreach ((string name, Rect button) in buttons)
+                    {
+                        bool over = cell.X >= button.X && cell.X < button.X + button.Width && cell.Y >= button.Y && cell.Y < button.Y + button.Height;
+                        Assert.False(over, $"{view}: {renderer.GameObject.Name} covers the button {name} at {button.X:0},{button.Y:0} {button.Width:0}x{button.Height:0} of {Screen.Width}x{Screen.Height} (at {cell.X:0},{cell.Y:0})");
+                    }
                 }
-            }
-            foreach ((string name, Rect button) in buttons)
-            {
-                Rect over = Intersect(seen, button);
-                Assert.True(over.Width * over.Height <= 0f, $"{view}: {renderer.GameObject.Name} at {seen.X:0},{seen.Y:0} {seen.Width:0}x{seen.Height:0} covers the button {name} at {button.X:0},{button.Y:0} {button.Width:0}x{button.Height:0} of {Screen.Width}x{Screen.Height}");
             }
         }
         float share = covered.Count(c => c) / (float)covered.Length;
@@ -109,26 +122,47 @@ public sealed class ViewClearanceTests
         _ => null,
     };
 
-    /// <summary>The screen rectangle of a renderer's box, or null when part of it is behind the camera.</summary>
-    private static Rect? ScreenBox(Camera camera, Renderer renderer)
+    /// <summary>The screen outline (convex, counter-clockwise) of a renderer's box, or null when part of it is behind the camera.</summary>
+    private static List<Vector2>? ScreenOutline(Camera camera, Renderer renderer)
     {
         Bounds b = MeshOf(renderer)!.Bounds;
-        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        var points = new List<Vector2>(8);
         for (int i = 0; i < 8; i++)
         {
             var corner = new Vector3(b.Center.X + ((i & 1) == 0 ? -1 : 1) * b.Extents.X, b.Center.Y + ((i & 2) == 0 ? -1 : 1) * b.Extents.Y, b.Center.Z + ((i & 4) == 0 ? -1 : 1) * b.Extents.Z);
             Vector3 p = camera.WorldToScreenPoint(renderer.Transform.TransformPoint(corner));
             if (p.Z <= 0f) return null;
-            minX = MathF.Min(minX, p.X); maxX = MathF.Max(maxX, p.X);
-            minY = MathF.Min(minY, p.Y); maxY = MathF.Max(maxY, p.Y);
+            points.Add(new Vector2(p.X, p.Y));
         }
-        return new Rect(minX, minY, maxX - minX, maxY - minY);
+        return ConvexHull(points);
     }
 
-    private static Rect Intersect(Rect a, Rect b)
+    /// <summary>The convex hull by the monotone chain, counter-clockwise.</summary>
+    private static List<Vector2> ConvexHull(List<Vector2> points)
     {
-        float x0 = MathF.Max(a.X, b.X), y0 = MathF.Max(a.Y, b.Y);
-        float x1 = MathF.Min(a.X + a.Width, b.X + b.Width), y1 = MathF.Min(a.Y + a.Height, b.Y + b.Height);
-        return x1 > x0 && y1 > y0 ? new Rect(x0, y0, x1 - x0, y1 - y0) : new Rect(x0, y0, 0f, 0f);
+        List<Vector2> sorted = points.OrderBy(p => p.X).ThenBy(p => p.Y).ToList();
+        var hull = new List<Vector2>();
+        for (int pass = 0; pass < 2; pass++)
+        {
+            int start = hull.Count;
+            foreach (Vector2 p in sorted)
+            {
+                while (hull.Count >= start + 2 && Cross(hull[^2], hull[^1], p) <= 0f) hull.RemoveAt(hull.Count - 1);
+                hull.Add(p);
+            }
+            hull.RemoveAt(hull.Count - 1);
+            sorted.Reverse();
+        }
+        return hull;
+    }
+
+    private static float Cross(Vector2 o, Vector2 a, Vector2 b) => (a.X - o.X) * (b.Y - o.Y) - (a.Y - o.Y) * (b.X - o.X);
+
+    private static bool Inside(List<Vector2> hull, Vector2 point)
+    {
+        if (hull.Count < 3) return false;
+        for (int i = 0; i < hull.Count; i++)
+            if (Cross(hull[i], hull[(i + 1) % hull.Count], point) < 0f) return false;
+        return true;
     }
 }
