@@ -32,7 +32,7 @@ public sealed class ViewClearanceTests
     [Theory]
     [InlineData(3)] // sniper
     [InlineData(5)] // rocket
-    public void The_cover_views_body_stays_small_and_off_every_button_in_the_other_modes(int level)
+    public void What_the_player_sees_of_himself_stays_small_and_off_every_button_in_the_other_modes(int level)
     {
         using var folder = new Startup.TempFolder();
         using var session = new GameSession(Startup.RepositoryRoot.Path, folder.Path);
@@ -53,6 +53,30 @@ public sealed class ViewClearanceTests
             drawn++;
         }
         Assert.True(drawn > 0, $"level {level}: no camera draws any of the player");
+    }
+
+    [Fact]
+    public void The_rocket_hand_stays_small_and_off_every_button_through_its_reload()
+    {
+        using var folder = new Startup.TempFolder();
+        using var session = new GameSession(Startup.RepositoryRoot.Path, folder.Path);
+        GameBase game = BattleRoad.StartLevel(session, 5);
+        session.Until("the camera in place", () => game.ActorControl.GetPlayerEnity() is not null && !GameController.CameraMgr!.m_SceneCamera.CameraEntity!.mIsPlayCamDoPathMove, 600);
+        session.Frames(120);
+        var pointer = new PointerRelay(session.Input);
+        pointer.Down(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.55f));
+        session.Frames(10);
+        pointer.Up();
+        session.Frames(30);
+        if (game.ActorControl.GetPlayerEnity()!.CurrentPlayerFsmState != GamerFsmState.ReloadState) ScreenTaps.Tap(session, "ReloadBullet_Btn");
+        session.Until("the reload", () => game.ActorControl.GetPlayerEnity()!.CurrentPlayerFsmState == GamerFsmState.ReloadState, 300);
+        Camera main = GameController.CameraMgr!.m_SceneCamera.MainCamera!;
+        // The hand's reload pose moves the arms and brings the spare rocket in.
+        for (int step = 0; step < 4 && game.ActorControl.GetPlayerEnity()!.CurrentPlayerFsmState == GamerFsmState.ReloadState; step++)
+        {
+            AssertClear($"the rocket reload, {step * 20} frames in", main, RenderersOnLayer(LayerMask.NameToLayer("Hand")));
+            session.Frames(20);
+        }
     }
 
     private static void AssertClear(string view, Camera camera, List<Renderer> renderers)
