@@ -145,13 +145,43 @@ public sealed class FontLibrary : IDisposable
     public bool Require(ReadOnlySpan<char> text)
     {
         if (Path is null) return false; // the built-in font has what it has
+        return AddAll(text) && Rebuild();
+    }
+
+    /// <summary>Every code point of every text in one rebuild; true when the atlas was rebuilt.</summary>
+    public bool Require(IEnumerable<string> texts)
+    {
+        if (Path is null) return false;
+        bool added = false;
+        foreach (string text in texts) added |= AddAll(text);
+        return added && Rebuild();
+    }
+
+    /// <summary>True when the atlas already holds every code point of <paramref name="text"/>.</summary>
+    public bool Holds(ReadOnlySpan<char> text)
+    {
+        if (Path is null) return true;
+        foreach (Rune rune in text.EnumerateRunes())
+        {
+            if (rune.Value >= 32 && !_known.Contains(rune.Value)) return false;
+        }
+
+        return true;
+    }
+
+    private bool AddAll(ReadOnlySpan<char> text)
+    {
         bool added = false;
         foreach (Rune rune in text.EnumerateRunes())
         {
             if (rune.Value >= 32 && Add(rune.Value)) added = true;
         }
 
-        if (!added) return false;
+        return added;
+    }
+
+    private bool Rebuild()
+    {
         Rlgl.DrawRenderBatchActive(); // the old atlas may still be in the pending batch
         Load();
         ReloadCount++;

@@ -59,8 +59,11 @@ public sealed class GlyphSources
             return null;
         }
 
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         var face = new FontFace(path);
-        if (!face.Usable)
+        if (face.Usable)
+            Log.Info($"Fallback font '{path}' read in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms.");
+        else
         {
             Log.Warning($"The fallback font '{path}' could not be read; the glyphs '{Main.Path}' lacks show as missing.");
             return null;
