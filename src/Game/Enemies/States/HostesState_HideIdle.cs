@@ -72,10 +72,9 @@ public class HostesState_HideIdle : HostesStateBase
     public void UpdateHideIdle(Fsm<HostesEnityBase> fsm)
     {
         if (Pose == HostesAnimDirType.NoHideStand) SetIK();
-        GameCameraController? camera = GameController.CameraMgr?.m_SceneCamera;
-        if (camera is not null && (camera.IsReadyDoPathAnim() || camera.IsPlayDoPathMoveAnim()))
+        if (IsCameraOnPath)
         {
-            if (owner.m_HostesEntityData?.GetGamerConcealLocation() is { } playerCover) owner.LookAtFlat(playerCover.Transform.Position);
+            FacePlayerCover();
             m_CurrentTime = m_WaitToFireTime;
             return;
         }

@@ -44,7 +44,7 @@ public abstract class SpecialHostesState_HideIdle : HostesStateBase
         }
         SetTrigger(Names.AvoidTrigger);
         m_CurrentTime = 0f;
-        if (owner.m_HostesEntityData?.GetGamerConcealLocation() is { } playerCover) owner.LookAtFlat(playerCover.Transform.Position);
+        FacePlayerCover();
         m_WaitToFireTime = owner.m_WaitTimeToAttack;
     }
 
@@ -53,8 +53,7 @@ public abstract class SpecialHostesState_HideIdle : HostesStateBase
         base.OnUpdate(fsm, elapseSeconds, realElapseSeconds);
         m_CurrentTime += elapseSeconds;
         if (HonourDeath(fsm) || IsPaused) return;
-        GameCameraController? camera = GameController.CameraMgr?.m_SceneCamera;
-        if (camera is not null && (camera.IsReadyDoPathAnim() || camera.IsPlayDoPathMoveAnim())) return;
+        if (IsCameraOnPath) return;
 
         if (m_CurrentTime > m_WaitToFireTime && !m_IsStandUp)
         {
