@@ -56,6 +56,18 @@ public abstract class HostesStateBase : FsmState<HostesEnityBase>
         if (owner.m_HostesEntityData?.GetGamerConcealLocation() is { } playerCover) owner.LookAtFlat(playerCover.Transform.Position);
     }
 
+    /// <summary>Asks the difficulty gate whether this enemy in cover may attack now; refusals in a row are counted.</summary>
+    protected bool MayAttackNow()
+    {
+        if (!LoveController.Instance.CheckToLoveNewBarrierTypeByOne(owner.shootToTime_Value, owner.OnCareStateToLoopTimes))
+        {
+            owner.OnCareStateToLoopTimes++;
+            return false;
+        }
+        owner.OnCareStateToLoopTimes = 0;
+        return true;
+    }
+
     /// <summary>The agent stops where it is (an agent that is off is left alone).</summary>
     protected void StopAgent()
     {

@@ -92,13 +92,11 @@ public class HostesState_HideIdle : HostesStateBase
     {
         if (m_CurrentTime > m_WaitToFireTime && !m_IsStandUp)
         {
-            if (!LoveController.Instance.CheckToLoveNewBarrierTypeByOne(owner.shootToTime_Value, owner.OnCareStateToLoopTimes))
+            if (!MayAttackNow())
             {
-                owner.OnCareStateToLoopTimes++;
                 m_CurrentTime = 0f;
                 return;
             }
-            owner.OnCareStateToLoopTimes = 0;
             ResetTrigger(P.EnemyDoAvoid);
             SetTrigger(P.EnemyDoStand);
             if (Pose is HostesAnimDirType.LeftSideStand or HostesAnimDirType.RightSideStand && Anim is { } anim) anim.ApplyRootMotion = true;

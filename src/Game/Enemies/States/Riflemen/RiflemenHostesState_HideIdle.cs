@@ -31,14 +31,12 @@ public sealed class RiflemenHostesState_HideIdle : HostesStateBase
         if (HonourDeath(fsm) || IsPaused) return;
         if (IsCameraOnPath) return;
         if (m_CurrentTime <= m_WaitToFireTime + m_AnimaTime) return;
-        if (LoveController.Instance.CheckToLoveNewBarrierTypeByOne(owner.shootToTime_Value, owner.OnCareStateToLoopTimes))
+        if (MayAttackNow())
         {
-            owner.OnCareStateToLoopTimes = 0;
             owner.ChangeCurrentFsmState(EnemyEnumState.StateToAttack);
             ChangeState<RiflemenHostesState_Attack>(fsm);
             return;
         }
-        owner.OnCareStateToLoopTimes++;
         m_CurrentTime = 0f;
     }
 }

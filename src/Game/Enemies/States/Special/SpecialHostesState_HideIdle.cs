@@ -58,13 +58,11 @@ public abstract class SpecialHostesState_HideIdle : HostesStateBase
         if (m_CurrentTime > m_WaitToFireTime && !m_IsStandUp)
         {
             if (StandsBeforeAsking) StandUp();
-            if (!LoveController.Instance.CheckToLoveNewBarrierTypeByOne(owner.shootToTime_Value, owner.OnCareStateToLoopTimes))
+            if (!MayAttackNow())
             {
-                owner.OnCareStateToLoopTimes++;
                 m_CurrentTime = 0f;
                 return;
             }
-            owner.OnCareStateToLoopTimes = 0;
             if (!StandsBeforeAsking) StandUp();
         }
         if (m_CurrentTime > m_WaitToFireTime + m_AnimaTime && m_IsStandUp)
