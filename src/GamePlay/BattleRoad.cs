@@ -32,10 +32,32 @@ public static class BattleRoad
     {
         WaitForTutorial(session);
         PutAwayAfterBattlePopUp(session);
+        PageMapToChapterOf(session, LevelGFManager.Instance.GetCurSelectLevel());
         ScreenTaps.Tap(session, StartButtonShown());
         DeclineTrialGun(session);
         session.Until("until the battle runs", () => session.Procedure is ProcedureBattle { IsLoadingClosed: true } && session.Battle is { IsRunning: true }, LoadFrames);
     }
+
+    /// <summary>
+    /// When the map shows a lock or the coming-soon note instead of the start button, pages it with its arrow buttons towards the chapter of
+    /// <paramref name="level"/>, as a player does: the map opens on the progress level's chapter (after the last level,
+    /// the coming-soon page) and does not follow a record changed under it, and a chapter not reached yet shows its
+    /// lock instead of the start button. Any reached chapter's start button plays the selected level.
+    /// </summary>
+    public static void PageMapToChapterOf(GameSession session, int level)
+    {
+        if (GameController.UI.GetUIForm(EnumUIForm.MainForm) is not MainForm main) return;
+        int chapter = LevelGFManager.Instance.GetChapterId(level);
+        for (int page = 0; main.ShownChapter != chapter && (main.IsLockShown || main.IsComingSoonShown); page++)
+        {
+            if (page > LevelGFManager.Instance.MaxChapterId() + 1)
+                throw new StepFailedException($"page the map to chapter {chapter}", $"the map shows chapter {main.ShownChapter}; {session.DescribeState()}");
+            ScreenTaps.Tap(session, main.ShownChapter > chapter ? PreviousChapterButton : NextChapterButton);
+        }
+    }
+
+    public const string PreviousChapterButton = MainFormPrefab.PreviousChapterButtonName;
+    public const string NextChapterButton = MainFormPrefab.NextChapterButtonName;
 
     /// <summary>
     /// Puts a new player's tutorial overlay away with the back key, as a player who wants the menu first would;

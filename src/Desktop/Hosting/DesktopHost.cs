@@ -43,6 +43,7 @@ public sealed class DesktopHost
     private string? _startFailure;
     private bool _hostJoined;
     private bool _hostTaken;
+    private Task<string?>? _fallbackFontFile;
 
     public DesktopHost(DesktopOptions options)
     {
@@ -114,6 +115,10 @@ public sealed class DesktopHost
         // window opens; the window's thread only uploads the atlas.
         Task<string?> fontFile = Task.Run(() => FontLibrary.FindFontFile(Environment.GetEnvironmentVariable, FontLibrary.AskFontconfig));
         Task<FontAtlasBuild?> fontAtlas = fontFile.ContinueWith(static found => FontLibrary.Prepare(found.Result), TaskScheduler.Default);
+        // The fallback font (glyphs the main font lacks) is only looked for here; its file is read when a text needs it.
+        _fallbackFontFile = fontFile.ContinueWith(
+            static _ => FontLibrary.FindFallbackFontFile(Environment.GetEnvironmentVariable, FontLibrary.AskFontconfigFallback),
+            TaskScheduler.Default);
         if (!_options.Bench && !_options.Demo) StartWarmUp.Begin(_sounds, contentRoot);
         // The title's version is read from a JSON file: the first JSON read costs a while, so not before the window.
         Task<string> title = Task.Run(() => BuildTitle.FromContent(contentRoot));
@@ -145,6 +150,8 @@ public sealed class DesktopHost
 
         var input = new RaylibInput(window);
         using var draw = new RaylibDraw(window, input, fontFile.Result, fontAtlas.Result);
+        Task<string?>? fallbackFont = _fallbackFontFile;
+        if (fallbackFont is not null) draw.Fonts.UseFallback(() => fallbackFont.Result);
         _startup.Mark("drawing");
         using RaylibAudio? audio = OpenAudio();
 

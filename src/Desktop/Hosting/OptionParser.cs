@@ -25,7 +25,8 @@ public static class OptionParser
         "                      frame (1 to 60): the fight runs N times faster than the picture;\n" +
         "                      screens, pause, revive offer and result keep to real time\n" +
         "  --help              show this text\n" +
-        "Environment: COVERSHOOTER_FONT names a TTF font file for texts.";
+        "Environment: COVERSHOOTER_FONT names a TTF font file for texts,\n" +
+        "             COVERSHOOTER_FALLBACK_FONT one for the glyphs it lacks.";
 
     /// <summary>A second of game time per drawn frame: beyond it one frame's steps would outlast a second of real time.</summary>
     public const int MaxStepsPerFrame = 60;

@@ -31,41 +31,56 @@ public sealed unsafe class FontAtlasBuild
     public UiAtlas Layout { get; }
 
     /// <summary>Null when the file can not be read or yields no glyphs.</summary>
-    public static FontAtlasBuild? Make(string path, int[] codepoints, int fontSize, UiAtlas layout)
+    public static FontAtlasBuild? Make(string path, int[] codepoints, int fontSize, UiAtlas layout) =>
+        Make(new FontFace(path), codepoints, null, Array.Empty<int>(), fontSize, layout);
+
+    /// <summary>
+    /// One atlas whose glyphs come from two faces: <paramref name="mainPoints"/> from the main face and
+    /// <paramref name="fallbackPoints"/> from the fallback, at the same size. Null when the main face yields nothing;
+    /// a fallback that yields nothing leaves its code points out.
+    /// </summary>
+    public static FontAtlasBuild? Make(FontFace main, int[] mainPoints, FontFace? fallback, int[] fallbackPoints, int fontSize, UiAtlas layout)
     {
-        if (codepoints.Length == 0) return null;
-        byte[] data;
-        try
+        GlyphInfo* mainGlyphs = LoadGlyphs(main, mainPoints, fontSize);
+        if (mainGlyphs == null) return null;
+        int count = mainPoints.Length;
+        GlyphInfo* glyphs = mainGlyphs;
+        GlyphInfo* extra = fallback is null ? null : LoadGlyphs(fallback, fallbackPoints, fontSize);
+        if (extra != null)
         {
-            data = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-
-        if (data.Length == 0) return null;
-        GlyphInfo* glyphs;
-        fixed (byte* file = data)
-        fixed (int* points = codepoints)
-        {
-            glyphs = Raylib.LoadFontData(file, data.Length, fontSize, points, codepoints.Length, FontType.Default);
+            // One array for both, as the font's glyph list; the glyph images move over, so only the old arrays go.
+            count += fallbackPoints.Length;
+            glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(count * sizeof(GlyphInfo)));
+            Buffer.MemoryCopy(mainGlyphs, glyphs, (long)count * sizeof(GlyphInfo), (long)mainPoints.Length * sizeof(GlyphInfo));
+            Buffer.MemoryCopy(extra, glyphs + mainPoints.Length, (long)fallbackPoints.Length * sizeof(GlyphInfo), (long)fallbackPoints.Length * sizeof(GlyphInfo));
+            Raylib.MemFree(mainGlyphs);
+            Raylib.MemFree(extra);
         }
 
-        if (glyphs == null) return null;
         Rectangle* places = null;
-        Image glyphImage = Raylib.GenImageFontAtlas(glyphs, &places, codepoints.Length, fontSize, GlyphPadding, 0);
+        Image glyphImage = Raylib.GenImageFontAtlas(glyphs, &places, count, fontSize, GlyphPadding, 0);
         if (glyphImage.Data == null || places == null)
         {
-            Raylib.UnloadFontData(glyphs, codepoints.Length);
+            Raylib.UnloadFontData(glyphs, count);
             if (places != null) Raylib.MemFree(places);
             return null;
         }
 
-        var font = new Font { BaseSize = fontSize, GlyphCount = codepoints.Length, GlyphPadding = GlyphPadding, Glyphs = glyphs, Recs = places };
+        var font = new Font { BaseSize = fontSize, GlyphCount = count, GlyphPadding = GlyphPadding, Glyphs = glyphs, Recs = places };
         Image atlas = layout.ComposeImage(glyphImage);
         Raylib.UnloadImage(glyphImage);
-        return new FontAtlasBuild(path, font, atlas, layout);
+        return new FontAtlasBuild(main.Path, font, atlas, layout);
+    }
+
+    private static GlyphInfo* LoadGlyphs(FontFace face, int[] codepoints, int fontSize)
+    {
+        byte[]? data = face.Data;
+        if (codepoints.Length == 0 || data is null) return null;
+        fixed (byte* file = data)
+        fixed (int* points = codepoints)
+        {
+            return Raylib.LoadFontData(file, data.Length, fontSize, points, codepoints.Length, FontType.Default);
+        }
     }
 
     /// <summary>Frees the glyph data of a font loaded this way (its texture is the caller's).</summary>

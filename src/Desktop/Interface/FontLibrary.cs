@@ -8,11 +8,14 @@ namespace Desktop.Interface;
 /// <summary>
 /// The TTF font texts are drawn with. COVERSHOOTER_FONT names a file; otherwise the system's sans font as fontconfig
 /// reports it; otherwise Raylib's built-in font (with one warning). The atlas holds the code points texts have
-/// used so far and is rebuilt when a text brings new ones.
+/// used so far and is rebuilt when a text brings new ones. Code points the main font lacks come from a fallback
+/// font (COVERSHOOTER_FALLBACK_FONT, else a Chinese-covering TrueType file fontconfig lists), measured and drawn as
+/// one font with the rest.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
     public const string FontVariable = "COVERSHOOTER_FONT";
+    public const string FallbackFontVariable = "COVERSHOOTER_FALLBACK_FONT";
     private const int AtlasSize = 48;
 
     private readonly SortedSet<int> _codepoints = new();
@@ -20,12 +23,15 @@ public sealed class FontLibrary : IDisposable
     private byte[] _utf8 = new byte[256];
     private Font _font;
     private bool _ownsFont;
+    private GlyphSources? _sources;
+    private Func<string?> _findFallback = static () => null;
 
     /// <param name="path">The font file, or null for Raylib's built-in font.</param>
     /// <param name="prepared">The atlas <see cref="Prepare"/> made ahead for this file, or null to make it here.</param>
     public FontLibrary(string? path, FontAtlasBuild? prepared)
     {
         Path = path;
+        if (path is not null) _sources = new GlyphSources(new FontFace(path), () => _findFallback());
         foreach (int c in StartCodepoints()) Add(c);
         if (prepared is not null && path is not null && prepared.Path == path)
         {
@@ -47,6 +53,12 @@ public sealed class FontLibrary : IDisposable
 
     public Font Font => _font;
 
+    /// <summary>The face the glyphs the main font lacks come from, once a text needed one; else null.</summary>
+    public string? FallbackPath => _sources?.Fallback?.Path;
+
+    /// <summary>Where the fallback font is found; asked the first time a text needs a glyph the main font lacks.</summary>
+    public void UseFallback(Func<string?> findFallback) => _findFallback = findFallback;
+
     /// <summary>The font file the settings name: the environment variable, else fontconfig's sans font, else null.</summary>
     public static string? FindFontFile(Func<string, string?> environment, Func<string?> askFontconfig)
     {
@@ -61,15 +73,43 @@ public sealed class FontLibrary : IDisposable
         return !string.IsNullOrWhiteSpace(system) && File.Exists(system) ? system : null;
     }
 
+    /// <summary>The fallback font file: the environment variable, else what fontconfig lists; null for none.</summary>
+    public static string? FindFallbackFontFile(Func<string, string?> environment, Func<string?> askFontconfig)
+    {
+        string? chosen = environment(FallbackFontVariable);
+        if (!string.IsNullOrWhiteSpace(chosen))
+        {
+            if (File.Exists(chosen)) return chosen;
+            Log.Warning($"{FallbackFontVariable} names '{chosen}', which does not exist; looking for a system font instead.");
+        }
+
+        string? system = askFontconfig();
+        return !string.IsNullOrWhiteSpace(system) && File.Exists(system) ? system : null;
+    }
+
     /// <summary>Runs "fc-match -f %{file} sans"; null when fontconfig is not there.</summary>
-    public static string? AskFontconfig()
+    public static string? AskFontconfig() => RunFontconfig("fc-match", "-f", "%{file}", "sans");
+
+    /// <summary>
+    /// The first TrueType file fontconfig lists for Chinese; null when none. Collections (.ttc) and CFF fonts are
+    /// passed over: the glyph rasteriser reads neither.
+    /// </summary>
+    public static string? AskFontconfigFallback()
+    {
+        string? listed = RunFontconfig("fc-list", ":lang=zh", "-f", "%{file}\n");
+        if (listed is null) return null;
+        return listed.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Where(static file => file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase))
+            .Order(StringComparer.Ordinal)
+            .FirstOrDefault();
+    }
+
+    private static string? RunFontconfig(string program, params string[] arguments)
     {
         try
         {
-            var start = new ProcessStartInfo("fc-match") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            start.ArgumentList.Add("-f");
-            start.ArgumentList.Add("%{file}");
-            start.ArgumentList.Add("sans");
+            var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (string argument in arguments) start.ArgumentList.Add(argument);
             using Process? process = Process.Start(start);
             if (process is null) return null;
             string output = process.StandardOutput.ReadToEnd().Trim();
@@ -105,13 +145,43 @@ public sealed class FontLibrary : IDisposable
     public bool Require(ReadOnlySpan<char> text)
     {
         if (Path is null) return false; // the built-in font has what it has
+        return AddAll(text) && Rebuild();
+    }
+
+    /// <summary>Every code point of every text in one rebuild; true when the atlas was rebuilt.</summary>
+    public bool Require(IEnumerable<string> texts)
+    {
+        if (Path is null) return false;
+        bool added = false;
+        foreach (string text in texts) added |= AddAll(text);
+        return added && Rebuild();
+    }
+
+    /// <summary>True when the atlas already holds every code point of <paramref name="text"/>.</summary>
+    public bool Holds(ReadOnlySpan<char> text)
+    {
+        if (Path is null) return true;
+        foreach (Rune rune in text.EnumerateRunes())
+        {
+            if (rune.Value >= 32 && !_known.Contains(rune.Value)) return false;
+        }
+
+        return true;
+    }
+
+    private bool AddAll(ReadOnlySpan<char> text)
+    {
         bool added = false;
         foreach (Rune rune in text.EnumerateRunes())
         {
             if (rune.Value >= 32 && Add(rune.Value)) added = true;
         }
 
-        if (!added) return false;
+        return added;
+    }
+
+    private bool Rebuild()
+    {
         Rlgl.DrawRenderBatchActive(); // the old atlas may still be in the pending batch
         Load();
         ReloadCount++;
@@ -180,7 +250,9 @@ public sealed class FontLibrary : IDisposable
         {
             int[] points = new int[_codepoints.Count];
             _codepoints.CopyTo(points);
-            FontAtlasBuild? build = FontAtlasBuild.Make(Path, points, AtlasSize, Atlas);
+            FontAtlasBuild? build = _sources is null
+                ? FontAtlasBuild.Make(Path, points, AtlasSize, Atlas)
+                : MakeFromSources(_sources, points);
             if (build is not null)
             {
                 Adopt(build);
@@ -196,6 +268,12 @@ public sealed class FontLibrary : IDisposable
         }
 
         _font = Atlas.Compose(Raylib.GetFontDefault());
+    }
+
+    private FontAtlasBuild? MakeFromSources(GlyphSources sources, int[] points)
+    {
+        (int[] main, int[] fallback) = sources.Split(points);
+        return FontAtlasBuild.Make(sources.Main, main, sources.Fallback, fallback, AtlasSize, Atlas);
     }
 
     private void Adopt(FontAtlasBuild build)

@@ -9,8 +9,18 @@ public sealed class RaylibFontMetrics : IFontMetrics
 
     public RaylibFontMetrics(FontLibrary fonts) => _fonts = fonts;
 
-    public float MeasureWidth(string? fontName, int fontSize, FontStyle style, ReadOnlySpan<char> text) =>
-        _fonts.MeasureWidth(text, fontSize) + (IsBold(style) ? BoldExtra(fontSize) : 0f);
+    public float MeasureWidth(string? fontName, int fontSize, FontStyle style, ReadOnlySpan<char> text)
+    {
+        // Texts are measured a piece at a time; a piece with a glyph the atlas lacks brings in every glyph the
+        // screens' texts use, so the atlas is rebuilt once rather than once per new character.
+        if (!_fonts.Holds(text)) _fonts.Require(LiveTexts().Append(text.ToString()));
+        return _fonts.MeasureWidth(text, fontSize) + (IsBold(style) ? BoldExtra(fontSize) : 0f);
+    }
+
+    /// <summary>The content of every text in the scenes, shown or not, and every drop-down's options.</summary>
+    private static IEnumerable<string> LiveTexts() =>
+        Platform.Engine.Object.FindObjectsOfType<Text>(includeInactive: true).Select(static text => text.Content)
+            .Concat(Platform.Engine.Object.FindObjectsOfType<Dropdown>(includeInactive: true).SelectMany(static list => list.Options));
 
     public float LineHeight(string? fontName, int fontSize) => _fonts.LineHeight(fontSize);
 

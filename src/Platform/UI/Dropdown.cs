@@ -73,7 +73,8 @@ public class Dropdown : Selectable, IPointerClickHandler
             item.Name = "Item " + i;
             item.Transform.LocalPosition = new Vector3(first.X, first.Y - ItemSpacing * i, first.Z);
             item.SetActive(true);
-            if (item.GetComponentInChildren<Text>() is { } label) label.Content = _options[i];
+            // The list is still hidden here, so its items' labels are not yet active.
+            if (item.GetComponentInChildren<Text>(includeInactive: true) is { } label) label.Content = _options[i];
             int index = i;
             item.GetComponent<Button>()?.OnClick.AddListener(() => Pick(index));
             _items.Add(item);

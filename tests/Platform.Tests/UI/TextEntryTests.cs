@@ -125,6 +125,7 @@ public sealed class TextEntryTests : UITestBase
         CreateRect("Label", item.Transform, new Vector2(380f, 70f)).GameObject.AddComponent<Text>().RaycastTarget = false;
         dropdown.ItemTemplate = item.GameObject;
         dropdown.ItemSpacing = 100f;
+        list.GameObject.SetActive(false); // hidden until opened, as screens build it
         var picked = new List<int>();
         dropdown.OnValueChanged.AddListener(picked.Add);
 
@@ -135,6 +136,8 @@ public sealed class TextEntryTests : UITestBase
 
         Tap(540f, 960f + 400f);
         Assert.True(dropdown.IsExpanded);
+        string[] labels = Enumerable.Range(0, 3).Select(i => list.Find("Item " + i)?.GameObject.GetComponentInChildren<Text>()?.Content ?? "").ToArray();
+        Assert.Equal(new[] { "one", "two", "three" }, labels);
         // The third option sits two spacings under the template: 960 + 400 - 250 + 150 - 200.
         Tap(540f, 1060f);
         Assert.False(dropdown.IsExpanded);
