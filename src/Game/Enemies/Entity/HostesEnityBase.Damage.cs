@@ -147,17 +147,21 @@ public partial class HostesEnityBase
     private static RectTransform? BattleScreenRect() =>
         GameController.UI?.GetUIForm(EnumUIForm.BattleForm)?.Transform as RectTransform;
 
+    /// <summary>A head kill is counted, shown on the HUD, felt and marked where it hit.</summary>
+    protected void CountHeadKill(bool isHead, RayHitInfoGF? rayHitInfo)
+    {
+        if (!isHead) return;
+        GameController.EnemyController?.monsterControl.SetUpHeadKillCountFunc();
+        GameController.Event?.Fire(this, BattleViewHeadKillEventArgs.Create());
+        VibHelper.MediumImpact(35);
+        if (rayHitInfo is not null) HostesHeadKillEff(rayHitInfo);
+    }
+
     /// <summary>Kill bookkeeping: head kill, the killing hit, the HUD and the combo.</summary>
     public virtual void HostesDeathActionFunc(bool isHead, RayHitInfoGF? rayHitInfo)
     {
         HostesEntityData data = m_HostesEntityData!;
-        if (isHead)
-        {
-            GameController.EnemyController?.monsterControl.SetUpHeadKillCountFunc();
-            GameController.Event?.Fire(this, BattleViewHeadKillEventArgs.Create());
-            VibHelper.MediumImpact(35);
-            if (rayHitInfo is not null) HostesHeadKillEff(rayHitInfo);
-        }
+        CountHeadKill(isHead, rayHitInfo);
         data.AddToDeathHostesHitCounts();
         if (Transform_SliderHp is not null) GameController.ShowHp?.RecycleEnemySlider(Transform_SliderHp);
         ClearToAttackWarnFunc();

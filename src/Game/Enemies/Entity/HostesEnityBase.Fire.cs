@@ -97,10 +97,33 @@ public partial class HostesEnityBase
     /// <summary>The true bullet reached the player: the player takes this enemy's attack.</summary>
     public virtual void AttackCheckFunc()
     {
+        HurtPlayer(static data => data.GetToHostesCareRate(), true, false);
+    }
+
+    /// <summary>
+    /// The player takes the attack <paramref name="attackOf"/> reads from this enemy's data; a hit that landed is
+    /// counted for the analytics.
+    /// </summary>
+    protected void HurtPlayer(Func<HostesEntityData, int> attackOf, bool isBrokenScreen, bool isNoDefence)
+    {
         if (m_HostesEntityData is null || PlayerControl is not { } player) return;
-        int atk = m_HostesEntityData.GetToHostesCareRate();
-        if (player.PlayerHurt(atk, CachedTransform, true, false))
+        int atk = attackOf(m_HostesEntityData);
+        if (player.PlayerHurt(atk, CachedTransform, isBrokenScreen, isNoDefence))
             AnalyzeControl.Instance.AddGameHit(m_HostesEntityData.DREnemy?.GFEnemyID ?? m_HostesEntityData.GetEnemyID(), atk);
+    }
+
+    /// <summary>A missile from <paramref name="pos"/> to the player's cover, growing from one scale to the other in its flight.</summary>
+    protected void LaunchMissile(Vector3 playerHidePoint, Quaternion rota, Vector3 pos, float startScale, float endScale, float flightTime)
+    {
+        if (GameController.Entity is not { } entities || m_HostesEntityData is null) return;
+        var data = new HostesMissilePelletData(entities.GenerateSerialId(), (int)EnumEntity.MissileBullet, Id, CampType.Enemy, startScale, endScale, false,
+            flightTime, playerHidePoint, AttackCheckFunc)
+        {
+            Position = pos,
+            Rotation = rota,
+            OwnerEnemyEnityData = m_HostesEntityData,
+        };
+        entities.ShowMissileBullet(data);
     }
 
     /// <summary>Does nothing for the soldiers; the boss answers the battle display here.</summary>

@@ -289,32 +289,33 @@ public partial class HostesEnityBase : TargetableObject
 
     public virtual void InitPosition()
     {
-        if (m_HostesEntityData is null) return;
+        if (!LoadGroupLocations() || StartOnPatrol() || mHostesBornLocation is null) return;
+        PlaceAt(mHostesBornLocation.GetPointPos());
+        if (mHostesConcealLocation is not null) LookAtFlat(mHostesConcealLocation.GetPointPos());
+        ChangeCurrentFsmState(EnemyEnumState.StateToRun);
+    }
+
+    /// <summary>The agent off and the group's patrol, spawn and cover points taken from the data; false without data.</summary>
+    protected bool LoadGroupLocations()
+    {
+        if (m_HostesEntityData is null) return false;
         if (EnemyNavAgent is not null) EnemyNavAgent.Enabled = false;
         int group = m_HostesEntityData.GetHostesGroupId();
         mHostesRoundsLocationList = m_HostesEntityData.GetHostesRoundsLocation(group);
         mHostesBornLocation = m_HostesEntityData.GetHostesBornLocation(group);
         mHostesConcealLocation = m_HostesEntityData.GetHostesConcealLocation(group);
-
-        if (mHostesRoundsLocationList is { Count: > 0 })
-        {
-            HostesRounds();
-        }
-        else if (mHostesBornLocation is not null)
-        {
-            PlaceAt(mHostesBornLocation.GetPointPos());
-            if (mHostesConcealLocation is not null) LookAtFlat(mHostesConcealLocation.GetPointPos());
-            ChangeCurrentFsmState(EnemyEnumState.StateToRun);
-        }
+        return true;
     }
 
-    private void HostesRounds()
+    /// <summary>A group with patrol points starts the enemy at a random one, taken, in its first patrol state; false without points.</summary>
+    protected bool StartOnPatrol()
     {
-        List<HostesRoundsLocation> points = mHostesRoundsLocationList!;
+        if (mHostesRoundsLocationList is not { Count: > 0 } points) return false;
         HostesRoundsLocation start = points[Platform.Engine.Random.Range(0, points.Count)];
         PlaceAt(start.GetPointPos());
         start.IsHasRoundsLocation = true;
         SetUpFirstWalkState();
+        return true;
     }
 
     protected void PlaceAt(Vector3 position)

@@ -64,24 +64,13 @@ public sealed partial class HostesEnityBossMeCha
 
     public void BossCreateToBullet(Vector3 playerHidePoint, Quaternion rota, Vector3 pos)
     {
-        if (GameController.Entity is not { } entities || m_HostesEntityData is null) return;
-        var data = new HostesMissilePelletData(entities.GenerateSerialId(), (int)EnumEntity.MissileBullet, Id, CampType.Enemy, 1f, 1f, false,
-            MissileFlightTime, playerHidePoint, AttackCheckFunc)
-        {
-            Position = pos,
-            Rotation = rota,
-            OwnerEnemyEnityData = m_HostesEntityData,
-        };
-        entities.ShowMissileBullet(data);
+        LaunchMissile(playerHidePoint, rota, pos, 1f, 1f, MissileFlightTime);
     }
 
     /// <summary>A boss missile reached the player's cover: at least 1 damage, a broken screen, no defence.</summary>
     public override void AttackCheckFunc()
     {
-        if (m_HostesEntityData is null || PlayerControl is not { } player) return;
-        int atk = Math.Max(1, m_HostesEntityData.GetToBossHostesMissileOnCareRate());
-        if (player.PlayerHurt(atk, CachedTransform, true, true))
-            AnalyzeControl.Instance.AddGameHit(m_HostesEntityData.DREnemy?.GFEnemyID ?? m_HostesEntityData.GetEnemyID(), atk);
+        HurtPlayer(static data => Math.Max(1, data.GetToBossHostesMissileOnCareRate()), true, true);
     }
 
     // ---- machine-gun burst ----
@@ -134,10 +123,7 @@ public sealed partial class HostesEnityBossMeCha
 
     public void ShootToPlayerDamageCheck()
     {
-        if (m_HostesEntityData is null || PlayerControl is not { } player) return;
-        int atk = m_HostesEntityData.GetToBossHostesTommyOnCareRate();
-        if (player.PlayerHurt(atk, CachedTransform, false, false))
-            AnalyzeControl.Instance.AddGameHit(m_HostesEntityData.DREnemy?.GFEnemyID ?? m_HostesEntityData.GetEnemyID(), atk);
+        HurtPlayer(static data => data.GetToBossHostesTommyOnCareRate(), false, false);
     }
 
     public void CancelOneLevelTimer()

@@ -361,13 +361,7 @@ public sealed partial class HostesEnityBossMeCha : HostesEnityBase
     public override void HostesDeathActionFunc(bool isHead, RayHitInfoGF? rayHitInfo)
     {
         HostesEntityData data = m_HostesEntityData!;
-        if (isHead)
-        {
-            GameController.EnemyController?.monsterControl.SetUpHeadKillCountFunc();
-            GameController.Event?.Fire(this, BattleViewHeadKillEventArgs.Create());
-            VibHelper.MediumImpact(35);
-            if (rayHitInfo is not null) HostesHeadKillEff(rayHitInfo);
-        }
+        CountHeadKill(isHead, rayHitInfo);
         data.AddToDeathHostesHitCounts();
         GameController.Event?.Fire(this, EnemyBossHasBeenKillEventArgs.Create(true));
         ClearToAttackWarnFunc();

@@ -70,9 +70,6 @@ public sealed class HostesEnityGrenadier : HostesEnityBase
     /// <summary>The grenade went off at the player's cover: the player takes this enemy's attack, no defence, no broken screen.</summary>
     public override void AttackCheckFunc()
     {
-        if (m_HostesEntityData is null || PlayerControl is not { } player) return;
-        int atk = m_HostesEntityData.GetToHostesCareRate();
-        if (player.PlayerHurt(atk, CachedTransform, false, true))
-            AnalyzeControl.Instance.AddGameHit(m_HostesEntityData.DREnemy?.GFEnemyID ?? m_HostesEntityData.GetEnemyID(), atk);
+        HurtPlayer(static data => data.GetToHostesCareRate(), false, true);
     }
 }

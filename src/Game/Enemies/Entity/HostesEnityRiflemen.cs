@@ -48,30 +48,9 @@ public sealed class HostesEnityRiflemen : HostesEnityBase
     /// <summary>At a random patrol point, else in cover; with neither the rifleman waits where it was shown.</summary>
     public override void InitPosition()
     {
-        if (m_HostesEntityData is null) return;
-        if (EnemyNavAgent is not null) EnemyNavAgent.Enabled = false;
-        int group = m_HostesEntityData.GetHostesGroupId();
-        mHostesRoundsLocationList = m_HostesEntityData.GetHostesRoundsLocation(group);
-        mHostesBornLocation = m_HostesEntityData.GetHostesBornLocation(group);
-        mHostesConcealLocation = m_HostesEntityData.GetHostesConcealLocation(group);
-        if (mHostesRoundsLocationList is { Count: > 0 })
-        {
-            HostesRounds();
-        }
-        else if (mHostesConcealLocation is not null)
-        {
-            PlaceAt(mHostesConcealLocation.GetPointPos());
-            ChangeCurrentFsmState(EnemyEnumState.StateToHideIdle);
-        }
-    }
-
-    public void HostesRounds()
-    {
-        List<HostesRoundsLocation> points = mHostesRoundsLocationList!;
-        HostesRoundsLocation start = points[Platform.Engine.Random.Range(0, points.Count)];
-        PlaceAt(start.GetPointPos());
-        start.IsHasRoundsLocation = true;
-        SetUpFirstWalkState();
+        if (!LoadGroupLocations() || StartOnPatrol() || mHostesConcealLocation is null) return;
+        PlaceAt(mHostesConcealLocation.GetPointPos());
+        ChangeCurrentFsmState(EnemyEnumState.StateToHideIdle);
     }
 
     /// <summary>The burst: ten shots 0.11 s apart, each on its own timer, stopped by the rifleman's death.</summary>

@@ -98,23 +98,12 @@ public sealed class HostesEnityRocket : HostesEnityBase
 
     public void CreateRocketBullet(Vector3 playerHidePoint, Quaternion rota, Vector3 pos)
     {
-        if (GameController.Entity is not { } entities || m_HostesEntityData is null) return;
-        var data = new HostesMissilePelletData(entities.GenerateSerialId(), (int)EnumEntity.MissileBullet, Id, CampType.Enemy, LaunchScale, EndScale, false,
-            FlightTime, playerHidePoint, AttackCheckFunc)
-        {
-            Position = pos,
-            Rotation = rota,
-            OwnerEnemyEnityData = m_HostesEntityData,
-        };
-        entities.ShowMissileBullet(data);
+        LaunchMissile(playerHidePoint, rota, pos, LaunchScale, EndScale, FlightTime);
     }
 
     /// <summary>A missile reached the player's cover: the attack with a broken screen, no defence.</summary>
     public override void AttackCheckFunc()
     {
-        if (m_HostesEntityData is null || PlayerControl is not { } player) return;
-        int atk = m_HostesEntityData.GetToHostesCareRate();
-        if (player.PlayerHurt(atk, CachedTransform, true, true))
-            AnalyzeControl.Instance.AddGameHit(m_HostesEntityData.DREnemy?.GFEnemyID ?? m_HostesEntityData.GetEnemyID(), atk);
+        HurtPlayer(static data => data.GetToHostesCareRate(), true, true);
     }
 }

@@ -1,5 +1,6 @@
 using Platform.Engine;
 using Platform.Framework.Fsm;
+using P = Korvane.EnemyAnimatorParameters;
 
 namespace Korvane;
 
@@ -45,6 +46,28 @@ public abstract class HostesStateBase : FsmState<HostesEnityBase>
 
     protected float GetFloat(string name) => Anim?.GetFloat(name) ?? 0f;
 
+    /// <summary>The scene camera is flying, or about to fly, the level's path; enemies in cover wait meanwhile.</summary>
+    protected static bool IsCameraOnPath =>
+        GameController.CameraMgr?.m_SceneCamera is { } camera && (camera.IsReadyDoPathAnim() || camera.IsPlayDoPathMoveAnim());
+
+    /// <summary>Turns the enemy toward the player's cover, when the player has one.</summary>
+    protected void FacePlayerCover()
+    {
+        if (owner.m_HostesEntityData?.GetGamerConcealLocation() is { } playerCover) owner.LookAtFlat(playerCover.Transform.Position);
+    }
+
+    /// <summary>Asks the difficulty gate whether this enemy in cover may attack now; refusals in a row are counted.</summary>
+    protected bool MayAttackNow()
+    {
+        if (!LoveController.Instance.CheckToLoveNewBarrierTypeByOne(owner.shootToTime_Value, owner.OnCareStateToLoopTimes))
+        {
+            owner.OnCareStateToLoopTimes++;
+            return false;
+        }
+        owner.OnCareStateToLoopTimes = 0;
+        return true;
+    }
+
     /// <summary>The agent stops where it is (an agent that is off is left alone).</summary>
     protected void StopAgent()
     {
@@ -54,6 +77,17 @@ public abstract class HostesStateBase : FsmState<HostesEnityBase>
     protected void RestoreSpeed()
     {
         if (Agent is { } agent) agent.Speed = owner.m_CurrentSpeed;
+    }
+
+    /// <summary>The end of a death: the death animation done, the model settled, the aim colour refreshed and the body back in the pool.</summary>
+    protected void ReturnDeadToPool()
+    {
+        SetTrigger(P.IsDeadDone);
+        ResetTrigger(P.IsDoDead);
+        SettleModel();
+        GameController.Event?.Fire(owner, BattleViewAimColorEventArgs.Create(owner.PlayerControl?.GetToIsAimAtFoe() ?? false));
+        owner.ChangeCurrentFsmState(EnemyEnumState.None);
+        if (GameController.Entity is { } entities && entities.HasEntity(owner.Id)) entities.HideEntity(owner);
     }
 
     /// <summary>Root motion off and the model back on the entity's origin.</summary>

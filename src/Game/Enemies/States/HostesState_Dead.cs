@@ -56,15 +56,7 @@ public class HostesState_Dead : HostesStateBase
         if (_curTime >= _stateTime) FinishCurState(fsm);
     }
 
-    public void FinishCurState(Fsm<HostesEnityBase> fsm)
-    {
-        SetTrigger(P.IsDeadDone);
-        ResetTrigger(P.IsDoDead);
-        SettleModel();
-        GameController.Event?.Fire(owner, BattleViewAimColorEventArgs.Create(owner.PlayerControl?.GetToIsAimAtFoe() ?? false));
-        owner.ChangeCurrentFsmState(EnemyEnumState.None);
-        if (GameController.Entity is { } entities && entities.HasEntity(owner.Id)) entities.HideEntity(owner);
-    }
+    public void FinishCurState(Fsm<HostesEnityBase> fsm) => ReturnDeadToPool();
 
     public override void OnLeave(Fsm<HostesEnityBase> fsm, bool isShutdown)
     {

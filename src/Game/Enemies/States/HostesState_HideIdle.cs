@@ -72,10 +72,9 @@ public class HostesState_HideIdle : HostesStateBase
     public void UpdateHideIdle(Fsm<HostesEnityBase> fsm)
     {
         if (Pose == HostesAnimDirType.NoHideStand) SetIK();
-        GameCameraController? camera = GameController.CameraMgr?.m_SceneCamera;
-        if (camera is not null && (camera.IsReadyDoPathAnim() || camera.IsPlayDoPathMoveAnim()))
+        if (IsCameraOnPath)
         {
-            if (owner.m_HostesEntityData?.GetGamerConcealLocation() is { } playerCover) owner.LookAtFlat(playerCover.Transform.Position);
+            FacePlayerCover();
             m_CurrentTime = m_WaitToFireTime;
             return;
         }
@@ -93,13 +92,11 @@ public class HostesState_HideIdle : HostesStateBase
     {
         if (m_CurrentTime > m_WaitToFireTime && !m_IsStandUp)
         {
-            if (!LoveController.Instance.CheckToLoveNewBarrierTypeByOne(owner.shootToTime_Value, owner.OnCareStateToLoopTimes))
+            if (!MayAttackNow())
             {
-                owner.OnCareStateToLoopTimes++;
                 m_CurrentTime = 0f;
                 return;
             }
-            owner.OnCareStateToLoopTimes = 0;
             ResetTrigger(P.EnemyDoAvoid);
             SetTrigger(P.EnemyDoStand);
             if (Pose is HostesAnimDirType.LeftSideStand or HostesAnimDirType.RightSideStand && Anim is { } anim) anim.ApplyRootMotion = true;

@@ -11,11 +11,14 @@ public class HostesState_Run : HostesStateBase
 
     protected HostesConcealLocation? m_EnemyCurHidePoint;
 
+    /// <summary>The animator trigger of the run.</summary>
+    protected virtual string MoveTrigger => P.EnemyDoMove;
+
     public override void OnEnter(Fsm<HostesEnityBase> fsm)
     {
         base.OnEnter(fsm);
         m_EnemyCurHidePoint = owner.HostesConcealLocation;
-        SetTrigger(P.EnemyDoMove);
+        SetTrigger(MoveTrigger);
         if (Agent is not { IsActiveAndEnabled: true } agent || m_EnemyCurHidePoint is null) return;
         agent.AutoBraking = true;
         agent.IsStopped = false;
@@ -55,7 +58,7 @@ public class HostesState_Run : HostesStateBase
 
     public override void OnLeave(Fsm<HostesEnityBase> fsm, bool isShutdown)
     {
-        ResetTrigger(P.EnemyDoMove);
+        ResetTrigger(MoveTrigger);
         base.OnLeave(fsm, isShutdown);
     }
 }

@@ -21,12 +21,24 @@ public class HostesState_WalkLook : HostesStateBase
 
     public Vector3 CurrentTarget => m_CurrentTarget;
 
+    /// <summary>The animator trigger that starts the walk.</summary>
+    protected virtual string WalkTrigger => P.EnemyDoWalkSee;
+
+    /// <summary>The animator flag that is set while the enemy is not walking.</summary>
+    protected virtual string StopWalkFlag => P.EnemyDoStopSee;
+
+    /// <summary>Where the player's first shot sends the walk.</summary>
+    protected virtual Type RunStateType => typeof(HostesState_Run);
+
+    /// <summary>Where a walk that reached its point goes on.</summary>
+    protected virtual Type StandLookStateType => typeof(HostesState_StandLook);
+
     public override void OnEnter(Fsm<HostesEnityBase> fsm)
     {
         base.OnEnter(fsm);
         m_EnemyPatrolList = owner.HostesRoundsLocationList;
-        SetTrigger(P.EnemyDoWalkSee);
-        SetBool(P.EnemyDoStopSee, false);
+        SetTrigger(WalkTrigger);
+        SetBool(StopWalkFlag, false);
         if (Agent is { } agent) agent.AutoBraking = false;
         GetNextTargetPos();
         m_IsDoFinish = false;
@@ -87,18 +99,18 @@ public class HostesState_WalkLook : HostesStateBase
         {
             RestoreSpeed();
             owner.ChangeCurrentFsmState(EnemyEnumState.StateToRun);
-            ChangeState<HostesState_Run>(fsm);
+            ChangeState(fsm, RunStateType);
             return;
         }
         StopAgent();
         owner.ChangeCurrentFsmState(EnemyEnumState.StateToStandLook);
-        ChangeState<HostesState_StandLook>(fsm);
+        ChangeState(fsm, StandLookStateType);
     }
 
     public override void OnLeave(Fsm<HostesEnityBase> fsm, bool isShutdown)
     {
-        ResetTrigger(P.EnemyDoWalkSee);
-        SetBool(P.EnemyDoStopSee, true);
+        ResetTrigger(WalkTrigger);
+        SetBool(StopWalkFlag, true);
         base.OnLeave(fsm, isShutdown);
     }
 }

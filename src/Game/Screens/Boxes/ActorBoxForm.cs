@@ -9,7 +9,7 @@ namespace Korvane;
 /// video when its box row asks for one, else for free. A claim unlocks the role, makes it the played role of its
 /// class and asks for the unlock reveal; closing brings the result screen back.
 /// </summary>
-public sealed class ActorBoxForm : UGuiForm
+public sealed class ActorBoxForm : LevelBoxForm
 {
     public const string Placement = "ads_rv_pathunlockactor";
 
@@ -21,15 +21,14 @@ public sealed class ActorBoxForm : UGuiForm
     private GameObject NoAdsGain_Obj = null!;
     private RawImage Role_RImag = null!;
     private RoleAttrPanel RoleAttrPanel_Com = null!;
-    private RewardedVideoOffer m_Video = null!;
     private GamerData Gamer_Data = null!;
     private RoleData? Role_Data;
-    private ProcedureBattle? m_ProcedureBattle;
-    private int m_RoleId;
-    private bool m_Done;
-    private bool m_Missing;
 
-    public int RoleId => m_RoleId;
+    public int RoleId => m_PrizeId;
+
+    protected override int AnalyticsKind => 1;
+
+    protected override string VideoPlacement => Placement;
 
     public bool IsVideoClaimShown => AdsGain_Obj.ActiveSelf;
 
@@ -56,24 +55,19 @@ public sealed class ActorBoxForm : UGuiForm
         RoleAttrPanel_Com = ScreenWidgets.Get<RoleAttrPanel>(root, "RoleAttrPanel_Com");
         RoleAttrPanel_Com.InitPanel(RoleSprites.All());
         m_Video = new RewardedVideoOffer(this, Placement);
-        Shut_Btn.AddListenerWithSound(PressShutBtn, EnumUISound.ui_viewClose);
-        AdsGain_Btn.AddListenerWithSound(PressAdsBtn, EnumUISound.ui_viewClose);
+        Shut_Btn.AddListenerWithSound(PressCloseButton, EnumUISound.ui_viewClose);
+        AdsGain_Btn.AddListenerWithSound(PressVideoClaimButton, EnumUISound.ui_viewClose);
         NoAdsGain_Btn.AddListenerWithSound(PressNoAdsBtn, EnumUISound.ui_viewClose);
     }
 
     public override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
-        m_Done = false;
-        m_Missing = false;
-        object?[] items = userData as object?[] ?? Array.Empty<object?>();
-        m_ProcedureBattle ??= items.Length > 0 ? items[0] as ProcedureBattle : null;
-        m_RoleId = items.Length > 1 && items[1] is int id ? id : -1;
-        Role_Data = Gamer_Data.GetRoleData(m_RoleId);
+        Role_Data = Gamer_Data.GetRoleData(m_PrizeId);
         if (Role_Data is null)
         {
             // A box row naming a role the game does not have: nothing to claim, back to the result.
-            Log.Error("The role box names the role {0}, which does not exist.", m_RoleId);
+            Log.Error("The role box names the role {0}, which does not exist.", m_PrizeId);
             m_Missing = true;
             return;
         }
@@ -88,46 +82,13 @@ public sealed class ActorBoxForm : UGuiForm
         NoAdsGain_Obj.SetActive(!video);
     }
 
-    // A box that names nothing closes on its first update, back to the result.
-    public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
-    {
-        base.OnUpdate(elapseSeconds, realElapseSeconds);
-        if (m_Missing && !m_Done) PressShut();
-    }
-
     public override void OnClose(bool isShutdown, object? userData)
     {
-        m_Video.Cancel();
         base.OnClose(isShutdown, userData);
         m_ProcedureBattle = null;
     }
 
-    public override bool OnBackKey()
-    {
-        PressShutBtn();
-        return true;
-    }
-
-    private void PressShutBtn()
-    {
-        if (m_Done) return;
-        FireSDKEventUtil.OpenBox(1, m_RoleId, "0", "0");
-        PressShut();
-    }
-
-    private void PressAdsBtn()
-    {
-        if (m_Done || m_Video.IsWaiting) return;
-        m_Video.Show(AdsGainCallbackMul);
-    }
-
-    private void AdsGainCallbackMul(bool isShow)
-    {
-        FireSDKEventUtil.DisplayRV(Placement, isShow);
-        if (!isShow || m_Done) return;
-        FireSDKEventUtil.OpenBox(1, m_RoleId, "1", "1");
-        UnlockRole();
-    }
+    protected override void ClaimAfterVideo() => UnlockRole();
 
     private void PressNoAdsBtn()
     {
@@ -138,15 +99,7 @@ public sealed class ActorBoxForm : UGuiForm
     private void UnlockRole()
     {
         Role_Data!.SetUnlockRole();
-        if (m_ProcedureBattle is not null) m_ProcedureBattle.m_BattleUIControl.UnlockBox = true;
-        PressShut();
-    }
-
-    private void PressShut()
-    {
-        m_Done = true;
-        m_Video.Cancel();
-        if (m_ProcedureBattle is not null) m_ProcedureBattle.m_BattleUIControl.IsUnlockBoxReturnResult = true;
-        Close();
+        MarkClaimed();
+        CloseToResult();
     }
 }

@@ -27,13 +27,8 @@ public static class ActorBoxFormPrefab
         portrait.GameObject.AddComponent<RawImage>().RaycastTarget = false;
         RoleAttrPanelLayout.Build("RoleAttrPanel_Com", panel, new Vector2(860f, 520f), new Vector2(0f, -250f));
 
-        RectTransform ads = PopupKit.Group("AdsGain_Obj", panel, new Vector2(620f, 160f), new Vector2(0f, -580f));
-        Button adsButton = ScreenKit.Button(VideoClaimButtonName, ads, LocalizationConfig.RoleActiveForm_Claim, new Vector2(620f, 150f), Vector2.Zero, ButtonStyle.Accent, 56);
-        ScreenKit.LabelOf(adsButton).GameObject.Name = "AdsGain_Txt";
-        ScreenKit.Icon("VideoMark", adsButton.Transform, PopupIcons.Video, new Vector2(70f, 70f), new Vector2(-240f, 5f));
-        RectTransform free = PopupKit.Group("NoAdsGain_Obj", panel, new Vector2(620f, 160f), new Vector2(0f, -580f));
-        Button freeButton = ScreenKit.Button(FreeClaimButtonName, free, LocalizationConfig.RoleActiveForm_Claim, new Vector2(620f, 150f), Vector2.Zero, ButtonStyle.Positive, 56);
-        ScreenKit.LabelOf(freeButton).GameObject.Name = "NoAdsGain_Txt";
+        LevelBoxLayout.VideoClaim(panel, "AdsGain_Obj", VideoClaimButtonName, "AdsGain_Txt", -580f);
+        LevelBoxLayout.FreeClaim(panel, "NoAdsGain_Obj", FreeClaimButtonName, "NoAdsGain_Txt", -580f);
         return root;
     }
 }

@@ -8,7 +8,7 @@ namespace Korvane;
 /// rewarded video or for coins as its box row says. Closing, with or without a claim, brings the result screen
 /// back; a video or coin claim equips the gun and asks for the unlock reveal.
 /// </summary>
-public sealed class GunBoxForm : UGuiForm
+public sealed class GunBoxForm : LevelBoxForm
 {
     public const string Placement = "ads_rv_pathunlockactor";
     public static readonly Color EnoughOutline = new(0.4627451f, 0.23921569f, 0f, 1f);
@@ -27,14 +27,13 @@ public sealed class GunBoxForm : UGuiForm
     private GameObject CoinClaim_Obj = null!;
     private GameObject NoCoinCoin_Obj = null!;
     private AttrItem[] GunAttrItems_Com = null!;
-    private RewardedVideoOffer m_Video = null!;
     private GunData? Gun_Data;
-    private ProcedureBattle? m_ProcedureBattle;
-    private int m_GunId;
-    private bool m_Done;
-    private bool m_Missing;
 
-    public int GunId => m_GunId;
+    public int GunId => m_PrizeId;
+
+    protected override int AnalyticsKind => 2;
+
+    protected override string VideoPlacement => Placement;
 
     public LevelUnlockBoxCostType CostType { get; private set; }
 
@@ -75,9 +74,9 @@ public sealed class GunBoxForm : UGuiForm
         GunAttrItems_Com = ScreenWidgets.Object(root, "GunAttrItems_Com").GetComponentsInChildren<AttrItem>(true);
         m_Video = new RewardedVideoOffer(this, Placement);
 
-        Shut_Btn.AddListenerWithSound(PressCloseBtnCallback, EnumUISound.ui_viewClose);
-        Shut1_Btn.AddListenerWithSound(PressCloseBtnCallback, EnumUISound.ui_viewClose);
-        AdsClaim_Btn.AddListenerWithSound(PressAdsBtnCallback, EnumUISound.ui_viewClose);
+        Shut_Btn.AddListenerWithSound(PressCloseButton, EnumUISound.ui_viewClose);
+        Shut1_Btn.AddListenerWithSound(PressCloseButton, EnumUISound.ui_viewClose);
+        AdsClaim_Btn.AddListenerWithSound(PressVideoClaimButton, EnumUISound.ui_viewClose);
         NoAdsClaim_Btn.AddListenerWithSound(PressNoAdsBtnCallback, EnumUISound.ui_viewClose);
         CoinClaim_Btn.AddListenerWithSound(PressCoinBtnCallback, EnumUISound.ui_viewClose);
     }
@@ -85,16 +84,11 @@ public sealed class GunBoxForm : UGuiForm
     public override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
-        m_Done = false;
-        m_Missing = false;
-        object?[] items = userData as object?[] ?? Array.Empty<object?>();
-        m_ProcedureBattle ??= items.Length > 0 ? items[0] as ProcedureBattle : null;
-        m_GunId = items.Length > 1 && items[1] is int id ? id : -1;
-        Gun_Data = GameController.GunShop?.GetArmsData(m_GunId);
+        Gun_Data = GameController.GunShop?.GetArmsData(m_PrizeId);
         if (Gun_Data is null)
         {
             // A box row naming a gun the catalogue does not hold: nothing to claim, back to the result.
-            Platform.Framework.Logging.Log.Error("The gun box names the gun {0}, which is not in the catalogue.", m_GunId);
+            Platform.Framework.Logging.Log.Error("The gun box names the gun {0}, which is not in the catalogue.", m_PrizeId);
             m_Missing = true;
             return;
         }
@@ -103,26 +97,6 @@ public sealed class GunBoxForm : UGuiForm
         InitBtnTxt();
         InitAttr();
         ShowModel();
-    }
-
-    // A box that names nothing closes on its first update, back to the result.
-    public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
-    {
-        base.OnUpdate(elapseSeconds, realElapseSeconds);
-        if (m_Missing && !m_Done) PressClose();
-    }
-
-    public override void OnClose(bool isShutdown, object? userData)
-    {
-        m_Video.Cancel();
-        base.OnClose(isShutdown, userData);
-    }
-
-    /// <summary>Back closes the box like its close button.</summary>
-    public override bool OnBackKey()
-    {
-        PressCloseBtnCallback();
-        return true;
     }
 
     /// <summary>Refreshes the claim buttons, e.g. after coins arrived from the coin offer.</summary>
@@ -159,37 +133,18 @@ public sealed class GunBoxForm : UGuiForm
     {
         ArmsShopController? showcase = GameController.GunShop;
         if (showcase is null) return;
-        showcase.ShowArms(m_GunId, null);
+        showcase.ShowArms(m_PrizeId, null);
         showcase.SetArmsCameraShow(false, false, true);
     }
 
-    private void PressCloseBtnCallback()
-    {
-        if (m_Done) return;
-        FireSDKEventUtil.OpenBox(2, m_GunId, "0", "0");
-        PressClose();
-    }
-
-    private void PressAdsBtnCallback()
-    {
-        if (m_Done || m_Video.IsWaiting) return;
-        m_Video.Show(AdsMulCallback);
-    }
-
-    private void AdsMulCallback(bool isShow)
-    {
-        FireSDKEventUtil.DisplayRV(Placement, isShow);
-        if (!isShow || m_Done) return;
-        FireSDKEventUtil.OpenBox(2, m_GunId, "1", "1");
-        UnlockAndReveal();
-    }
+    protected override void ClaimAfterVideo() => UnlockAndReveal();
 
     private void PressNoAdsBtnCallback()
     {
         if (m_Done) return;
         // The free box only records the gun; it neither equips it nor asks for the reveal.
-        PlayerDataHelper.Instance.GamerData.SaveUnlockWeapon(m_GunId, true);
-        PressClose();
+        PlayerDataHelper.Instance.GamerData.SaveUnlockWeapon(m_PrizeId, true);
+        CloseToResult();
     }
 
     private void PressCoinBtnCallback()
@@ -209,20 +164,13 @@ public sealed class GunBoxForm : UGuiForm
 
     private void UnlockAndReveal()
     {
-        PlayerDataHelper.Instance.GamerData.SaveUnlockWeapon(m_GunId, true);
-        GameController.GunShop?.UnlockArms((ArmAimType)Gun_Data!.AimType, m_GunId);
-        if (m_ProcedureBattle is not null) m_ProcedureBattle.m_BattleUIControl.UnlockBox = true;
-        PressClose();
+        PlayerDataHelper.Instance.GamerData.SaveUnlockWeapon(m_PrizeId, true);
+        GameController.GunShop?.UnlockArms((ArmAimType)Gun_Data!.AimType, m_PrizeId);
+        MarkClaimed();
+        CloseToResult();
     }
 
-    private void PressClose()
-    {
-        m_Done = true;
-        m_Video.Cancel();
-        GameController.GunShop?.HideArmsCamera();
-        if (m_ProcedureBattle is not null) m_ProcedureBattle.m_BattleUIControl.IsUnlockBoxReturnResult = true;
-        Close();
-    }
+    protected override void OnClosingToResult() => GameController.GunShop?.HideArmsCamera();
 
     private static void SetOutline(Text text, Color color)
     {

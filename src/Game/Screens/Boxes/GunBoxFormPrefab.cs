@@ -34,14 +34,8 @@ public static class GunBoxFormPrefab
         RectTransform rows = ScreenKit.Node("GunAttrItems_Com", panel, new Vector2(860f, 340f), new Vector2(0f, 160f));
         for (int i = 0; i < 3; i++) AttrItemLayout.Build("AttrItem" + i, rows, new Vector2(0f, 115f - 115f * i), 860f);
 
-        RectTransform ads = PopupKit.Group("AdsClaim_Obj", panel, new Vector2(620f, 160f), new Vector2(0f, -160f));
-        Button adsButton = ScreenKit.Button(VideoClaimButtonName, ads, LocalizationConfig.RoleActiveForm_Claim, new Vector2(620f, 150f), Vector2.Zero, ButtonStyle.Accent, 56);
-        ScreenKit.LabelOf(adsButton).GameObject.Name = "AdsClaim_Txt";
-        ScreenKit.Icon("VideoMark", adsButton.Transform, PopupIcons.Video, new Vector2(70f, 70f), new Vector2(-240f, 5f));
-
-        RectTransform free = PopupKit.Group("NoAdsClaim_Obj", panel, new Vector2(620f, 160f), new Vector2(0f, -160f));
-        Button freeButton = ScreenKit.Button(FreeClaimButtonName, free, LocalizationConfig.RoleActiveForm_Claim, new Vector2(620f, 150f), Vector2.Zero, ButtonStyle.Positive, 56);
-        ScreenKit.LabelOf(freeButton).GameObject.Name = "NoAdsClaim_Txt";
+        LevelBoxLayout.VideoClaim(panel, "AdsClaim_Obj", VideoClaimButtonName, "AdsClaim_Txt", -160f);
+        LevelBoxLayout.FreeClaim(panel, "NoAdsClaim_Obj", FreeClaimButtonName, "NoAdsClaim_Txt", -160f);
 
         RectTransform coin = PopupKit.Group("CoinClaim_Obj", panel, new Vector2(620f, 160f), new Vector2(0f, -160f));
         Button coinButton = ScreenKit.Button(CoinClaimButtonName, coin, LocalizationConfig.WeaponShopForm_Claim, new Vector2(620f, 150f), Vector2.Zero, ButtonStyle.Accent, 52);

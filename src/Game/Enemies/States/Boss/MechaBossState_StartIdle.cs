@@ -29,8 +29,7 @@ public sealed class MechaBossState_StartIdle : MechaBossStateBase
             m_IsDelay = true;
             SetTrigger(B.IdleAvoid);
         }
-        GameCameraController? camera = GameController.CameraMgr?.m_SceneCamera;
-        if (camera is not null && (camera.IsReadyDoPathAnim() || camera.IsPlayDoPathMoveAnim())) return;
+        if (IsCameraOnPath) return;
         m_BossEntity.ShowBossBodyWeakness();
         owner.ChangeCurrentFsmState(EnemyEnumState.StateToHideIdle);
         ChangeState<MechaBossState_HideIdle>(fsm);

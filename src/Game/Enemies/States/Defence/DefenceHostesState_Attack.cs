@@ -8,7 +8,7 @@ namespace Korvane;
 /// The shield bearer's attack: at r (1 to 2 s) the warning (2 s), at r + 2.5 the three-shot volley (0.3 s apart), at
 /// r + 4 back to cover.
 /// </summary>
-public sealed class DefenceHostesState_Attack : HostesStateBase
+public sealed class DefenceHostesState_Attack : KindAttackStateBase
 {
     private float m_CurrentTime;
     private float m_RandomTime;
@@ -42,12 +42,8 @@ public sealed class DefenceHostesState_Attack : HostesStateBase
         m_RandomTime = r;
         m_DelayTime = r + 2f + 0.5f;
         m_StateAllTime = r + 2.5f + 1.5f;
-        Transform? hitPoint = owner.m_HostesEntityData?.GetPlayerHitPosition();
-        m_TargetPos = hitPoint?.Position ?? owner.m_HostesEntityData?.GetPlayEnityPosition() ?? Vector3.Zero;
-        owner.LookAtFlat(m_TargetPos);
+        m_TargetPos = AimAtPlayer(out m_TargetCurHidePoint);
         m_IsWarning = false;
-        m_TargetCurHidePoint = owner.m_HostesEntityData?.GetGamerConcealLocation();
-        owner.CurrentPlayerTheHidePoint = m_TargetCurHidePoint;
     }
 
     public override void OnUpdate(Fsm<HostesEnityBase> fsm, float elapseSeconds, float realElapseSeconds)
@@ -67,14 +63,6 @@ public sealed class DefenceHostesState_Attack : HostesStateBase
             m_DefenceEnity.FireShoot(m_TargetPos, m_TargetPos);
             m_IsShoot = true;
         }
-        if (m_CurrentTime >= m_StateAllTime)
-        {
-            owner.OnCareStateToLoopTimes++;
-            owner.ClearToAttackWarnFunc();
-            SetBool(K.DefenceIsDoFire, false);
-            ResetTrigger(K.DefenceDoStand);
-            owner.ChangeCurrentFsmState(EnemyEnumState.StateToHideIdle);
-            ChangeState<DefenceHostesState_HideIdle>(fsm);
-        }
+        if (m_CurrentTime >= m_StateAllTime) ReturnToCover(fsm, typeof(DefenceHostesState_HideIdle), K.DefenceDoStand, K.DefenceIsDoFire);
     }
 }

@@ -9,7 +9,7 @@ namespace Korvane;
 /// the change-cover tip; at r + 2 the throw animation; at r + 2.7 the grenade leaves the hand; at r + 6.5 back to
 /// cover. While its last grenade is still live the attack ends at its warning moment without a throw.
 /// </summary>
-public sealed class GrenadierHostesState_Attack : HostesStateBase
+public sealed class GrenadierHostesState_Attack : KindAttackStateBase
 {
     public const float WarningCountdown = 2f;
     public const float ThrowAnimationDelay = 2f;
@@ -69,12 +69,11 @@ public sealed class GrenadierHostesState_Attack : HostesStateBase
         if (m_CurrentTime >= m_RandomTime && !m_IsDoWarning)
         {
             HostesEntityData? data = owner.m_HostesEntityData;
-            if (data?.HostesEntitySp is not null)
+            if (!TakeTheLiveBomb(data))
             {
                 FinishCurState(fsm);
                 return;
             }
-            if (data is not null) data.HostesEntitySp = owner;
             if (m_PlayerPoint is not null) GameController.AltofrequencyPool?.ShowBombWarnning(m_PlayerPoint, data?.GetPlayEnityPosition() ?? m_TargetPosition);
             owner.HostesFireWarning(WarningCountdown);
             m_IsDoWarning = true;
@@ -98,13 +97,6 @@ public sealed class GrenadierHostesState_Attack : HostesStateBase
         }
     }
 
-    public void FinishCurState(Fsm<HostesEnityBase> fsm)
-    {
-        owner.OnCareStateToLoopTimes++;
-        owner.ClearToAttackWarnFunc();
-        SetBool(K.GrenadierIsDoFire, false);
-        ResetTrigger(K.GrenadierDoStand);
-        owner.ChangeCurrentFsmState(EnemyEnumState.StateToHideIdle);
-        ChangeState<GrenadierHostesState_HideIdle>(fsm);
-    }
+    public void FinishCurState(Fsm<HostesEnityBase> fsm) =>
+        ReturnToCover(fsm, typeof(GrenadierHostesState_HideIdle), K.GrenadierDoStand, K.GrenadierIsDoFire);
 }

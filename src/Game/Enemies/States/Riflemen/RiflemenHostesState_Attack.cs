@@ -10,7 +10,7 @@ namespace Korvane;
 /// bool drops 0.33 s into the burst and the rifleman goes back to cover then, while the rest of the burst (one shot
 /// every 0.11 s) still leaves.
 /// </summary>
-public class RiflemenHostesState_Attack : HostesStateBase
+public class RiflemenHostesState_Attack : KindAttackStateBase
 {
     public const float ShootTime = 0.11f;
 
@@ -56,12 +56,8 @@ public class RiflemenHostesState_Attack : HostesStateBase
         }
         SetFloat(P.EnemyFireDuration, MathF.Max(m_TimeRatioValue, 0.1f));
         m_StateTime = m_DelayToTime + 3f * m_ShootTime;
-        Transform? hitPoint = owner.m_HostesEntityData?.GetPlayerHitPosition();
-        m_TargetPos = hitPoint?.Position ?? owner.m_HostesEntityData?.GetPlayEnityPosition() ?? Vector3.Zero;
-        owner.LookAtFlat(m_TargetPos);
+        m_TargetPos = AimAtPlayer(out m_TargetCurHidePoint);
         m_IsDoWarning = false;
-        m_TargetCurHidePoint = owner.m_HostesEntityData?.GetGamerConcealLocation();
-        owner.CurrentPlayerTheHidePoint = m_TargetCurHidePoint;
     }
 
     public override void OnUpdate(Fsm<HostesEnityBase> fsm, float elapseSeconds, float realElapseSeconds)
@@ -78,8 +74,7 @@ public class RiflemenHostesState_Attack : HostesStateBase
         if (m_CurrentTime >= m_DelayToTime && !m_IsFireShoot)
         {
             SetBool(K.RiflemenIsDoFire, true);
-            Vector3 cover = m_TargetCurHidePoint is not null ? m_TargetCurHidePoint.Transform.Position : m_TargetPos;
-            m_EnemyEnity_Riflemen.FireShoot(cover, m_TargetPos);
+            m_EnemyEnity_Riflemen.FireShoot(CoverOr(m_TargetCurHidePoint, m_TargetPos), m_TargetPos);
             m_IsFireShoot = true;
         }
         if (m_CurrentTime >= m_DelayToTime + 3f * m_ShootTime && !m_IsFinishFire)

@@ -19,7 +19,7 @@ public sealed class RiflemenHostesState_HideIdle : HostesStateBase
         SetBool(K.RiflemenIsDoFire, false);
         SetTrigger(K.RiflemenDoAvoid);
         if (owner is HostesEnityRiflemen rifleman) rifleman.ShowGun(false);
-        if (owner.m_HostesEntityData?.GetGamerConcealLocation() is { } playerCover) owner.LookAtFlat(playerCover.Transform.Position);
+        FacePlayerCover();
         m_CurrentTime = 0f;
         m_WaitToFireTime = owner.m_WaitTimeToAttack;
     }
@@ -29,17 +29,14 @@ public sealed class RiflemenHostesState_HideIdle : HostesStateBase
         base.OnUpdate(fsm, elapseSeconds, realElapseSeconds);
         m_CurrentTime += elapseSeconds;
         if (HonourDeath(fsm) || IsPaused) return;
-        GameCameraController? camera = GameController.CameraMgr?.m_SceneCamera;
-        if (camera is not null && (camera.IsReadyDoPathAnim() || camera.IsPlayDoPathMoveAnim())) return;
+        if (IsCameraOnPath) return;
         if (m_CurrentTime <= m_WaitToFireTime + m_AnimaTime) return;
-        if (LoveController.Instance.CheckToLoveNewBarrierTypeByOne(owner.shootToTime_Value, owner.OnCareStateToLoopTimes))
+        if (MayAttackNow())
         {
-            owner.OnCareStateToLoopTimes = 0;
             owner.ChangeCurrentFsmState(EnemyEnumState.StateToAttack);
             ChangeState<RiflemenHostesState_Attack>(fsm);
             return;
         }
-        owner.OnCareStateToLoopTimes++;
         m_CurrentTime = 0f;
     }
 }

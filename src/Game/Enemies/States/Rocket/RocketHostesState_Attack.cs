@@ -10,7 +10,7 @@ namespace Korvane;
 /// "OpenFire", at r + 4.32 the launch request (the missile leaves 0.2 s later), at r + 5.32 back to cover. While its
 /// last missile is live the attack ends at its warning moment.
 /// </summary>
-public sealed class RocketHostesState_Attack : HostesStateBase
+public sealed class RocketHostesState_Attack : KindAttackStateBase
 {
     public const float ReloadTime = 1.08f;
     public const float BlendTolerance = 0.1f;
@@ -59,12 +59,8 @@ public sealed class RocketHostesState_Attack : HostesStateBase
         m_StateTime = r + 2.5f + 1.82f + 1f;
         m_TargetFireAnimSpeed = 1f;
         m_TargetStartFireAnimSpeed = 0f;
-        Transform? hitPoint = owner.m_HostesEntityData?.GetPlayerHitPosition();
-        m_TargetPosition = hitPoint?.Position ?? owner.m_HostesEntityData?.GetPlayEnityPosition() ?? Vector3.Zero;
-        owner.LookAtFlat(m_TargetPosition);
+        m_TargetPosition = AimAtPlayer(out m_PlayerPoint);
         m_IsDoWarning = false;
-        m_PlayerPoint = owner.m_HostesEntityData?.GetGamerConcealLocation();
-        owner.CurrentPlayerTheHidePoint = m_PlayerPoint;
     }
 
     public override void OnUpdate(Fsm<HostesEnityBase> fsm, float elapseSeconds, float realElapseSeconds)
@@ -94,7 +90,7 @@ public sealed class RocketHostesState_Attack : HostesStateBase
         if (m_CurrentTime >= m_RandomTime && !m_IsDoWarning)
         {
             HostesEntityData? data = owner.m_HostesEntityData;
-            if (data?.HostesEntitySp is not null)
+            if (!TakeTheLiveBomb(data))
             {
                 FinishCurState(fsm);
                 return;
@@ -110,15 +106,13 @@ public sealed class RocketHostesState_Attack : HostesStateBase
         if (m_CurrentTime >= m_FireAnimatTime && !m_IsToFire)
         {
             m_IsToFire = true;
-            Vector3 cover = m_PlayerPoint is not null ? m_PlayerPoint.Transform.Position : m_TargetPosition;
-            m_EnemyEnity_Rocket.FireShoot(cover, m_TargetPosition);
+            m_EnemyEnity_Rocket.FireShoot(CoverOr(m_PlayerPoint, m_TargetPosition), m_TargetPosition);
         }
         if (m_CurrentTime >= m_StateTime) FinishCurState(fsm);
     }
 
     private void ThrowBombing(HostesEntityData? data)
     {
-        if (data is not null) data.HostesEntitySp = owner;
         owner.HostesFireWarning(2f);
         if (m_PlayerPoint is not null) GameController.AltofrequencyPool?.ShowBombWarnning(m_PlayerPoint, data?.GetPlayEnityPosition() ?? m_TargetPosition);
         m_IsDoWarning = true;
@@ -138,12 +132,5 @@ public sealed class RocketHostesState_Attack : HostesStateBase
         return true;
     }
 
-    public void FinishCurState(Fsm<HostesEnityBase> fsm)
-    {
-        owner.OnCareStateToLoopTimes++;
-        owner.ClearToAttackWarnFunc();
-        ResetTrigger(K.RocketDoStand);
-        owner.ChangeCurrentFsmState(EnemyEnumState.StateToHideIdle);
-        ChangeState<RocketHostesState_HideIdle>(fsm);
-    }
+    public void FinishCurState(Fsm<HostesEnityBase> fsm) => ReturnToCover(fsm, typeof(RocketHostesState_HideIdle), K.RocketDoStand);
 }

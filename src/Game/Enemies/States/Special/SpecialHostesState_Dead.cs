@@ -1,6 +1,5 @@
 using Platform.Engine;
 using Platform.Framework.Fsm;
-using P = Korvane.EnemyAnimatorParameters;
 
 namespace Korvane;
 
@@ -48,17 +47,7 @@ public abstract class SpecialHostesState_Dead : HostesStateBase
             if (!owner.IsFinalToShoot && owner.CurrentThresholdDissovle_Value <= 1f)
                 owner.HostesDissovleEffectFunc(owner.CurrentThresholdDissovle_Value + Time.DeltaTime);
         }
-        if (m_CurrentTime >= m_StateTime) Finish();
-    }
-
-    private void Finish()
-    {
-        SetTrigger(P.IsDeadDone);
-        ResetTrigger(P.IsDoDead);
-        SettleModel();
-        GameController.Event?.Fire(owner, BattleViewAimColorEventArgs.Create(owner.PlayerControl?.GetToIsAimAtFoe() ?? false));
-        owner.ChangeCurrentFsmState(EnemyEnumState.None);
-        if (GameController.Entity is { } entities && entities.HasEntity(owner.Id)) entities.HideEntity(owner);
+        if (m_CurrentTime >= m_StateTime) ReturnDeadToPool();
     }
 
     public override void OnLeave(Fsm<HostesEnityBase> fsm, bool isShutdown)

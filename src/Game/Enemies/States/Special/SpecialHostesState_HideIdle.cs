@@ -44,7 +44,7 @@ public abstract class SpecialHostesState_HideIdle : HostesStateBase
         }
         SetTrigger(Names.AvoidTrigger);
         m_CurrentTime = 0f;
-        if (owner.m_HostesEntityData?.GetGamerConcealLocation() is { } playerCover) owner.LookAtFlat(playerCover.Transform.Position);
+        FacePlayerCover();
         m_WaitToFireTime = owner.m_WaitTimeToAttack;
     }
 
@@ -53,19 +53,16 @@ public abstract class SpecialHostesState_HideIdle : HostesStateBase
         base.OnUpdate(fsm, elapseSeconds, realElapseSeconds);
         m_CurrentTime += elapseSeconds;
         if (HonourDeath(fsm) || IsPaused) return;
-        GameCameraController? camera = GameController.CameraMgr?.m_SceneCamera;
-        if (camera is not null && (camera.IsReadyDoPathAnim() || camera.IsPlayDoPathMoveAnim())) return;
+        if (IsCameraOnPath) return;
 
         if (m_CurrentTime > m_WaitToFireTime && !m_IsStandUp)
         {
             if (StandsBeforeAsking) StandUp();
-            if (!LoveController.Instance.CheckToLoveNewBarrierTypeByOne(owner.shootToTime_Value, owner.OnCareStateToLoopTimes))
+            if (!MayAttackNow())
             {
-                owner.OnCareStateToLoopTimes++;
                 m_CurrentTime = 0f;
                 return;
             }
-            owner.OnCareStateToLoopTimes = 0;
             if (!StandsBeforeAsking) StandUp();
         }
         if (m_CurrentTime > m_WaitToFireTime + m_AnimaTime && m_IsStandUp)
