@@ -93,14 +93,21 @@ public sealed class EnemyContentTests
             battle.Scene.AddCover(model, new Vector3(model - 36f, 0f, 0f));
             shown.Add(battle.Show(hp: 10, group: model, model: (EnumEntity)model));
         }
-        battle.RunSeconds(2f);
-        // Each kind takes cover in its own state.
+        // Each kind takes cover in its own state. A kind whose wait in cover is short may already be out attacking
+        // by the time the slowest arrives, so each is checked as it is seen, not all at one instant.
         Type[] cover =
         {
             typeof(HostesState_HideIdle), typeof(HostesState_HideIdle), typeof(HostesState_HideIdle), typeof(HostesState_HideIdle),
             typeof(RiflemenHostesState_HideIdle), typeof(RocketHostesState_HideIdle), typeof(GrenadierHostesState_HideIdle), typeof(DefenceHostesState_HideIdle),
         };
-        for (int i = 0; i < shown.Count; i++) Assert.IsType(cover[i], battle.StateOf(shown[i]));
+        var seenInCover = new bool[shown.Count];
+        bool AllSeenInCover()
+        {
+            for (int i = 0; i < shown.Count; i++) seenInCover[i] |= battle.StateOf(shown[i])?.GetType() == cover[i];
+            return seenInCover.All(static seen => seen);
+        }
+        Assert.True(battle.RunUntil(AllSeenInCover, 3f),
+            "never seen in its cover state: " + string.Join(", ", Enumerable.Range(0, shown.Count).Where(i => !seenInCover[i]).Select(i => cover[i].Name)));
 
         foreach (HostesEnityBase enemy in shown) enemy.HostesBeHurt(10, false, null, -1);
         Assert.True(battle.RunUntil(() => shown.All(e => !e.Available), 4f));
