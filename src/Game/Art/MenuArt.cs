@@ -59,45 +59,13 @@ public static class MenuArt
     private static Sprite Get(string name, int size, Func<float, float, Color> pixel)
     {
         if (s_Sprites.TryGetValue(name, out Sprite? sprite) && !sprite.IsDestroyed) return sprite;
-        Texture2D texture = Paint(size, pixel);
+        Texture2D texture = SupersampledPicture.Paint(size, pixel);
         texture.Name = name;
         sprite = Sprite.Create(texture, new Rect(0, 0, size, size), new Vector2(0.5f, 0.5f));
         sprite.Name = name;
         s_Sprites[name] = sprite;
         return sprite;
     }
-
-    private static Texture2D Paint(int size, Func<float, float, Color> pixel)
-    {
-        var texture = new Texture2D(size, size);
-        var pixels = new Color32[size * size];
-        for (int y = 0; y < size; y++)
-        {
-            for (int x = 0; x < size; x++)
-            {
-                Color sum = default;
-                for (int s = 0; s < 4; s++)
-                {
-                    Color c = pixel((x + 0.25f + 0.5f * (s & 1)) / size, (y + 0.25f + 0.5f * (s >> 1)) / size);
-                    sum.R += c.R * c.A;
-                    sum.G += c.G * c.A;
-                    sum.B += c.B * c.A;
-                    sum.A += c.A;
-                }
-
-                float a = sum.A / 4f;
-                pixels[y * size + x] = a <= 0f
-                    ? new Color32(255, 255, 255, 0)
-                    : new Color32(ToByte(sum.R / sum.A), ToByte(sum.G / sum.A), ToByte(sum.B / sum.A), ToByte(a));
-            }
-        }
-
-        texture.SetPixels32(pixels);
-        texture.Apply();
-        return texture;
-    }
-
-    private static byte ToByte(float value) => (byte)Math.Clamp(MathF.Round(value * 255f), 0f, 255f);
 
     private static bool InBox(float x, float y, float x0, float y0, float x1, float y1) => x >= x0 && x <= x1 && y >= y0 && y <= y1;
 

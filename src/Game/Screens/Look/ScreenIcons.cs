@@ -97,40 +97,7 @@ public static class ScreenIcons
         return sprite;
     }
 
-    private static Texture2D Paint(Func<float, float, Color> pixel)
-    {
-        var texture = new Texture2D(Size, Size);
-        var pixels = new Color32[Size * Size];
-        for (int y = 0; y < Size; y++)
-        {
-            for (int x = 0; x < Size; x++)
-            {
-                // Four samples per pixel keep the edges smooth.
-                Color sum = default;
-                for (int s = 0; s < 4; s++)
-                {
-                    float u = (x + 0.25f + 0.5f * (s & 1)) / Size;
-                    float v = (y + 0.25f + 0.5f * (s >> 1)) / Size;
-                    Color c = pixel(u, v);
-                    sum.R += c.R * c.A;
-                    sum.G += c.G * c.A;
-                    sum.B += c.B * c.A;
-                    sum.A += c.A;
-                }
-
-                float a = sum.A / 4f;
-                pixels[y * Size + x] = a <= 0f
-                    ? new Color32(255, 255, 255, 0)
-                    : new Color32(ToByte(sum.R / sum.A), ToByte(sum.G / sum.A), ToByte(sum.B / sum.A), ToByte(a));
-            }
-        }
-
-        texture.SetPixels32(pixels);
-        texture.Apply();
-        return texture;
-    }
-
-    private static byte ToByte(float value) => (byte)Math.Clamp(MathF.Round(value * 255f), 0f, 255f);
+    private static Texture2D Paint(Func<float, float, Color> pixel) => SupersampledPicture.Paint(Size, pixel);
 
     private static float Distance(float x, float y) => MathF.Sqrt((x - 0.5f) * (x - 0.5f) + (y - 0.5f) * (y - 0.5f));
 
