@@ -133,7 +133,8 @@ public static class ShowcaseRigBuilder
         };
     }
 
-    private static Text AddText(Transform parent, string name, Vector2 position, int size)
+    /// <summary>A showcase caption: white, centred, 900 wide; the role showcase builds its captions the same way.</summary>
+    internal static Text AddText(Transform parent, string name, Vector2 position, int size)
     {
         var go = new GameObject(name, typeof(RectTransform));
         go.Transform.SetParent(parent, false);
@@ -147,7 +148,8 @@ public static class ShowcaseRigBuilder
         return text;
     }
 
-    private static RectTransform AddLine(Transform parent, string name, Vector2 position)
+    /// <summary>One of the gold lines beside a showcase name.</summary>
+    internal static RectTransform AddLine(Transform parent, string name, Vector2 position)
     {
         var go = new GameObject(name, typeof(RectTransform));
         go.Transform.SetParent(parent, false);

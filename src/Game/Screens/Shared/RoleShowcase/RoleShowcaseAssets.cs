@@ -147,33 +147,10 @@ public static class RoleShowcaseAssets
         var canvasObject = new GameObject("UnlockCanvas", typeof(RectTransform));
         canvasObject.Transform.SetParent(camera, false);
         canvasObject.AddComponent<Canvas>().SortingOrder = 50;
-        AddText(canvasObject.Transform, RoleShowcaseNames.RoleTitle, new Vector2(0f, 620f), 64);
-        AddText(canvasObject.Transform, RoleShowcaseNames.RoleName, new Vector2(0f, 480f), 56);
-        AddText(canvasObject.Transform, RoleShowcaseNames.EquipLabel, new Vector2(0f, -640f), 48);
-        AddLine(canvasObject.Transform, RoleShowcaseNames.NameLines[0], new Vector2(0f, 440f));
-        AddLine(canvasObject.Transform, RoleShowcaseNames.NameLines[1], new Vector2(0f, 430f));
-    }
-
-    private static void AddText(Transform parent, string name, Vector2 position, int size)
-    {
-        var go = new GameObject(name, typeof(RectTransform));
-        go.Transform.SetParent(parent, false);
-        var rect = (RectTransform)go.Transform;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = new Vector2(900f, 100f);
-        Text text = go.AddComponent<Text>();
-        text.FontSize = size;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.Color = Color.White;
-    }
-
-    private static void AddLine(Transform parent, string name, Vector2 position)
-    {
-        var go = new GameObject(name, typeof(RectTransform));
-        go.Transform.SetParent(parent, false);
-        var rect = (RectTransform)go.Transform;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = new Vector2(400f, 4f);
-        go.AddComponent<Image>().Color = new Color(1f, 0.8f, 0.3f, 1f);
+        ShowcaseRigBuilder.AddText(canvasObject.Transform, RoleShowcaseNames.RoleTitle, new Vector2(0f, 620f), 64);
+        ShowcaseRigBuilder.AddText(canvasObject.Transform, RoleShowcaseNames.RoleName, new Vector2(0f, 480f), 56);
+        ShowcaseRigBuilder.AddText(canvasObject.Transform, RoleShowcaseNames.EquipLabel, new Vector2(0f, -640f), 48);
+        ShowcaseRigBuilder.AddLine(canvasObject.Transform, RoleShowcaseNames.NameLines[0], new Vector2(0f, 440f));
+        ShowcaseRigBuilder.AddLine(canvasObject.Transform, RoleShowcaseNames.NameLines[1], new Vector2(0f, 430f));
     }
 }
