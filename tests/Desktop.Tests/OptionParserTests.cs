@@ -48,6 +48,9 @@ public class OptionParserTests
     [InlineData("--autoplay=win", "--headless", "needs a window")]
     [InlineData("--autoplay=win", "--demo", "cannot be used with --demo or --bench")]
     [InlineData("--steps-per-frame=8", "--bench", "cannot be used with --demo or --bench")]
+    [InlineData("--level=3", "--bench", "cannot be used with --demo or --bench")]
+    [InlineData("--level=0", "", "at least 1, not '0'")]
+    [InlineData("--level", "", "--level needs a value.")]
     [InlineData("--steps-per-frame=0", "", "from 1 to 60")]
     [InlineData("--steps-per-frame=61", "", "not '61'")]
     [InlineData("--steps-per-frame=2.5", "", "not '2.5'")]
@@ -73,6 +76,8 @@ public class OptionParserTests
         Assert.Equal(expected, o.Autoplay);
         Assert.Equal(30, o.StepsPerFrame);
         Assert.Null(OptionParser.Parse(Array.Empty<string>()).Options!.StepsPerFrame);
+        Assert.Equal(5, OptionParser.Parse(new[] { "--level=5" }).Options!.Level);
+        Assert.Null(OptionParser.Parse(Array.Empty<string>()).Options!.Level);
     }
 
     [Fact]

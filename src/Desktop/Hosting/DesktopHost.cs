@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Desktop.Audio;
 using Desktop.Demo;
@@ -88,9 +89,9 @@ public sealed class DesktopHost
         while (!_signalled && !host.QuitRequested)
         {
             int framesPerSecond = FramesPerSecond();
-            long stepStart = System.Diagnostics.Stopwatch.GetTimestamp();
+            long stepStart = Stopwatch.GetTimestamp();
             _stepper.Step(host, pacer is null ? HeadlessFrameSeconds : 1f / framesPerSecond);
-            frameTimes.Add(System.Diagnostics.Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds, CurrentPart());
+            frameTimes.Add(Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds, CurrentPart());
             LogScreensOnce();
             UpdateDemo(host.FrameCount);
             if (_options.Frames is int limit && host.FrameCount >= limit) break;
@@ -172,14 +173,17 @@ public sealed class DesktopHost
         double last = Raylib.GetTime();
         double benchStart = 0;
         var frameTimes = new FrameReport(); // windowed: from one frame's start to the next, as the player sees it
+        FramePhases phases = default;
         while (!host.QuitRequested)
         {
             double now = Raylib.GetTime();
-            if (host.FrameCount > 0) frameTimes.Add((now - last) * 1000.0, CurrentPart());
+            if (host.FrameCount > 0) frameTimes.Add((now - last) * 1000.0, CurrentPart(), phases);
             float delta = (float)Math.Clamp(now - last, 0.0, 0.25);
             last = now;
 
+            long stepStart = Stopwatch.GetTimestamp();
             _stepper.Step(host, delta); // draws the frame, which stays open until Present
+            double stepMs = Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
             LogScreensOnce();
             // A level is loading: the page can take the driver's first use of the world's shaders.
             if (Korvane.GameController.Procedure?.CurrentProcedure is Korvane.ProcedureChangeScene) draw.WarmUpWorld();
@@ -200,11 +204,18 @@ public sealed class DesktopHost
                 draw.CaptureScreenshot(ScreenshotFiles.Next(dataFolder));
             }
 
+            long presentStart = Stopwatch.GetTimestamp();
+            double world = draw.WorldMilliseconds, drawnInterface = draw.InterfaceMilliseconds;
             draw.Present();
+            double presentMs = Stopwatch.GetElapsedTime(presentStart).TotalMilliseconds;
             if (host.FrameCount == 1) _startup.Mark("first frame");
             if (!_startup.Finished && MainMenuTakesInput()) Log.Info(_startup.Finish("main menu interactive")!);
+            if (_options.Level is int level && !_levelChosen && MainMenuTakesInput()) ChooseLevel(level);
             if (lastFrame) break;
+            long waitStart = Stopwatch.GetTimestamp();
             if (_startup.Finished || host.FrameCount >= UnpacedStartFrames) pacer?.WaitForNextFrame(FramesPerSecond());
+            // The step's own time is the game's logic and the drawing; what the drawing took is counted apart.
+            phases = new FramePhases(Math.Max(0, stepMs - world - drawnInterface), world, drawnInterface, presentMs, Stopwatch.GetElapsedTime(waitStart).TotalMilliseconds);
         }
 
         if (_options.Bench && host.FrameCount > BenchWarmUpFrames) ReportBench(host.FrameCount - BenchWarmUpFrames, Raylib.GetTime() - benchStart, window, draw);
@@ -346,6 +357,24 @@ public sealed class DesktopHost
 
     private static bool MainMenuTakesInput() =>
         Korvane.GameController.Procedure?.CurrentProcedure is Korvane.ProcedureMainUI { MainFormSerialId: int id } && Korvane.GameController.UI.HasUIForm(id);
+
+    private bool _levelChosen;
+
+    /// <summary>--level: the record's newest level becomes that level, as the testers' panel sets it, so PLAY starts it.</summary>
+    private void ChooseLevel(int level)
+    {
+        _levelChosen = true;
+        int max = Korvane.LevelDataContrll.Instance.GetMaxLvId();
+        if (level > max)
+        {
+            Log.Warning($"--level {level}: the game has levels 1 to {max}; the record's level is kept.");
+            return;
+        }
+
+        Korvane.LevelGFManager.Instance.SetNeweastLevelGM(level);
+        if (Korvane.UIExtension.GetUIForm(Korvane.GameController.UI, Korvane.EnumUIForm.MainForm) is Korvane.MainForm main) main.refeshCallbackAction?.Invoke();
+        Log.Info($"Level {level} is the record's newest level (--level): PLAY starts it.");
+    }
 
     private void ShowDemo()
     {

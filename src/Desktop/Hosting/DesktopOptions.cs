@@ -33,5 +33,8 @@ public sealed class DesktopOptions
     /// <summary>Fixed 1/60 s game steps per drawn frame; null steps once per frame on the frame's own time.</summary>
     public int? StepsPerFrame { get; set; }
 
+    /// <summary>The level PLAY starts once the main menu takes input (the record's newest level is set to it); null keeps the record's.</summary>
+    public int? Level { get; set; }
+
     public bool ShowHelp { get; set; }
 }

@@ -15,23 +15,31 @@ public sealed class FrameReport
     private readonly FrameTimeStatistics _total = new();
     private readonly FrameTimeStatistics _part = new();
     private readonly FrameTimeStatistics _settled = new();
+    private readonly FramePhaseTotals _settledPhases = new();
     private double _partElapsed;
     private string? _partName;
 
-    public void Add(double milliseconds, string? part)
+    /// <param name="phases">Where the frame's time went, when the caller measures it (a windowed run).</param>
+    public void Add(double milliseconds, string? part, FramePhases? phases = null)
     {
         if (part != _partName)
         {
             LogPart();
             _part.Reset();
             _settled.Reset();
+            _settledPhases.Reset();
             _partElapsed = 0;
             _partName = part;
         }
 
         _total.Add(milliseconds);
         _part.Add(milliseconds);
-        if (_partElapsed >= SettleMilliseconds) _settled.Add(milliseconds);
+        if (_partElapsed >= SettleMilliseconds)
+        {
+            _settled.Add(milliseconds);
+            if (phases is FramePhases p) _settledPhases.Add(milliseconds, p);
+        }
+
         if (double.IsFinite(milliseconds) && milliseconds > 0) _partElapsed += milliseconds;
     }
 
@@ -40,6 +48,7 @@ public sealed class FrameReport
         LogPart();
         _part.Reset();
         _settled.Reset();
+        _settledPhases.Reset();
         _partName = null;
         Log.Info(_total.Describe());
         Log.Info(ProcessMemory.Describe());
@@ -51,5 +60,6 @@ public sealed class FrameReport
         double? resident = ProcessMemory.Megabytes("VmRSS");
         Log.Info(_part.Describe("Frame times in " + _partName) + (resident is double mb ? $"; {mb:F0} MB resident" : ""));
         if (_settled.Frames > 0) Log.Info(_settled.Describe($"Frame times in {_partName} after its first second"));
+        if (_settledPhases.Frames > 0) Log.Info(_settledPhases.Describe($"Frame phases in {_partName} after its first second (mean)"));
     }
 }

@@ -24,6 +24,8 @@ public static class OptionParser
         "  --steps-per-frame N while a battle is in play, run N fixed 1/60 s game steps per drawn\n" +
         "                      frame (1 to 60): the fight runs N times faster than the picture;\n" +
         "                      screens, pause, revive offer and result keep to real time\n" +
+        "  --level N           make level N the record's newest level once the main menu\n" +
+        "                      shows, so PLAY starts it (levels 1, 3, 5: the three modes)\n" +
         "  --help              show this text\n" +
         "Environment: COVERSHOOTER_FONT names a TTF font file for texts,\n" +
         "             COVERSHOOTER_FALLBACK_FONT one for the glyphs it lacks.";
@@ -96,6 +98,14 @@ public static class OptionParser
                     options.StepsPerFrame = steps;
                     continue;
                 }
+                case "--level":
+                {
+                    if (!TakeValue(args, ref i, name, inlineValue, out string value, out string? error)) return OptionParseResult.Failure(error!);
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int level) || level < 1)
+                        return OptionParseResult.Failure($"--level needs a level number of at least 1, not '{value}'.");
+                    options.Level = level;
+                    continue;
+                }
                 default:
                     return OptionParseResult.Failure($"Unknown option '{arg}'.");
             }
@@ -107,8 +117,8 @@ public static class OptionParser
             return OptionParseResult.Failure("--screenshot needs a window; it cannot be used with --headless.");
         if (options.Headless && options.Autoplay is not null)
             return OptionParseResult.Failure("--autoplay leaves the screens between battles to the mouse; it needs a window, not --headless.");
-        if ((options.Demo || options.Bench) && (options.Autoplay is not null || options.StepsPerFrame is not null))
-            return OptionParseResult.Failure("--autoplay and --steps-per-frame play the game; they cannot be used with --demo or --bench.");
+        if ((options.Demo || options.Bench) && (options.Autoplay is not null || options.StepsPerFrame is not null || options.Level is not null))
+            return OptionParseResult.Failure("--autoplay, --steps-per-frame and --level play the game; they cannot be used with --demo or --bench.");
         return OptionParseResult.Success(options);
     }
 

@@ -23,6 +23,7 @@ public sealed class UiRenderListDrawer
     private EngineRect _clip;
     private UIStencil _stencil = UIStencil.None;
     private bool _maskShaderOn;
+    private bool _stencilCleared;
 
     public UiRenderListDrawer(FontLibrary fonts, ProceduralTextures textures, Shader maskShader)
     {
@@ -34,6 +35,7 @@ public sealed class UiRenderListDrawer
 
     public int ItemsDrawn { get; private set; }
 
+
     public void Draw(UIRenderList list, Letterbox box)
     {
         _box = box;
@@ -43,8 +45,7 @@ public sealed class UiRenderListDrawer
         if (items.Count == 0 && effects.Count == 0) return;
 
         Rlgl.DrawRenderBatchActive();
-        Gl.ClearStencil(0);
-        Gl.Clear(Gl.StencilBufferBit);
+        _stencilCleared = false;
         _clipOn = false;
         _stencil = UIStencil.None;
         Raylib.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
@@ -84,7 +85,7 @@ public sealed class UiRenderListDrawer
 
     private void DrawMesh(UIRenderList list, in UIDrawItem item)
     {
-        if (item.IndexCount < 3) return;
+        if (item.IndexCount < 3 || Unseen(list, item)) return;
         Texture2D texture;
         Rectangle source;
         bool atlas = true;
@@ -127,6 +128,25 @@ public sealed class UiRenderListDrawer
         Rlgl.End();
     }
 
+    /// <summary>
+    /// Every corner fully transparent and no mask to mark: the item would blend nothing, so it is not drawn. A faded
+    /// full-screen image (the hurt vignette between hits) would otherwise cost a software rasterizer a whole screen
+    /// of blended texels every frame.
+    /// </summary>
+    private const float HalfByte = 0.5f / 255f;
+
+    private static bool Unseen(UIRenderList list, in UIDrawItem item)
+    {
+        if (item.Stencil.WriteMask != 0) return false;
+        IReadOnlyList<UIVertex> vertices = list.Vertices;
+        for (int k = 0; k < item.VertexCount; k++)
+        {
+            if (vertices[item.VertexStart + k].Color.A >= HalfByte) return false; // drawn as a byte, so less than half of 1/255 is none
+        }
+
+        return true;
+    }
+
     private void Vertex(in UIVertex v, Rectangle source, float tw, float th, bool atlas)
     {
         Raylib_cs.Color c = Colors.ToRaylib(v.Color);
@@ -148,7 +168,7 @@ public sealed class UiRenderListDrawer
         for (int k = 0; k < item.TextRunCount; k++)
         {
             UIScreenTextRun run = runs[item.TextRunStart + k];
-            if (string.IsNullOrEmpty(run.Text)) continue;
+            if (string.IsNullOrEmpty(run.Text) || run.Color.A < HalfByte) continue;
             var position = new NVector2(_box.X + run.Position.X, _box.Y + _box.Height - run.Position.Y);
             Raylib_cs.Color color = Colors.ToRaylib(run.Color);
             _fonts.Draw(run.Text, position, run.FontSize, color);
@@ -192,6 +212,18 @@ public sealed class UiRenderListDrawer
             Gl.Disable(Gl.StencilTest);
             Rlgl.ColorMask(true, true, true, true);
             return;
+        }
+
+        if (!_stencilCleared)
+        {
+            // Only a frame with a mask pays for the clear: the stencil shares its buffer with the depth, so clearing
+            // it alone rewrites the whole depth buffer on a software rasterizer.
+            Gl.Disable(Gl.ScissorTest); // the whole buffer, whatever the item's clip
+            Gl.ClearStencil(0);
+            Gl.StencilMask(0xff);
+            Gl.Clear(Gl.StencilBufferBit);
+            Gl.Enable(Gl.ScissorTest);
+            _stencilCleared = true;
         }
 
         Gl.Enable(Gl.StencilTest);

@@ -47,8 +47,19 @@ public sealed class RaylibDraw : IDrawBackend, IDisposable
 
     public int DrawCallsLastFrame { get; private set; }
 
+    /// <summary>What this frame's world took on the window's thread (every camera, handed to the driver).</summary>
+    public double WorldMilliseconds { get; private set; }
+
+    /// <summary>What this frame's interface took on the window's thread.</summary>
+    public double InterfaceMilliseconds { get; private set; }
+
+    // COVERSHOOTER_FRAME_PHASES=finish waits for the driver to finish each pass, so a software rasterizer's own
+    // time is counted in the pass that made it rather than in the present. For measuring only: it costs the overlap.
+    private static readonly bool FinishEachPass = Environment.GetEnvironmentVariable("COVERSHOOTER_FRAME_PHASES") == "finish";
+
     public void DrawFrame()
     {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         Letterbox box = _window.Letterbox;
         Raylib.BeginDrawing();
         _frameOpen = true;
@@ -69,6 +80,9 @@ public sealed class RaylibDraw : IDrawBackend, IDisposable
         // builds the interface.
         Rlgl.DrawRenderBatchActive();
         Gl.Flush();
+        if (FinishEachPass) Gl.Finish();
+        long worldEnd = System.Diagnostics.Stopwatch.GetTimestamp();
+        WorldMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(start, worldEnd).TotalMilliseconds;
 
         // Clicks shorter than a frame: look at the mouse again between the world and the interface.
         _input?.Sample();
@@ -81,6 +95,8 @@ public sealed class RaylibDraw : IDrawBackend, IDisposable
         _painter.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+        if (FinishEachPass) Gl.Finish();
+        InterfaceMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(worldEnd).TotalMilliseconds;
 
         DrawCallsLastFrame = draws;
         FramesDrawn++;
@@ -104,6 +120,7 @@ public sealed class RaylibDraw : IDrawBackend, IDisposable
         Raylib.EndDrawing(); // polls the window's events
         _window.NoteCloseRequest();
         _frameOpen = false;
+        WorldMilliseconds = InterfaceMilliseconds = 0;
     }
 
     public bool CaptureScreenshot(string path)

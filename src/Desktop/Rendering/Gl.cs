@@ -8,6 +8,7 @@ internal static class Gl
     public const int DepthBufferBit = 0x00000100;
     public const int StencilBufferBit = 0x00000400;
     public const int StencilTest = 0x0B90;
+    public const int ScissorTest = 0x0C11;
     public const int Always = 0x0207;
     public const int Equal = 0x0202;
     public const int NotEqual = 0x0205;
@@ -20,6 +21,17 @@ internal static class Gl
 
     [DllImport("libGL.so.1", EntryPoint = "glFlush")]
     public static extern void Flush();
+
+    public const int LessOrEqual = 0x0203;
+
+    [DllImport("libGL.so.1", EntryPoint = "glDepthFunc")]
+    public static extern void DepthFunc(int func);
+
+    [DllImport("libGL.so.1", EntryPoint = "glDepthRange")]
+    public static extern void DepthRange(double near, double far);
+
+    [DllImport("libGL.so.1", EntryPoint = "glFinish")]
+    public static extern void Finish();
 
     [DllImport("libGL.so.1", EntryPoint = "glClearStencil")]
     public static extern void ClearStencil(int s);

@@ -10,11 +10,14 @@ namespace Desktop.Rendering;
 /// <summary>
 /// The sky behind a camera that clears to it: a gradient from the colour overhead down to a paler horizon, which
 /// follows the camera's pitch, and the sun's disc with its glow where the scene's light comes from. Drawn flat
-/// before the world, two quads and a few discs: nothing a software rasterizer notices.
+/// behind the world's solids, two quads and a few discs.
 /// </summary>
 public static class SkyPainter
 {
-    public static void Draw(EngineCamera camera, (int X, int Y, int Width, int Height) viewport, (int Width, int Height) window, Vector3 sunDirection)
+    /// <param name="behindWorld">
+    /// Drawn after the solids, at the far plane with the depth test on: only the pixels no solid covers are filled.
+    /// </param>
+    public static void Draw(EngineCamera camera, (int X, int Y, int Width, int Height) viewport, (int Width, int Height) window, Vector3 sunDirection, bool behindWorld = false)
     {
         Platform.Engine.Transform t = camera.Transform;
         Vector3 forward = Vector3.Normalize(RaylibSpace.Point(t.Forward));
@@ -36,7 +39,17 @@ public static class SkyPainter
         Rlgl.Ortho(0, window.Width, window.Height, 0, -1, 1);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity(); // rlgl keeps one stack for both modes: only the projection is pushed
-        Rlgl.DisableDepthTest();
+        if (behindWorld)
+        {
+            Rlgl.EnableDepthTest();
+            Gl.DepthFunc(Gl.LessOrEqual);
+            Gl.DepthRange(1.0, 1.0); // every sky pixel at the far plane: it passes only where the depth is still clear
+            Rlgl.DisableDepthMask();
+        }
+        else
+        {
+            Rlgl.DisableDepthTest();
+        }
 
         // The horizon's height on screen: where a level line straight ahead lands.
         float horizonY = viewport.Y + viewport.Height / 2f;
@@ -75,6 +88,12 @@ public static class SkyPainter
         }
 
         Rlgl.DrawRenderBatchActive();
+        if (behindWorld)
+        {
+            Gl.DepthRange(0.0, 1.0);
+            Rlgl.EnableDepthMask();
+        }
+
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);

@@ -68,7 +68,6 @@ public sealed class WorldRenderer : IDisposable
         Platform.Engine.Transform t = camera.Transform;
         Vector3 eye = RaylibSpace.Point(t.Position);
         SceneLighting lighting = Lighting(eye, camera.CullingMask);
-        if (camera.ClearFlags == CameraClearFlags.Skybox) SkyPainter.Draw(camera, viewport, window, lighting.LightDirection);
 
         Rlgl.Viewport(viewport.X, window.Height - viewport.Y - viewport.Height, viewport.Width, viewport.Height);
         Vector3 forward = RaylibSpace.Point(t.Forward);
@@ -88,8 +87,19 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.EnableDepthTest();
 
         _shader.SetScene(lighting);
-        Collect(camera.CullingMask, new ViewFrustum(projection, view));
+        Collect(camera.CullingMask, new ViewFrustum(projection, view), eye);
         DrawOpaque();
+        if (camera.ClearFlags == CameraClearFlags.Skybox)
+        {
+            // Behind the solids, only where none was drawn: the sky's pixels are shaded once, not under the world too.
+            Rlgl.DrawRenderBatchActive();
+            SkyPainter.Draw(camera, viewport, window, lighting.LightDirection, behindWorld: true);
+            Rlgl.Viewport(viewport.X, window.Height - viewport.Y - viewport.Height, viewport.Width, viewport.Height);
+            Rlgl.MatrixMode(MatrixMode.ModelView);
+            Rlgl.SetMatrixModelView(view);
+            Rlgl.EnableDepthTest();
+        }
+
         DrawTransparent(eye);
         DrawSeeThrough();
         _effects.Draw(camera.CullingMask, eye, forward, up);
@@ -265,7 +275,7 @@ public sealed class WorldRenderer : IDisposable
 
     public int CulledLastCamera { get; private set; }
 
-    private void Collect(int cullingMask, in ViewFrustum frustum)
+    private void Collect(int cullingMask, in ViewFrustum frustum, Vector3 eye)
     {
         CulledLastCamera = 0;
         for (int i = 0; i < _activeBatches.Count; i++) _activeBatches[i].Count = 0;
@@ -323,16 +333,22 @@ public sealed class WorldRenderer : IDisposable
                 batch.Mesh = mesh;
                 batch.Look = look;
                 batch.LastCollect = _collects;
+                batch.Nearest = float.MaxValue;
                 _activeBatches.Add(batch);
             }
 
             batch.Add(model);
+            batch.Nearest = MathF.Min(batch.Nearest, MathF.Max(0f, Vector3.Distance(eye, center) - radius));
         }
 
+        // Nearest first: a software rasterizer skips the shading of what the depth test already hides.
+        _activeBatches.Sort(NearestFirst);
         if (++_collects % ForgetAfterCollects == 0) ForgetUnusedBatches();
     }
 
     private const int ForgetAfterCollects = 600;
+
+    private static readonly Comparison<Batch> NearestFirst = static (a, b) => a.Nearest.CompareTo(b.Nearest);
 
     /// <summary>A fading colour makes a new look every frame: batches unused for a while are let go.</summary>
     private void ForgetUnusedBatches()
@@ -371,6 +387,7 @@ public sealed class WorldRenderer : IDisposable
             InstanceMatrix.EncodeAll(batch.Transforms.AsSpan(0, batch.Count));
             Raylib.DrawMeshInstanced(gpu, _material, batch.Transforms, batch.Count);
             DrawCallsLastCamera++;
+            HandOnEvery();
         }
 
         for (int i = 0; i < _singles.Count; i++)
@@ -378,7 +395,20 @@ public sealed class WorldRenderer : IDisposable
             Single s = _singles[i];
             if (s.Look.Transparent) continue;
             if (_meshes.TryGet(s.Mesh, out RMesh gpu)) DrawSingle(gpu, s.Look, s.Model, false);
+            HandOnEvery();
         }
+    }
+
+    private const int DrawsPerHandOver = 8;
+
+    /// <summary>
+    /// Every few draws the solids so far go to the driver: a software rasterizer shades them on its own threads while
+    /// this one goes on with the vertices of the next. Not after every draw: each hand-over costs the driver a new
+    /// batch of its own (a few tenths of a millisecond).
+    /// </summary>
+    private void HandOnEvery()
+    {
+        if (DrawCallsLastCamera % DrawsPerHandOver == 0 && DrawCallsLastCamera > 0) Gl.Flush();
     }
 
     private void DrawTransparent(Vector3 eye)
@@ -468,6 +498,7 @@ public sealed class WorldRenderer : IDisposable
         public EngineMesh? Mesh;
         public MaterialLook Look;
         public int LastCollect;
+        public float Nearest; // from the eye to the nearest instance's bounding sphere, this frame
         public Matrix4x4[] Transforms = new Matrix4x4[16];
         public int Count;
 
