@@ -63,6 +63,17 @@ public static class PlainBench
         Raylib.SetShaderValue(shader, viewLocation, camera.Position, ShaderUniformDataType.Vec3);
         var fog = new RColor(153, 173, 199, 255);
 
+        // The same edge smoothing as the game: FXAA draws the frame into a picture and copies it through the pass.
+        bool fxaa = AntiAliasing.ForCurrentWindow() == EdgeSmoothing.Fxaa;
+        RenderTexture2D picture = fxaa ? Raylib.LoadRenderTexture(540, 960) : default;
+        Shader smoothing = fxaa ? Raylib.LoadShaderFromMemory(null, FxaaShader.Fragment) : default;
+        if (fxaa)
+        {
+            Raylib.SetTextureFilter(picture.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(picture.Texture, TextureWrap.Clamp);
+            Raylib.SetShaderValue(smoothing, Raylib.GetShaderLocation(smoothing, "texel"), new Vector2(1f / 540f, 1f / 960f), ShaderUniformDataType.Vec2);
+        }
+
         double start = 0;
         for (int frame = 1; frame <= frames && !Raylib.WindowShouldClose(); frame++)
         {
@@ -70,6 +81,7 @@ public static class PlainBench
             foreach (PlainBatch batch in batches) batch.Spin(t);
 
             Raylib.BeginDrawing();
+            if (fxaa) Raylib.BeginTextureMode(picture);
             Raylib.ClearBackground(fog);
             Raylib.BeginMode3D(camera);
             foreach (PlainBatch batch in batches)
@@ -88,6 +100,17 @@ public static class PlainBench
             Rlgl.DrawRenderBatchActive();
             PlainGl.Flush();
             DrawInterface(font, panel, labels);
+            if (fxaa)
+            {
+                // World and interface smoothed together, as the game does.
+                Raylib.EndTextureMode();
+                Rlgl.DisableColorBlend();
+                Raylib.BeginShaderMode(smoothing);
+                Raylib.DrawTextureRec(picture.Texture, new Rectangle(0, 0, 540, -960), Vector2.Zero, RColor.White);
+                Raylib.EndShaderMode();
+                Rlgl.EnableColorBlend();
+            }
+
             if (frame == frames && screenshot is not null)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -101,6 +124,12 @@ public static class PlainBench
         }
 
         double seconds = Raylib.GetTime() - start;
+        if (fxaa)
+        {
+            Raylib.UnloadShader(smoothing);
+            Raylib.UnloadRenderTexture(picture);
+        }
+
         int timed = frames - WarmUpFrames;
         Raylib.CloseWindow();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Plain benchmark: {timed} frames in {seconds:F2} s = {timed / seconds:F1} frames per second"));

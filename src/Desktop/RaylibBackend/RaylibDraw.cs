@@ -23,6 +23,8 @@ public sealed class RaylibDraw : IDrawBackend, IDisposable
     private readonly UiPainter _painter;
     private readonly UiRenderListDrawer _interface;
     private bool _frameOpen;
+    private readonly EdgeSmoothing _smoothing;
+    private readonly FxaaPass _fxaa = new();
 
     /// <param name="preparedFont">The font's atlas made ahead (<see cref="FontLibrary.Prepare"/>), or null to make it here.</param>
     public RaylibDraw(RaylibWindow window, RaylibInput? input, string? fontPath, FontAtlasBuild? preparedFont = null)
@@ -34,7 +36,11 @@ public sealed class RaylibDraw : IDrawBackend, IDisposable
         _fonts = new FontLibrary(fontPath, preparedFont);
         _painter = new UiPainter(_fonts);
         _interface = new UiRenderListDrawer(_fonts, _textures, _painter.MaskShader);
+        _smoothing = AntiAliasing.ForCurrentWindow();
+        Platform.Framework.Logging.Log.Info($"Edge smoothing: {_smoothing} on {Gl.RendererName() ?? "an unnamed renderer"} ({AntiAliasing.Variable}=off|fxaa|msaa picks it).");
     }
+
+    public EdgeSmoothing Smoothing => _smoothing;
 
     /// <summary>Extra interface drawing, after the toolkit's canvases (the demo's and the benchmark's panels).</summary>
     public List<Action<UiPainter>> InterfaceLayers { get; } = new();
@@ -63,6 +69,7 @@ public sealed class RaylibDraw : IDrawBackend, IDisposable
         Letterbox box = _window.Letterbox;
         Raylib.BeginDrawing();
         _frameOpen = true;
+        if (_smoothing == EdgeSmoothing.Fxaa) _fxaa.Begin(box.WindowWidth, box.WindowHeight);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
 
         int draws = 0;
@@ -95,6 +102,7 @@ public sealed class RaylibDraw : IDrawBackend, IDisposable
         _painter.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+        _fxaa.End();
         if (FinishEachPass) Gl.Finish();
         InterfaceMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(worldEnd).TotalMilliseconds;
 
@@ -147,6 +155,7 @@ public sealed class RaylibDraw : IDrawBackend, IDisposable
 
     public void Dispose()
     {
+        _fxaa.Dispose();
         _world.Dispose();
         _fonts.Dispose();
         _textures.Dispose();

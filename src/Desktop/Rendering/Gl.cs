@@ -23,12 +23,40 @@ internal static class Gl
     public static extern void Flush();
 
     public const int LessOrEqual = 0x0203;
+    public const int Renderbuffer = 0x8D41;
+    public const int Framebuffer = 0x8D40;
+    public const int Depth24Stencil8 = 0x88F0;
+    public const int DepthStencilAttachment = 0x821A;
+
+    [DllImport("libGL.so.1", EntryPoint = "glGenRenderbuffers")]
+    public static extern unsafe void GenRenderbuffers(int n, uint* buffers);
+
+    [DllImport("libGL.so.1", EntryPoint = "glBindRenderbuffer")]
+    public static extern void BindRenderbuffer(int target, uint buffer);
+
+    [DllImport("libGL.so.1", EntryPoint = "glRenderbufferStorage")]
+    public static extern void RenderbufferStorage(int target, int format, int width, int height);
+
+    [DllImport("libGL.so.1", EntryPoint = "glFramebufferRenderbuffer")]
+    public static extern void FramebufferRenderbuffer(int target, int attachment, int renderbufferTarget, uint buffer);
 
     [DllImport("libGL.so.1", EntryPoint = "glDepthFunc")]
     public static extern void DepthFunc(int func);
 
     [DllImport("libGL.so.1", EntryPoint = "glDepthRange")]
     public static extern void DepthRange(double near, double far);
+
+    private const int RendererString = 0x1F01;
+
+    [DllImport("libGL.so.1", EntryPoint = "glGetString")]
+    private static extern IntPtr GetString(int name);
+
+    /// <summary>The driver's name for the renderer of the current context (GL_RENDERER), or null without one.</summary>
+    public static string? RendererName()
+    {
+        IntPtr name = GetString(RendererString);
+        return name == IntPtr.Zero ? null : Marshal.PtrToStringAnsi(name);
+    }
 
     [DllImport("libGL.so.1", EntryPoint = "glFinish")]
     public static extern void Finish();
