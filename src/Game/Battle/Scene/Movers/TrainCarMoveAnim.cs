@@ -45,7 +45,9 @@ public sealed class TrainCarMoveAnim : MonoBehaviour
             return;
         }
         mDoPathAnimTime = mPathIndex < _DoPathAnimTimeArray.Length ? _DoPathAnimTimeArray[mPathIndex] : 4f;
-        if (Car_Anim is not null && mPathIndex <= 2) Car_Anim.SetFloat(CarBlendFloat, mPathIndex == 0 ? 1f : 0f);
+        // A vehicle model without an animator of its own gets the body's ride: cruising on path 0, idling after.
+        Car_Anim ??= VehicleAnimator.Attach(GameObject);
+        if (mPathIndex <= 2) Car_Anim.SetFloat(CarBlendFloat, mPathIndex == 0 ? 1f : 0f);
         DoPath(mPathIndex);
     }
 
