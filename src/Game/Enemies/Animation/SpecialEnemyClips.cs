@@ -36,10 +36,11 @@ public static class SpecialEnemyClips
         .Rotate(H.Spine, -2f, -20f, 0f)
         .Rotate(H.Chest, -6f + 1.5f * breath, -8f, -4f)
         .Rotate(H.Head, 8f, 10f, 10f)
-        .Rotate(H.UpperArmR, -110f, 0f, 35f)
-        .Rotate(H.LowerArmR, -70f, 0f, 0f)
-        .Rotate(H.UpperArmL, -95f, 35f, 0f)
-        .Rotate(H.LowerArmL, -35f, 0f, 0f);
+        // The right hand on the grip under the shoulder, the left one up under the tube's front.
+        .Rotate(H.UpperArmR, -45f, 0f, 30f)
+        .Rotate(H.LowerArmR, -115f, 0f, 0f)
+        .Rotate(H.UpperArmL, -125f, 35f, 0f)
+        .Rotate(H.LowerArmL, -20f, 0f, 0f);
 
     /// <summary>The launch: the launcher kicks the shoulder back and the body settles into the aim again.</summary>
     public static AnimationClip LauncherLaunch()
