@@ -55,6 +55,7 @@ public partial class GameCameraController
         // The path starts where the rig stands (the first waypoint) and passes every later one.
         Vector3[] path = waypoints.Skip(1).Select(static w => w.Position).ToArray();
         GameController.ShowHp?.RecycleCurPlayerSlider();
+        StartAreaMovers(rig);
         if (path.Length == 0)
         {
             // Nothing to fly: the camera starts at its one point and lands from there.
@@ -202,12 +203,4 @@ public partial class GameCameraController
 
     public void ResetTransSetFarAway() => mCameraEntity?.SceneHideObj?.ResetFarAwayTrans();
 
-    /// <summary>The whole-scene mover of the area (none of the shipped scenes has one yet).</summary>
-    public void TrainSceneDoMovePath()
-    {
-    }
-
-    public void ResetTrainScene()
-    {
-    }
 }
