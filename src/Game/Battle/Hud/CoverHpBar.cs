@@ -12,10 +12,10 @@ public sealed class CoverHpBar : MonoBehaviour
 {
     /// <summary>Panel size in canvas units and the metres one unit takes in the world.</summary>
     public static readonly Vector2 PanelSize = new(160f, 56f);
-    public const float MetresPerUnit = 0.0065f;
+    public const float MetresPerUnit = 0.0045f;
 
     /// <summary>How far above its anchor the panel floats, in metres.</summary>
-    public const float Lift = 0.45f;
+    public const float Lift = 0.35f;
 
     private static readonly Color Backing = new(0f, 0f, 0f, 0.6f);
 
