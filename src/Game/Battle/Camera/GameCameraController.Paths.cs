@@ -22,6 +22,8 @@ public partial class GameCameraController
 
     private static readonly Vector3 FollowHeight = new(0f, 0.9f, 0f);
 
+    private Transform[]? m_WarnedOnePointPath;
+
     /// <summary>Where the follow view puts the rig: the follow point plus the offset turned by the aim pivot.</summary>
     private static Vector3 FollowPosition(GameCameraEntity rig) => rig.mTargetPosiont + (rig.Rotate_Trans?.Rotation ?? rig.Transform.Rotation) * rig.CamOffset;
 
@@ -58,8 +60,10 @@ public partial class GameCameraController
         StartAreaMovers(rig);
         if (path.Length == 0)
         {
-            // Nothing to fly: the camera starts at its one point and lands from there.
-            Log.Warning("The camera path into this area has only one point; the camera lands from it.");
+            // Nothing to fly: the camera starts at its one point and lands from there (said once per path).
+            if (!ReferenceEquals(m_WarnedOnePointPath, rig.WayCamPoints_Trans))
+                Log.Warning("The camera path into this area has only one point; the camera lands from it.");
+            m_WarnedOnePointPath = rig.WayCamPoints_Trans;
             Land(rig, callback);
             return;
         }
