@@ -8,9 +8,9 @@ namespace Korvane;
 
 /// <summary>
 /// A destructible cover of an area: enemy fire lowers its hit points through the scene index, a bar over it shows
-/// the share left ("{0}%", flashing red on each hit below 40 %) for a second after each hit, and once the hit points are gone the cover no longer protects the
-/// player (its collider is off). A pier crumbles: its first five children are fragments that break off a fifth of
-/// the hit points at a time and fall.
+/// the share left ("{0}%", flashing red on each hit below 40 %) for a second after each hit, and once the hit points
+/// are gone the cover no longer protects the player (its collider is off). A pier crumbles: its first five children
+/// are fragments that break off a fifth of the hit points at a time and fall.
 /// </summary>
 public sealed class HoguHp : MonoBehaviour
 {
