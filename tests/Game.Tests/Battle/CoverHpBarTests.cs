@@ -97,12 +97,29 @@ public sealed class CoverHpBarTests
     {
         using var battle = new EnemyBattle();
         HoguHp cover = Cover(HoguType.eff_wooden);
+        // The battle camera is on while a battle is played.
+        GameController.CameraMgr.m_SceneCamera.MainCamera!.GameObject.SetActive(true);
         cover.HitHugoCallback(10f);
         battle.RunSeconds(0.05f);
         Canvas canvas = cover.Hp_Obj!.GetComponent<Canvas>()!;
         Assert.Equal(RenderMode.WorldSpace, canvas.RenderMode);
         Assert.Same(GameController.CameraMgr.m_SceneCamera.MainCamera, canvas.WorldCamera);
         Assert.True(cover.Hp_Obj.Transform.Position.Y > cover.HpPos_Trans!.Position.Y);
+        Assert.True(canvas.Enabled);
+        // Not drawn through a camera that is off (the kill shot's view) nor from behind the camera.
+        Camera main = canvas.WorldCamera!;
+        main.GameObject.SetActive(false);
+        battle.Step();
+        Assert.False(canvas.Enabled);
+        main.GameObject.SetActive(true);
+        Vector3 at = main.Transform.Position;
+        main.Transform.Position = cover.Transform.Position + main.Transform.Forward * 5f;
+        battle.Step();
+        Assert.False(canvas.Enabled);
+        main.Transform.Position = at;
+        battle.Step();
+        Assert.True(canvas.Enabled);
+        main.GameObject.SetActive(false);
 
         HoguHp bare = Cover(HoguType.eff_roadblock);
         bare.Hp_Obj = null;

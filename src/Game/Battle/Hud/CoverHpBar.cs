@@ -6,7 +6,7 @@ namespace Korvane;
 /// <summary>
 /// The bar over a destructible cover: a small panel in the world above the cover, with the share of hit points left
 /// as a bar and as "{0}%" text. It stands upright facing the battle camera, is drawn through that camera, and is
-/// left out while the cover is behind the camera. The cover fills and shows it (<see cref="HoguHp"/>).
+/// left out while the cover is behind the camera or the camera is off. The cover fills and shows it (<see cref="HoguHp"/>).
 /// </summary>
 public sealed class CoverHpBar : MonoBehaviour
 {
@@ -63,12 +63,12 @@ public sealed class CoverHpBar : MonoBehaviour
         if (BarCanvas?.WorldCamera is { } camera) Face(camera);
     }
 
-    /// <summary>Upright, turned to the camera; not drawn while the bar is behind it.</summary>
+    /// <summary>Upright, turned to the camera; not drawn while the bar is behind it or the camera is off (a kill shot's view).</summary>
     private void Face(Camera camera)
     {
         Transform eye = camera.Transform;
         Vector3 away = Transform.Position - eye.Position;
-        bool inFront = Vector3.Dot(away, eye.Forward) > 0.05f;
+        bool inFront = camera.IsActiveAndEnabled && Vector3.Dot(away, eye.Forward) > 0.05f;
         if (BarCanvas is { } canvas && canvas.Enabled != inFront) canvas.Enabled = inFront;
         if (!inFront) return;
         var flat = new Vector3(eye.Forward.X, 0f, eye.Forward.Z);
