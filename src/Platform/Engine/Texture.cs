@@ -9,6 +9,9 @@ public abstract class Texture : Object
 
     public int Height { get; protected set; }
 
+    /// <summary>How the backend samples it; read when the pixels are uploaded.</summary>
+    public FilterMode FilterMode { get; set; } = FilterMode.Point;
+
     /// <summary>Moves whenever the pixels change.</summary>
     public int Version { get; protected set; }
 }
