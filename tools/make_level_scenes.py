@@ -59,9 +59,9 @@ LOOKS = {
 GROUNDS = {
     "Level01": dict(surface="Concrete", base=[0.50, 0.49, 0.46], accent=[0.40, 0.40, 0.38], tile=6, skirt=260),
     "Level02": dict(surface="Asphalt", base=[0.30, 0.30, 0.32], accent=[0.22, 0.22, 0.23], tile=8, skirt=260),
-    "Level03": dict(surface="Sand", base=[0.84, 0.72, 0.50], accent=[0.70, 0.58, 0.40], tile=8, skirt=260),
-    "Level04": dict(surface="Dirt", base=[0.66, 0.50, 0.33], accent=[0.52, 0.50, 0.28], tile=6, skirt=260),
-    "Level05": dict(surface="Gravel", base=[0.33, 0.28, 0.24], accent=[0.50, 0.48, 0.45], tile=4, skirt=260),
+    "Level03": dict(surface="Sand", base=[0.72, 0.61, 0.42], accent=[0.60, 0.50, 0.34], tile=8, skirt=260),
+    "Level04": dict(surface="Dirt", base=[0.62, 0.45, 0.30], accent=[0.50, 0.48, 0.27], tile=6, skirt=260),
+    "Level05": dict(surface="Gravel", base=[0.33, 0.28, 0.24], accent=[0.40, 0.39, 0.38], tile=4, skirt=260),
     "Level06": dict(surface="Grass", base=[0.27, 0.37, 0.21], accent=[0.36, 0.46, 0.24], tile=6, skirt=260),
 }
 
@@ -83,7 +83,7 @@ SUN_FLARE = [
     dict(shape="glow", offset=2.2, size=0.16, color=[0.8, 0.6, 1.0, 0.1]),
 ]
 CORNER_GLOW = [
-    dict(shape="glow", offset=0, size=1.0, color=[1.0, 0.88, 0.66, 0.2]),
+    dict(shape="glow", offset=0, size=1.1, color=[1.0, 0.88, 0.66, 0.3]),
     dict(shape="glow", offset=0.15, size=0.35, color=[1.0, 0.93, 0.8, 0.12]),
 ]
 

@@ -2,20 +2,20 @@ using Raylib_cs;
 
 namespace Desktop.Rendering;
 
-/// <summary>Sets up a freshly uploaded engine texture the way its <see cref="Platform.Engine.FilterMode"/> asks.</summary>
+/// <summary>Sets up a freshly uploaded engine texture the way its filter mode and mipmap wish ask.</summary>
 public static class TextureSampling
 {
-    public static void Apply(ref Texture2D texture, Platform.Engine.FilterMode mode)
+    public static void Apply(ref Texture2D texture, Platform.Engine.Texture source)
     {
-        switch (mode)
+        // The halved copies are made once, on the driver, at upload. With them a bilinear filter reads the one copy
+        // that fits (one read a pixel, as without them), so a tiling ground stops shimmering into the distance for free.
+        if (source.MipMaps) Raylib.GenTextureMipmaps(ref texture);
+        switch (source.FilterMode)
         {
             case Platform.Engine.FilterMode.Bilinear:
                 Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
                 break;
             case Platform.Engine.FilterMode.Trilinear:
-                // The halved copies are made once, on the driver, at upload; a tiling ground then costs one more
-                // texture read a pixel and no longer shimmers into the distance.
-                Raylib.GenTextureMipmaps(ref texture);
                 Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
                 break;
         }

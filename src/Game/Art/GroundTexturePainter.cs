@@ -31,7 +31,7 @@ public static class GroundTexturePainter
     {
         var canvas = new Canvas(look, Seed(look));
         canvas.Paint();
-        var texture = new Texture2D(Size, Size) { Name = "Ground" + look.Kind, FilterMode = FilterMode.Trilinear };
+        var texture = new Texture2D(Size, Size) { Name = "Ground" + look.Kind, FilterMode = FilterMode.Bilinear, MipMaps = true };
         texture.SetPixels32(canvas.ToPixels());
         texture.Apply();
         return texture;
@@ -76,11 +76,11 @@ public static class GroundTexturePainter
                     break;
                 case GroundKind.Dirt:
                     Stains(8, 0.8f);
-                    Stones(160, 1, 3);
+                    Stones(160, 1, 3, 0.6f);
                     Tufts(26);
                     break;
                 case GroundKind.Gravel:
-                    Stones(1400, 1, 3);
+                    Stones(1100, 1, 3, 0.35f);
                     Stains(4, 0.7f);
                     break;
                 case GroundKind.Grass:
@@ -250,13 +250,13 @@ public static class GroundTexturePainter
         }
 
         /// <summary>Small round stones in the accent colour, lit from one side with a shadow on the other.</summary>
-        private void Stones(int count, int minRadius, int maxRadius)
+        private void Stones(int count, int minRadius, int maxRadius, float toneRange)
         {
             for (int k = 0; k < count; k++)
             {
                 int cx = _random.Next(Size), cy = _random.Next(Size);
                 int r = _random.Next(minRadius, maxRadius + 1);
-                float tone = 0.7f + 0.6f * (float)_random.NextDouble();
+                float tone = 1f - toneRange / 2f + toneRange * (float)_random.NextDouble();
                 Color stone = _look.Accent;
                 for (int oy = -r - 1; oy <= r + 1; oy++)
                 {

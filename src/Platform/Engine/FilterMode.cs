@@ -6,10 +6,10 @@ public enum FilterMode
     /// <summary>The nearest pixel: crisp, and what a texture gets unless it asks for more.</summary>
     Point,
 
-    /// <summary>Blended between the four nearest pixels.</summary>
+    /// <summary>Blended between the four nearest pixels (of the halved copy that fits, with <see cref="Texture.MipMaps"/>).</summary>
     Bilinear,
 
-    /// <summary>Blended between pixels and between halved copies of the image, so a surface seen far off or at a
-    /// grazing angle shows its average colour instead of flickering pixels (ground, walls).</summary>
+    /// <summary>As <see cref="Bilinear"/>, and blended between the two halved copies that fit best: smoother, but
+    /// twice the reads a pixel.</summary>
     Trilinear,
 }

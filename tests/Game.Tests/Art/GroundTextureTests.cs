@@ -43,7 +43,7 @@ public sealed class GroundTextureTests
         Color mean = Mean(picture);
         Assert.InRange(mean.R, look.Base.R * 0.6f, look.Base.R * 1.25f);
         Assert.InRange(mean.G, look.Base.G * 0.6f, look.Base.G * 1.25f);
-        Assert.Equal(FilterMode.Trilinear, picture.FilterMode);
+        Assert.True(picture.MipMaps && picture.FilterMode == FilterMode.Bilinear);
     }
 
     [Fact]

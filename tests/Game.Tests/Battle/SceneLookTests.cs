@@ -38,7 +38,7 @@ public sealed class SceneLookTests
             }
             grounds[layout] = ground.Look;
             Material material = ground.GetComponent<MeshRenderer>()!.SharedMaterial!;
-            if (material.MainTexture is not Texture2D { FilterMode: FilterMode.Trilinear }) problems.Add($"{layout}: the ground's picture is not filtered for the distance");
+            if (material.MainTexture is not Texture2D { MipMaps: true, FilterMode: FilterMode.Bilinear }) problems.Add($"{layout}: the ground's picture is not filtered for the distance");
             BoxCollider collider = ground.GetComponent<BoxCollider>()!;
             if (collider.Bounds.Size.X > 100f) problems.Add($"{layout}: the skirt grew the walkable ground too ({collider.Bounds.Size})");
 
