@@ -69,13 +69,14 @@ GROUNDS = {
 # The sunny layouts carry a sun halo (SunHalo): the sun's own flare, in the sky where the scene's light comes from,
 # with its glow, streak and ghosts towards the middle of the view; and a soft light leaking into the view's top
 # corner on the sun's side, which the scene index moves to the left or right corner per area. The night rail yard
-# and the misty forest have none.
+# and the misty forest have none. Sizes are kept small: each picture is an additive quad that a software rasterizer
+# blends pixel by pixel (a corner glow a whole view high cost a windowed battle about a fifth of its drawing).
 HALO_SCENES = {"Level01", "Level02", "Level03", "Level04"}
 SUN_FLARE = [
-    dict(shape="glow", offset=0, size=0.6, color=[1.0, 0.9, 0.72, 0.32]),
+    dict(shape="glow", offset=0, size=0.4, color=[1.0, 0.9, 0.72, 0.36]),
     dict(shape="glow", offset=0, size=0.2, color=[1.0, 0.97, 0.9, 0.55]),
     dict(shape="streak", offset=0, size=1.3, color=[1.0, 0.88, 0.7, 0.3]),
-    dict(shape="ring", offset=0, size=0.42, color=[1.0, 0.84, 0.6, 0.1]),
+    dict(shape="ring", offset=0, size=0.3, color=[1.0, 0.84, 0.6, 0.1]),
     dict(shape="disc", offset=0.45, size=0.05, color=[1.0, 0.85, 0.5, 0.16]),
     dict(shape="disc", offset=1.25, size=0.1, color=[0.6, 0.8, 1.0, 0.12]),
     dict(shape="ring", offset=1.55, size=0.22, color=[0.7, 0.9, 1.0, 0.09]),
@@ -83,8 +84,8 @@ SUN_FLARE = [
     dict(shape="glow", offset=2.2, size=0.16, color=[0.8, 0.6, 1.0, 0.1]),
 ]
 CORNER_GLOW = [
-    dict(shape="glow", offset=0, size=1.1, color=[1.0, 0.88, 0.66, 0.3]),
-    dict(shape="glow", offset=0.15, size=0.35, color=[1.0, 0.93, 0.8, 0.12]),
+    dict(shape="glow", offset=0, size=0.75, color=[1.0, 0.88, 0.66, 0.32]),
+    dict(shape="glow", offset=0.15, size=0.3, color=[1.0, 0.93, 0.8, 0.12]),
 ]
 
 
