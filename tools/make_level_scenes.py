@@ -6,7 +6,7 @@ lie one after another along +Z; in each the player holds two hide points behind 
 of each group spawn far ahead, run to their hide point behind their own cover and patrol between two points.
 Run it again after changing a theme: the JSON files are its output.
 """
-import json, os
+import json, math, os
 
 OUT = os.path.join(os.path.dirname(__file__), "..", "Assets", "GameProject", "ArtResource", "Scenes", "Levels")
 SCENERY = "Assets/GameProject/Prefabs/Scenery/{}.prefab"
@@ -26,7 +26,7 @@ THEMES = {
                     dressing="DesertBase", player_cover="SandbagWall", cover_tag="StoneObs", enemy_cover="SandbagWall",
                     props=["Tent", "WatchTower", "AmmoBox", "Rock"],
                     kinds={"Area1": [1, 5, 1], "Area2": [1, 6, 5, 1], "Area3": [5, 1, 6, 3], "BossArea": [31, 5, 1]}),
-    "Level04": dict(movers="plane", pier_colors=[[0.5, 0.47, 0.42], [0.45, 0.42, 0.38]], title="Oasis outpost", ground=[0.7, 0.6, 0.42], ambient=[0.66, 0.62, 0.56], sun=[35, 120, 0],
+    "Level04": dict(movers="plane", pier_colors=[[0.5, 0.47, 0.42], [0.45, 0.42, 0.38]], title="Oasis outpost", ground=[0.7, 0.6, 0.42], ambient=[0.66, 0.62, 0.56], sun=[14, 155, 0],
                     dressing=None, player_cover="Rock", cover_tag="StoneObs", enemy_cover="Rock",
                     props=["PalmTree", "Tent", "Rock", "Barrel"],
                     kinds={"Area1": [1, 1, 5], "Area2": [6, 1, 1, 3], "Area3": [5, 3, 1, 6], "BossArea": [31, 6, 1]}),
@@ -51,6 +51,62 @@ LOOKS = {
     "Level05": dict(sky=[0.04, 0.06, 0.16], horizon=[0.20, 0.24, 0.38], fog=[0.14, 0.17, 0.27]),
     "Level06": dict(sky=[0.36, 0.46, 0.54], horizon=[0.66, 0.72, 0.70], fog=[0.56, 0.63, 0.60]),
 }
+
+# The ground of each layout, painted in code (GroundSurface): chapter one grey (pale concrete slabs of the docks, dark
+# cracked asphalt of the street), chapter two warm (rippled pale sand with tracks, orange-brown earth with stones and
+# dry tufts), chapter three dark (blue-grey rail ballast, green forest floor with needles). "tile" is the metres one
+# repeat of the picture covers; "skirt" how far the drawn ground runs past the walkable box, towards the horizon.
+GROUNDS = {
+    "Level01": dict(surface="Concrete", base=[0.50, 0.49, 0.46], accent=[0.40, 0.40, 0.38], tile=6, skirt=260),
+    "Level02": dict(surface="Asphalt", base=[0.30, 0.30, 0.32], accent=[0.22, 0.22, 0.23], tile=8, skirt=260),
+    "Level03": dict(surface="Sand", base=[0.72, 0.61, 0.42], accent=[0.60, 0.50, 0.34], tile=8, skirt=260),
+    "Level04": dict(surface="Dirt", base=[0.62, 0.45, 0.30], accent=[0.50, 0.48, 0.27], tile=6, skirt=260),
+    "Level05": dict(surface="Gravel", base=[0.33, 0.28, 0.24], accent=[0.40, 0.39, 0.38], tile=4, skirt=260),
+    "Level06": dict(surface="Grass", base=[0.27, 0.37, 0.21], accent=[0.36, 0.46, 0.24], tile=6, skirt=260),
+}
+
+
+# The sunny layouts carry a sun halo (SunHalo): the sun's own flare, in the sky where the scene's light comes from,
+# with its glow, streak and ghosts towards the middle of the view; and a soft light leaking into the view's top
+# corner on the sun's side, which the scene index moves to the left or right corner per area. The night rail yard
+# and the misty forest have none. Sizes are kept small: each picture is an additive quad that a software rasterizer
+# blends pixel by pixel (a corner glow a whole view high cost a windowed battle about a fifth of its drawing).
+HALO_SCENES = {"Level01", "Level02", "Level03", "Level04"}
+SUN_FLARE = [
+    dict(shape="glow", offset=0, size=0.4, color=[1.0, 0.9, 0.72, 0.36]),
+    dict(shape="glow", offset=0, size=0.2, color=[1.0, 0.97, 0.9, 0.55]),
+    dict(shape="streak", offset=0, size=1.3, color=[1.0, 0.88, 0.7, 0.3]),
+    dict(shape="ring", offset=0, size=0.3, color=[1.0, 0.84, 0.6, 0.1]),
+    dict(shape="disc", offset=0.45, size=0.05, color=[1.0, 0.85, 0.5, 0.16]),
+    dict(shape="disc", offset=1.25, size=0.1, color=[0.6, 0.8, 1.0, 0.12]),
+    dict(shape="ring", offset=1.55, size=0.22, color=[0.7, 0.9, 1.0, 0.09]),
+    dict(shape="disc", offset=1.85, size=0.045, color=[1.0, 0.7, 0.4, 0.18]),
+    dict(shape="glow", offset=2.2, size=0.16, color=[0.8, 0.6, 1.0, 0.1]),
+]
+CORNER_GLOW = [
+    dict(shape="glow", offset=0, size=0.75, color=[1.0, 0.88, 0.66, 0.32]),
+    dict(shape="glow", offset=0.15, size=0.3, color=[1.0, 0.93, 0.8, 0.12]),
+]
+
+
+def toward_sun(euler):
+    """The direction the scene's light comes from, for its euler angles (pitch, yaw) in degrees."""
+    pitch, yaw = math.radians(euler[0]), math.radians(euler[1])
+    return [-math.cos(pitch) * math.sin(yaw), math.sin(pitch), -math.cos(pitch) * math.cos(yaw)]
+
+
+def sun_halo(theme):
+    """The halo's root (never switched off), and under it the part the battle switches on while it runs."""
+    sun = [400 * c for c in toward_sun(theme["sun"])]
+    return {"name": "SunHalo", "components": [{"type": "SunHalo", "_FaculaBatch": "Flares", "_SunFacula": "Flares/Sun",
+                                               "_SceneFacula": "Flares/CornerGlow", "FllowAngle_Trans": "Flares", "Parent_Trans": "Flares"}],
+            "children": [{"name": "Flares", "active": False,
+                          "components": [{"type": "FlareBatch", "depth": 1, "fade": 0.25,
+                                          "occlusion": ["Default", "Barrier", "MonsterObs", "Plane", "Ground"]}],
+                          "children": [
+                              {"name": "Sun", "position": vec(sun), "components": [{"type": "LensFlare", "placement": "sky", "elements": SUN_FLARE}]},
+                              {"name": "CornerGlow", "position": [1, 0.9, 1],
+                               "components": [{"type": "LensFlare", "placement": "viewport", "elements": CORNER_GLOW}]}]}]}
 
 
 def vec(v):
@@ -243,8 +299,10 @@ def scene(scene_name, theme):
             {"name": "Ambience", "components": [dict({"type": "LevelAmbience", "color": theme["ambient"]}, **LOOKS[scene_name])]}]},
         {"name": "Ground", "layer": "Plane", "tag": "StoneObs", "primitive": "box", "position": vec([0, -0.5, length / 2 - 20]),
          "scale": vec([70, 1, length]), "color": theme["ground"], "collider": {"type": "box"},
-         "components": [{"type": "NavMeshSurface"}]},
+         "components": [{"type": "NavMeshSurface"}, dict({"type": "GroundSurface"}, **GROUNDS[scene_name])]},
     ]
+    if scene_name in HALO_SCENES:
+        objects.append(sun_halo(theme))
     if theme["dressing"]:
         objects.append({"name": "Backdrop", "children": [
             prop("Backdrop_Left", theme["dressing"], [-46, 0, 10], 0),

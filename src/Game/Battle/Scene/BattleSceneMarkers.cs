@@ -68,7 +68,9 @@ public static class BattleSceneMarkers
         });
         Add<SunHalo>(static (m, f) =>
         {
+            SceneReferences.Resolve(m.GameObject, f.GetString("_FaculaBatch"), found => m._FaculaBatch = found?.GetComponent<FlareBatch>());
             SceneReferences.Resolve(m.GameObject, f.GetString("_SceneFacula"), found => m._SceneFacula = found?.Transform);
+            SceneReferences.Resolve(m.GameObject, f.GetString("FllowAngle_Trans"), found => m.FllowAngle_Trans = found?.Transform);
             SceneReferences.Resolve(m.GameObject, f.GetString("_SunFacula"), found => m._SunFacula = found?.Transform);
             SceneReferences.Resolve(m.GameObject, f.GetString("Parent_Trans"), found => m.Parent_Trans = found);
         });

@@ -43,7 +43,7 @@ public class SceneOracle
         _GamerBornLocation = null;
 
         _SunHalo = FindFirstActive<SunHalo>();
-        if (_SunHalo is not null && GameController.CameraMgr?.m_SceneCamera.MainCamera is { } main) _SunHalo._FaculaBatchCamera = main;
+        if (_SunHalo?._FaculaBatch is { } flares && GameController.CameraMgr?.m_SceneCamera.MainCamera is { } main) flares.GameCamera = main;
 
         IReadOnlyList<string> areas = _CurDRScene?.GFAreaId ?? Array.Empty<string>();
         for (int i = 0; i < areas.Count; i++) IndexArea(areas[i], i);
