@@ -58,4 +58,20 @@ public sealed class EnemyKindScenarioTests
             Assert.Contains(typeof(HostesEnityRiflemen), kinds);
         });
     }
+
+    /// <summary>
+    /// The oasis sniper level: eleven enemies, shield bearers and riflemen among them, for fifteen bullets. A sniper who
+    /// lets go while the view still eases after his drag, or shoots bodies, runs dry before the last one.
+    /// </summary>
+    [Fact]
+    public void A_sniper_level_with_shield_bearers_and_riflemen_is_won_with_bullets_to_spare()
+    {
+        Win(16, (session, kinds) =>
+        {
+            Assert.Equal(GameMode.SniperMode, session.Battle!.GameMode);
+            Assert.Contains(typeof(HostesEnityDefence), kinds);
+            Assert.Contains(typeof(HostesEnityRiflemen), kinds);
+            Assert.True(session.Battle.ActorData!.Weapon_Oracle!.CurBulletNumber > 0);
+        });
+    }
 }
