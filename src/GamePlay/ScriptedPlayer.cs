@@ -24,6 +24,7 @@ public sealed class ScriptedPlayer
     private int m_HeldFrames;
     private float m_Wiggle = 0.5f;
     private int m_SteadyFrames;
+    private bool m_CoverTapDown;
     private Vector2 m_LastError;
 
     public ScriptedPlayer(GameSession session, PointerRelay pointer)
@@ -104,6 +105,8 @@ public sealed class ScriptedPlayer
             return;
         }
 
+        if (MovesCover(game, player, data)) return;
+
         // Let go while running or reloading: the empty gun reloads in cover, the run goes on by itself; and duck
         // while the boss's guns are warned or firing, as a person ducks the burst the warning over the boss announces.
         bool busy = player.CurrentPlayerFsmState is GamerFsmState.RunState or GamerFsmState.ReloadState || BossGunsUp();
@@ -111,6 +114,54 @@ public sealed class ScriptedPlayer
         if (camera.MainCamera is not { } view || AimError(game, view, data) is not { } error) return;
         if (game.ActorControl.RayHitInfo.RayInfo_gf.Collider?.GameObject.GetComponent<VyxHostesBody>() is not null) FramesAimedAtEnemy++;
         DragBy(error);
+    }
+
+    public const string LeftCoverButton = "LeftTransposal_Btn";
+    public const string RightCoverButton = "RighTtransposal_Btn";
+    private const string LeftCoverAdvice = "LeftTransposal_Obj";
+    private const string RightCoverAdvice = "RightTransposal_Obj";
+
+    /// <summary>Cover changes made through the cover button.</summary>
+    public int CoverChanges { get; private set; }
+
+    /// <summary>
+    /// Moves to the area's other cover through the cover button, as a careful player does when the advice beside the
+    /// button blinks (a grenade or a boss salvo is on its way, or too many enemies have this cover in their sights), or
+    /// when his own cover has crumbled while another still stands: ducks first, then taps the button once crouched.
+    /// True while this takes the finger.
+    /// </summary>
+    private bool MovesCover(GameBase game, ProtagonistEntityBase player, ActorEntityData data)
+    {
+        if (m_CoverTapDown)
+        {
+            m_Pointer.Up();
+            m_CoverTapDown = false;
+            m_RestFrames = 10;
+            return true;
+        }
+        if (!CoverMoveAdvised(game, data)) return false;
+        if (m_Pointer.IsDown)
+        {
+            m_Pointer.Up();
+            return true;
+        }
+        if (player.CurrentPlayerFsmState != GamerFsmState.HideIdleState) return player.CurrentPlayerFsmState == GamerFsmState.StandToHideState;
+        if ((ScreenTaps.TappableCentre(LeftCoverButton) ?? ScreenTaps.TappableCentre(RightCoverButton)) is not { } button) return false;
+        m_Pointer.Down(button);
+        m_CoverTapDown = true;
+        CoverChanges++;
+        return true;
+    }
+
+    private static bool CoverMoveAdvised(GameBase game, ActorEntityData data)
+    {
+        if (GameObject.Find(LeftCoverAdvice) is { ActiveInHierarchy: true } || GameObject.Find(RightCoverAdvice) is { ActiveInHierarchy: true }) return true;
+        if (!game.ActorControl.GetToCurPlayerObsIsDeath() || data.SceneOracle?.GetCurSceneDistrictOracle()?._HoguHpDic is not { } covers) return false;
+        foreach (HoguHp cover in covers.Values)
+        {
+            if (!cover.IsHoguDeath) return true;
+        }
+        return false;
     }
 
     /// <summary>Where the nearest target lies on screen from the reticle, in pixels; null when none is in front of the camera.</summary>
