@@ -19,7 +19,7 @@ public sealed partial class ResultForm
     public const float HandOverTime = 8f / 3f;
 
     /// <summary>Longest the opening waits behind a full-screen ad, so an ad that never closes can not hold the screen for good.</summary>
-    public const float LongestAdWait = 30f;
+    public const float LongestAdWait = 60f;
 
     private Sequence? mAnimQueue;
     private Tween? TryGun_Tweener;
