@@ -115,14 +115,7 @@ def movers(theme, name, index):
                                               "waypoints": ["W0", "W1", "W2"], "jolt": ["J0", "J1"]}],
              "children": [{"name": f"W{i}", "position": vec(p), "euler": [0, 120 + 15 * i, 0]} for i, p in enumerate(path)]
              + [{"name": "J0", "position": vec(path[-1])}, {"name": "J1", "position": vec([path[-1][0] + 0.08, 0.04, path[-1][2]])}]}]}
-        fields = {"CarMovePath_Com": f"/{root}/Car"}
-        roots = [obj]
-        if index > 0:
-            # The last area's car has driven off by now: it is moved out of sight while this area is played.
-            previous = f"{AREAS[index - 1]}_Vehicle"
-            roots.append({"name": f"{name}_Hidden", "components": [{"type": "SceneObjAssign", "FarAwayTransList": [f"/{previous}"]}]})
-            fields["SceneHideObj"] = f"/{name}_Hidden"
-        return roots, fields
+        return [obj], {"CarMovePath_Com": f"/{root}/Car"}
     if kind == "plane" and index == 0:
         root = "Sky_Plane"
         approach = [[-120, 60, 160], [-40, 40, 80], [0, 32, 40]]
@@ -146,6 +139,50 @@ def movers(theme, name, index):
     return [], {}
 
 
+# Scenery that stands where a later area needs a clear view: across the camera's flight into the next area, and
+# between a sniper (who stays at the first area's spawn all level) and the later areas' enemies. It closes the far end
+# of each area (behind its enemies' spawn points), and every later area hides the pieces of the areas before it while
+# it is played: "move" moves them far away, "off" switches them off. The level run puts them back when the area is
+# passed and the battle puts them back when it is left, so the first area shows them again on a replay.
+BLOCKERS = {
+    # Dock yard: a wall of shipping containers, two side by side and one stacked on them.
+    "Level01": dict(how="move", pieces=[("Container", [-3.1, 0, 0], 90), ("Container", [3.1, 0, 0], 90), ("Container", [0.4, 2.6, 0.2], 88)]),
+    # Pine forest: a belt of pines, two rows deep.
+    "Level06": dict(how="off", pieces=[("Tree", [x, 0, 0.8 * (i % 2)], 0) for i, x in enumerate([-7.5, -5, -2.5, 0, 2.5, 5, 7.5])]),
+}
+BLOCKER_Z = 29.5
+
+
+def blocker(scene_name, index):
+    """The area's blocker across its far end (none in the last area of the layout or in layouts without one)."""
+    spec = BLOCKERS.get(scene_name)
+    if spec is None or index >= len(AREAS) - 1:
+        return None
+    return {"name": "Blocker", "position": [0, 0, BLOCKER_Z],
+            "children": [prop(f"Piece{i + 1}", p, pos, yaw) for i, (p, pos, yaw) in enumerate(spec["pieces"])]}
+
+
+def hidden_scenery(theme, scene_name, name, index):
+    """The area's SceneObjAssign (as a child of the area) and the camera field naming it, or nothing to hide."""
+    moved, switched_off, delay = [], [], False
+    spec = BLOCKERS.get(scene_name)
+    if spec is not None:
+        pieces = [f"/{AREAS[i]}/Blocker" for i in range(index) if blocker(scene_name, i) is not None]
+        (moved if spec["how"] == "move" else switched_off).extend(pieces)
+    if theme.get("movers") == "vehicle" and index > 0:
+        # The cars of the areas before have driven off by now: they go once the camera has come in past them.
+        moved.extend(f"/{AREAS[i]}_Vehicle" for i in range(index))
+        delay = True
+    if not moved and not switched_off:
+        return None, {}
+    assign = {"type": "SceneObjAssign", "isAssignDelay": delay}
+    if moved:
+        assign["FarAwayTransList"] = moved
+    if switched_off:
+        assign["ReturnFarAwayTransList"] = switched_off
+    return {"name": "HiddenScenery", "components": [assign]}, {"SceneHideObj": f"/{name}/HiddenScenery"}
+
+
 def area(theme, name, index, scene_name):
     z0 = index * AREA_SPACING
     kinds = theme["kinds"][name]
@@ -165,8 +202,9 @@ def area(theme, name, index, scene_name):
     move_time = 3 if index == 0 else 2
     turn_step = round((move_time + 0.2) / 3, 3)
     mover_roots, mover_fields = movers(theme, name, index)
+    hide_object, hide_fields = hidden_scenery(theme, scene_name, name, index)
     camera = {"name": "CameraParams", "position": [0, 2.2, -3],
-              "components": [{"type": "SceneCameraEditorCom", **mover_fields, "waypoints": ["Path/WP1", "Path/WP2", "Path/WP3"],
+              "components": [{"type": "SceneCameraEditorCom", **mover_fields, **hide_fields, "waypoints": ["Path/WP1", "Path/WP2", "Path/WP3"],
                               "rotatePoints": ["Path/WP1", "Path/Look1", "Path/Look2", "Path/WP3"],
                               "RotateCamTimeArr": [turn_step, turn_step, turn_step],
                               "MoveCamTime": move_time, "RotateCameraTime": 2, "DoPathDelayTime": 0.2,
@@ -186,6 +224,10 @@ def area(theme, name, index, scene_name):
         scenery.append(prop(f"Prop{i + 1}", p, [side * (10 + 2 * i), 0, 6 + 5 * i], 90 * side))
     children = [camera, {"name": "PlayerPoints", "children": hide_points}, {"name": "PlayerCovers", "children": covers},
                 {"name": "Enemies", "children": groups}, {"name": "Scenery", "children": scenery}]
+    if blocker(scene_name, index) is not None:
+        children.append(blocker(scene_name, index))
+    if hide_object is not None:
+        children.append(hide_object)
     if index == 0:
         children.insert(1, {"name": "PlayerBorn", "position": [-1.5, 0, -4], "euler": [0, 0, 0],
                             "components": [{"type": "GamerBornLocation", "_LocationType": 1}]})
