@@ -6,7 +6,7 @@ lie one after another along +Z; in each the player holds two hide points behind 
 of each group spawn far ahead, run to their hide point behind their own cover and patrol between two points.
 Run it again after changing a theme: the JSON files are its output.
 """
-import json, os
+import json, math, os
 
 OUT = os.path.join(os.path.dirname(__file__), "..", "Assets", "GameProject", "ArtResource", "Scenes", "Levels")
 SCENERY = "Assets/GameProject/Prefabs/Scenery/{}.prefab"
@@ -26,7 +26,7 @@ THEMES = {
                     dressing="DesertBase", player_cover="SandbagWall", cover_tag="StoneObs", enemy_cover="SandbagWall",
                     props=["Tent", "WatchTower", "AmmoBox", "Rock"],
                     kinds={"Area1": [1, 5, 1], "Area2": [1, 6, 5, 1], "Area3": [5, 1, 6, 3], "BossArea": [31, 5, 1]}),
-    "Level04": dict(movers="plane", pier_colors=[[0.5, 0.47, 0.42], [0.45, 0.42, 0.38]], title="Oasis outpost", ground=[0.7, 0.6, 0.42], ambient=[0.66, 0.62, 0.56], sun=[35, 120, 0],
+    "Level04": dict(movers="plane", pier_colors=[[0.5, 0.47, 0.42], [0.45, 0.42, 0.38]], title="Oasis outpost", ground=[0.7, 0.6, 0.42], ambient=[0.66, 0.62, 0.56], sun=[14, 155, 0],
                     dressing=None, player_cover="Rock", cover_tag="StoneObs", enemy_cover="Rock",
                     props=["PalmTree", "Tent", "Rock", "Barrel"],
                     kinds={"Area1": [1, 1, 5], "Area2": [6, 1, 1, 3], "Area3": [5, 3, 1, 6], "BossArea": [31, 6, 1]}),
@@ -51,6 +51,62 @@ LOOKS = {
     "Level05": dict(sky=[0.04, 0.06, 0.16], horizon=[0.20, 0.24, 0.38], fog=[0.14, 0.17, 0.27]),
     "Level06": dict(sky=[0.36, 0.46, 0.54], horizon=[0.66, 0.72, 0.70], fog=[0.56, 0.63, 0.60]),
 }
+
+# The ground of each layout, painted in code (GroundSurface): chapter one grey (pale concrete slabs of the docks, dark
+# cracked asphalt of the street), chapter two warm (rippled pale sand with tracks, orange-brown earth with stones and
+# dry tufts), chapter three dark (blue-grey rail ballast, green forest floor with needles). "tile" is the metres one
+# repeat of the picture covers; "skirt" how far the drawn ground runs past the walkable box, towards the horizon.
+GROUNDS = {
+    "Level01": dict(surface="Concrete", base=[0.50, 0.49, 0.46], accent=[0.40, 0.40, 0.38], tile=6, skirt=260),
+    "Level02": dict(surface="Asphalt", base=[0.30, 0.30, 0.32], accent=[0.22, 0.22, 0.23], tile=8, skirt=260),
+    "Level03": dict(surface="Sand", base=[0.72, 0.61, 0.42], accent=[0.60, 0.50, 0.34], tile=8, skirt=260),
+    "Level04": dict(surface="Dirt", base=[0.62, 0.45, 0.30], accent=[0.50, 0.48, 0.27], tile=6, skirt=260),
+    "Level05": dict(surface="Gravel", base=[0.33, 0.28, 0.24], accent=[0.40, 0.39, 0.38], tile=4, skirt=260),
+    "Level06": dict(surface="Grass", base=[0.27, 0.37, 0.21], accent=[0.36, 0.46, 0.24], tile=6, skirt=260),
+}
+
+
+# The sunny layouts carry a sun halo (SunHalo): the sun's own flare, in the sky where the scene's light comes from,
+# with its glow, streak and ghosts towards the middle of the view; and a soft light leaking into the view's top
+# corner on the sun's side, which the scene index moves to the left or right corner per area. The night rail yard
+# and the misty forest have none. Sizes are kept small: each picture is an additive quad that a software rasterizer
+# blends pixel by pixel (a corner glow a whole view high cost a windowed battle about a fifth of its drawing).
+HALO_SCENES = {"Level01", "Level02", "Level03", "Level04"}
+SUN_FLARE = [
+    dict(shape="glow", offset=0, size=0.4, color=[1.0, 0.9, 0.72, 0.36]),
+    dict(shape="glow", offset=0, size=0.2, color=[1.0, 0.97, 0.9, 0.55]),
+    dict(shape="streak", offset=0, size=1.3, color=[1.0, 0.88, 0.7, 0.3]),
+    dict(shape="ring", offset=0, size=0.3, color=[1.0, 0.84, 0.6, 0.1]),
+    dict(shape="disc", offset=0.45, size=0.05, color=[1.0, 0.85, 0.5, 0.16]),
+    dict(shape="disc", offset=1.25, size=0.1, color=[0.6, 0.8, 1.0, 0.12]),
+    dict(shape="ring", offset=1.55, size=0.22, color=[0.7, 0.9, 1.0, 0.09]),
+    dict(shape="disc", offset=1.85, size=0.045, color=[1.0, 0.7, 0.4, 0.18]),
+    dict(shape="glow", offset=2.2, size=0.16, color=[0.8, 0.6, 1.0, 0.1]),
+]
+CORNER_GLOW = [
+    dict(shape="glow", offset=0, size=0.75, color=[1.0, 0.88, 0.66, 0.32]),
+    dict(shape="glow", offset=0.15, size=0.3, color=[1.0, 0.93, 0.8, 0.12]),
+]
+
+
+def toward_sun(euler):
+    """The direction the scene's light comes from, for its euler angles (pitch, yaw) in degrees."""
+    pitch, yaw = math.radians(euler[0]), math.radians(euler[1])
+    return [-math.cos(pitch) * math.sin(yaw), math.sin(pitch), -math.cos(pitch) * math.cos(yaw)]
+
+
+def sun_halo(theme):
+    """The halo's root (never switched off), and under it the part the battle switches on while it runs."""
+    sun = [400 * c for c in toward_sun(theme["sun"])]
+    return {"name": "SunHalo", "components": [{"type": "SunHalo", "_FaculaBatch": "Flares", "_SunFacula": "Flares/Sun",
+                                               "_SceneFacula": "Flares/CornerGlow", "FllowAngle_Trans": "Flares", "Parent_Trans": "Flares"}],
+            "children": [{"name": "Flares", "active": False,
+                          "components": [{"type": "FlareBatch", "depth": 1, "fade": 0.25,
+                                          "occlusion": ["Default", "Barrier", "MonsterObs", "Plane", "Ground"]}],
+                          "children": [
+                              {"name": "Sun", "position": vec(sun), "components": [{"type": "LensFlare", "placement": "sky", "elements": SUN_FLARE}]},
+                              {"name": "CornerGlow", "position": [1, 0.9, 1],
+                               "components": [{"type": "LensFlare", "placement": "viewport", "elements": CORNER_GLOW}]}]}]}
 
 
 def vec(v):
@@ -115,14 +171,7 @@ def movers(theme, name, index):
                                               "waypoints": ["W0", "W1", "W2"], "jolt": ["J0", "J1"]}],
              "children": [{"name": f"W{i}", "position": vec(p), "euler": [0, 120 + 15 * i, 0]} for i, p in enumerate(path)]
              + [{"name": "J0", "position": vec(path[-1])}, {"name": "J1", "position": vec([path[-1][0] + 0.08, 0.04, path[-1][2]])}]}]}
-        fields = {"CarMovePath_Com": f"/{root}/Car"}
-        roots = [obj]
-        if index > 0:
-            # The last area's car has driven off by now: it is moved out of sight while this area is played.
-            previous = f"{AREAS[index - 1]}_Vehicle"
-            roots.append({"name": f"{name}_Hidden", "components": [{"type": "SceneObjAssign", "FarAwayTransList": [f"/{previous}"]}]})
-            fields["SceneHideObj"] = f"/{name}_Hidden"
-        return roots, fields
+        return [obj], {"CarMovePath_Com": f"/{root}/Car"}
     if kind == "plane" and index == 0:
         root = "Sky_Plane"
         approach = [[-120, 60, 160], [-40, 40, 80], [0, 32, 40]]
@@ -146,6 +195,50 @@ def movers(theme, name, index):
     return [], {}
 
 
+# Scenery that stands where a later area needs a clear view: across the camera's flight into the next area, and
+# between a sniper (who stays at the first area's spawn all level) and the later areas' enemies. It closes the far end
+# of each area (behind its enemies' spawn points), and every later area hides the pieces of the areas before it while
+# it is played: "move" moves them far away, "off" switches them off. The level run puts them back when the area is
+# passed and the battle puts them back when it is left, so the first area shows them again on a replay.
+BLOCKERS = {
+    # Dock yard: a wall of shipping containers, two side by side and one stacked on them.
+    "Level01": dict(how="move", pieces=[("Container", [-3.1, 0, 0], 90), ("Container", [3.1, 0, 0], 90), ("Container", [0.4, 2.6, 0.2], 88)]),
+    # Pine forest: a belt of pines, two rows deep.
+    "Level06": dict(how="off", pieces=[("Tree", [x, 0, 0.8 * (i % 2)], 0) for i, x in enumerate([-7.5, -5, -2.5, 0, 2.5, 5, 7.5])]),
+}
+BLOCKER_Z = 29.5
+
+
+def blocker(scene_name, index):
+    """The area's blocker across its far end (none in the last area of the layout or in layouts without one)."""
+    spec = BLOCKERS.get(scene_name)
+    if spec is None or index >= len(AREAS) - 1:
+        return None
+    return {"name": "Blocker", "position": [0, 0, BLOCKER_Z],
+            "children": [prop(f"Piece{i + 1}", p, pos, yaw) for i, (p, pos, yaw) in enumerate(spec["pieces"])]}
+
+
+def hidden_scenery(theme, scene_name, name, index):
+    """The area's SceneObjAssign (as a child of the area) and the camera field naming it, or nothing to hide."""
+    moved, switched_off, delay = [], [], False
+    spec = BLOCKERS.get(scene_name)
+    if spec is not None:
+        pieces = [f"/{AREAS[i]}/Blocker" for i in range(index) if blocker(scene_name, i) is not None]
+        (moved if spec["how"] == "move" else switched_off).extend(pieces)
+    if theme.get("movers") == "vehicle" and index > 0:
+        # The cars of the areas before have driven off by now: they go once the camera has come in past them.
+        moved.extend(f"/{AREAS[i]}_Vehicle" for i in range(index))
+        delay = True
+    if not moved and not switched_off:
+        return None, {}
+    assign = {"type": "SceneObjAssign", "isAssignDelay": delay}
+    if moved:
+        assign["FarAwayTransList"] = moved
+    if switched_off:
+        assign["ReturnFarAwayTransList"] = switched_off
+    return {"name": "HiddenScenery", "components": [assign]}, {"SceneHideObj": f"/{name}/HiddenScenery"}
+
+
 def area(theme, name, index, scene_name):
     z0 = index * AREA_SPACING
     kinds = theme["kinds"][name]
@@ -165,8 +258,9 @@ def area(theme, name, index, scene_name):
     move_time = 3 if index == 0 else 2
     turn_step = round((move_time + 0.2) / 3, 3)
     mover_roots, mover_fields = movers(theme, name, index)
+    hide_object, hide_fields = hidden_scenery(theme, scene_name, name, index)
     camera = {"name": "CameraParams", "position": [0, 2.2, -3],
-              "components": [{"type": "SceneCameraEditorCom", **mover_fields, "waypoints": ["Path/WP1", "Path/WP2", "Path/WP3"],
+              "components": [{"type": "SceneCameraEditorCom", **mover_fields, **hide_fields, "waypoints": ["Path/WP1", "Path/WP2", "Path/WP3"],
                               "rotatePoints": ["Path/WP1", "Path/Look1", "Path/Look2", "Path/WP3"],
                               "RotateCamTimeArr": [turn_step, turn_step, turn_step],
                               "MoveCamTime": move_time, "RotateCameraTime": 2, "DoPathDelayTime": 0.2,
@@ -186,6 +280,10 @@ def area(theme, name, index, scene_name):
         scenery.append(prop(f"Prop{i + 1}", p, [side * (10 + 2 * i), 0, 6 + 5 * i], 90 * side))
     children = [camera, {"name": "PlayerPoints", "children": hide_points}, {"name": "PlayerCovers", "children": covers},
                 {"name": "Enemies", "children": groups}, {"name": "Scenery", "children": scenery}]
+    if blocker(scene_name, index) is not None:
+        children.append(blocker(scene_name, index))
+    if hide_object is not None:
+        children.append(hide_object)
     if index == 0:
         children.insert(1, {"name": "PlayerBorn", "position": [-1.5, 0, -4], "euler": [0, 0, 0],
                             "components": [{"type": "GamerBornLocation", "_LocationType": 1}]})
@@ -201,8 +299,10 @@ def scene(scene_name, theme):
             {"name": "Ambience", "components": [dict({"type": "LevelAmbience", "color": theme["ambient"]}, **LOOKS[scene_name])]}]},
         {"name": "Ground", "layer": "Plane", "tag": "StoneObs", "primitive": "box", "position": vec([0, -0.5, length / 2 - 20]),
          "scale": vec([70, 1, length]), "color": theme["ground"], "collider": {"type": "box"},
-         "components": [{"type": "NavMeshSurface"}]},
+         "components": [{"type": "NavMeshSurface"}, dict({"type": "GroundSurface"}, **GROUNDS[scene_name])]},
     ]
+    if scene_name in HALO_SCENES:
+        objects.append(sun_halo(theme))
     if theme["dressing"]:
         objects.append({"name": "Backdrop", "children": [
             prop("Backdrop_Left", theme["dressing"], [-46, 0, 10], 0),

@@ -2,13 +2,13 @@ using System.Globalization;
 
 namespace Soak;
 
-/// <summary>The command line: --battles N [--level L[,L...]] [--seed S] [--data-dir DIR] [--content DIR] [--census].</summary>
+/// <summary>The command line: --battles N [--level L[,L...]] [--seed S] [--data-dir DIR] [--content DIR] [--census] [--slow MS].</summary>
 /// <remarks>
 /// Without --level the levels come in order as the record advances; with one level every battle plays it; with a
 /// list the battles play the listed levels in turn (say 1,3,5: one of each play mode). Without --seed the run draws
 /// its own seed and prints it, so any run can be played again.
 /// </remarks>
-public sealed record SoakOptions(int Battles, IReadOnlyList<int> Levels, string? DataDir, string ContentRoot, bool Census = false, int? Seed = null)
+public sealed record SoakOptions(int Battles, IReadOnlyList<int> Levels, string? DataDir, string ContentRoot, bool Census = false, int? Seed = null, double? SlowFrameMilliseconds = null)
 {
     /// <summary>The level battle <paramref name="battle"/> (from 1) plays, or null for the record's newest level.</summary>
     public int? LevelOf(int battle) => Levels.Count == 0 ? null : Levels[(battle - 1) % Levels.Count];
@@ -21,6 +21,7 @@ public sealed record SoakOptions(int Battles, IReadOnlyList<int> Levels, string?
         string? content = null;
         bool census = false;
         int? seed = null;
+        double? slow = null;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--census")
@@ -42,6 +43,11 @@ public sealed record SoakOptions(int Battles, IReadOnlyList<int> Levels, string?
                         ? parsed
                         : throw new ArgumentException($"--seed needs a whole number, not '{value}'.");
                     break;
+                case "--slow":
+                    slow = double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double ms) && ms > 0
+                        ? ms
+                        : throw new ArgumentException($"--slow needs a number of milliseconds above 0, not '{value}'.");
+                    break;
                 case "--data-dir":
                     dataDir = value;
                     break;
@@ -49,11 +55,11 @@ public sealed record SoakOptions(int Battles, IReadOnlyList<int> Levels, string?
                     content = value;
                     break;
                 default:
-                    throw new ArgumentException($"Unknown option '{args[i]}'; the options are --battles N, --level L[,L...], --seed S, --data-dir DIR, --content DIR and --census.");
+                    throw new ArgumentException($"Unknown option '{args[i]}'; the options are --battles N, --level L[,L...], --seed S, --data-dir DIR, --content DIR, --census and --slow MS.");
             }
             i++;
         }
-        return new SoakOptions(battles, levels, dataDir, content ?? FindContentRoot(), census, seed);
+        return new SoakOptions(battles, levels, dataDir, content ?? FindContentRoot(), census, seed, slow);
     }
 
     private static int PositiveInt(string name, string text) =>

@@ -10,6 +10,7 @@ public sealed class SoakRun
 
     private readonly SoakOptions m_Options;
     private readonly string m_DataDir;
+    private SlowFrameProbe? m_Probe;
 
     public SoakRun(SoakOptions options, string dataDir)
     {
@@ -20,6 +21,7 @@ public sealed class SoakRun
     public SoakResult Run(TextWriter output)
     {
         var result = new SoakResult();
+        if (m_Options.SlowFrameMilliseconds is { } slow) m_Probe = new SlowFrameProbe(slow, output);
         // The ad stand-in in its scripted mode: every ad flow runs (videos watched, interstitials closed) and the
         // analytics events are written to the data folder's log, as in a played game.
         using var session = new GameSession(m_Options.ContentRoot, m_DataDir, new StandInScript());
@@ -43,6 +45,9 @@ public sealed class SoakRun
             output.WriteLine("stopped: " + exception.Message);
         }
         output.WriteLine(AnalyticsLine());
+        if (m_Probe is { } probe)
+            output.WriteLine(string.Format(CultureInfo.InvariantCulture, "slow frames over {0} ms: {1}, {2} with methods compiled, {3} with a collection",
+                m_Options.SlowFrameMilliseconds, probe.SlowFrames, probe.SlowWithCompiles, probe.SlowWithCollections));
         result.Exceptions += session.ErrorCount;
         foreach (string error in session.Errors.Take(10)) output.WriteLine("error: " + error);
         long heapAtEnd = HeapAfterFullCollection();
@@ -73,8 +78,11 @@ public sealed class SoakRun
                     battle, levelPlayed, game.GameMode, frames - 1, state);
             }
             player.Tick();
+            m_Probe?.BeforeStep();
+            long startedAt = System.Diagnostics.Stopwatch.GetTimestamp();
             session.Step();
             result.AddFrame(session.LastStepMilliseconds);
+            m_Probe?.AfterStep(session.LastStepMilliseconds, startedAt, battle, levelPlayed, frames, game);
         }
         bool won = GameController.DataNode.GetData(LevelGFManager.IsClearLevelPath, false);
         int kills = game.LevelEnemyControl.LevelData.KillEnemyCount;

@@ -73,16 +73,20 @@ public sealed class GameSession : IDisposable
     /// <summary>The running battle game, or null outside a battle.</summary>
     public GameBase? Battle => (Procedure as ProcedureBattle)?.CurrentGame;
 
-    /// <summary>Milliseconds of wall time the last <see cref="Step"/> took (the logic of one frame; nothing is drawn).</summary>
+    /// <summary>
+    /// Milliseconds of wall time the game's frame took in the last <see cref="Step"/> (the logic of one frame; nothing
+    /// is drawn), without the wait for the ad stand-in's thread that follows it.
+    /// </summary>
     public double LastStepMilliseconds { get; private set; }
 
     public void Step()
     {
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         Host.Step(FrameDelta);
-        // The stand-in answers on its own thread; waiting for what is due keeps a session's frames repeatable.
-        Ads?.WaitForDue();
         LastStepMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        // The stand-in answers on its own thread; waiting for what is due keeps a session's frames repeatable. The
+        // game never waits for it (its answers come through the main-thread queue), so the wait is not the frame's.
+        Ads?.WaitForDue();
     }
 
     /// <summary>Steps until <paramref name="done"/> holds, at most <paramref name="maxFrames"/>; throws with the step's name and <paramref name="describe"/> otherwise.</summary>

@@ -23,6 +23,9 @@ public sealed class ScriptedPlayer
     private int m_RestFrames;
     private int m_HeldFrames;
     private float m_Wiggle = 0.5f;
+    private int m_SteadyFrames;
+    private bool m_CoverTapDown;
+    private Vector2 m_LastError;
 
     public ScriptedPlayer(GameSession session, PointerRelay pointer)
         : this(() => session.Procedure, pointer)
@@ -102,6 +105,8 @@ public sealed class ScriptedPlayer
             return;
         }
 
+        if (MovesCover(game, player, data)) return;
+
         // Let go while running or reloading: the empty gun reloads in cover, the run goes on by itself; and duck
         // while the boss's guns are warned or firing, as a person ducks the burst the warning over the boss announces.
         bool busy = player.CurrentPlayerFsmState is GamerFsmState.RunState or GamerFsmState.ReloadState || BossGunsUp();
@@ -111,6 +116,54 @@ public sealed class ScriptedPlayer
         DragBy(error);
     }
 
+    public const string LeftCoverButton = "LeftTransposal_Btn";
+    public const string RightCoverButton = "RighTtransposal_Btn";
+    private const string LeftCoverAdvice = "LeftTransposal_Obj";
+    private const string RightCoverAdvice = "RightTransposal_Obj";
+
+    /// <summary>Cover changes made through the cover button.</summary>
+    public int CoverChanges { get; private set; }
+
+    /// <summary>
+    /// Moves to the area's other cover through the cover button, as a careful player does when the advice beside the
+    /// button blinks (a grenade or a boss salvo is on its way, or too many enemies have this cover in their sights), or
+    /// when his own cover has crumbled while another still stands: ducks first, then taps the button once crouched.
+    /// True while this takes the finger.
+    /// </summary>
+    private bool MovesCover(GameBase game, ProtagonistEntityBase player, ActorEntityData data)
+    {
+        if (m_CoverTapDown)
+        {
+            m_Pointer.Up();
+            m_CoverTapDown = false;
+            m_RestFrames = 10;
+            return true;
+        }
+        if (!CoverMoveAdvised(game, data)) return false;
+        if (m_Pointer.IsDown)
+        {
+            m_Pointer.Up();
+            return true;
+        }
+        if (player.CurrentPlayerFsmState != GamerFsmState.HideIdleState) return player.CurrentPlayerFsmState == GamerFsmState.StandToHideState;
+        if ((ScreenTaps.TappableCentre(LeftCoverButton) ?? ScreenTaps.TappableCentre(RightCoverButton)) is not { } button) return false;
+        m_Pointer.Down(button);
+        m_CoverTapDown = true;
+        CoverChanges++;
+        return true;
+    }
+
+    private static bool CoverMoveAdvised(GameBase game, ActorEntityData data)
+    {
+        if (GameObject.Find(LeftCoverAdvice) is { ActiveInHierarchy: true } || GameObject.Find(RightCoverAdvice) is { ActiveInHierarchy: true }) return true;
+        if (!game.ActorControl.GetToCurPlayerObsIsDeath() || data.SceneOracle?.GetCurSceneDistrictOracle()?._HoguHpDic is not { } covers) return false;
+        foreach (HoguHp cover in covers.Values)
+        {
+            if (!cover.IsHoguDeath) return true;
+        }
+        return false;
+    }
+
     /// <summary>Where the nearest target lies on screen from the reticle, in pixels; null when none is in front of the camera.</summary>
     private static Vector2? AimError(GameBase game, Camera view, ActorEntityData data)
     {
@@ -118,7 +171,7 @@ public sealed class ScriptedPlayer
         int sight = game.GameMode == GameMode.SniperMode ? SniperShotMask : SightMask;
         // The sub-machine gun can shoot a missile down: one on its way comes before any enemy.
         Vector3? missile = game.GameMode == GameMode.TommyMode ? NearestMissile(view, data.Position) : null;
-        if ((missile ?? NearestTarget(view, data.Position, sight)) is not { } target) return null;
+        if ((missile ?? NearestTarget(view, data.Position, sight, preferHead: game.GameMode == GameMode.SniperMode)) is not { } target) return null;
         Vector3 screen = view.WorldToScreenPoint(target);
         if (screen.Z <= 0f) return null;
         Vector3 reticle = game.CursorScreenpoint;
@@ -161,8 +214,18 @@ public sealed class ScriptedPlayer
         if (m_Pointer.IsDown) return true;
         m_Pointer.Down(Centre);
         m_HeldFrames = 0;
+        m_SteadyFrames = 0;
         return false;
     }
+
+    /// <summary>How close to the target's middle, in pixels, the reticle must rest before a release.</summary>
+    public const float OnTargetPixels = 12f;
+
+    /// <summary>How far, in pixels, the target may move against the reticle in one frame while it counts as resting.</summary>
+    public const float SteadyPixels = 1.5f;
+
+    /// <summary>Frames in a row the reticle must rest on the target before a release.</summary>
+    public const int SteadyFramesToFire = 6;
 
     /// <summary>Frames the sniper holds the scope open before a release counts as a shot (a tap within 0.25 s is dropped).</summary>
     public const int ScopeHoldFrames = 24;
@@ -183,7 +246,12 @@ public sealed class ScriptedPlayer
             && Physics.Raycast(view.ScreenPointToRay(reticle), out RaycastHit shotHit, GameBase.CastDistance, SniperShotMask))
             onEnemy = IsAliveEnemy(shotHit);
         if (onEnemy) FramesAimedAtEnemy++;
-        if (onEnemy && m_HeldFrames >= ScopeHoldFrames && error.Magnitude < 12f)
+        // The view eases after the finger, so the cross hairs keep moving for a while after the drag: a careful
+        // player lets go only once they rest on the target, or the shot lands where the view has drifted to.
+        bool steady = onEnemy && error.Magnitude < OnTargetPixels && (error - m_LastError).Magnitude < SteadyPixels;
+        m_SteadyFrames = steady ? m_SteadyFrames + 1 : 0;
+        m_LastError = error;
+        if (m_HeldFrames >= ScopeHoldFrames && m_SteadyFrames >= SteadyFramesToFire)
         {
             m_Pointer.Up();
             ShotsReleased++;
@@ -245,8 +313,10 @@ public sealed class ScriptedPlayer
     /// <summary>
     /// A hit box of the nearest living enemy that the camera can see (its first hit along the line of sight, on
     /// <paramref name="sightMask"/>, is that enemy), else the head of the nearest one, to wait on until it shows itself.
+    /// With <paramref name="preferHead"/> the enemy's head is taken whenever it is in sight (a sniper's head shot
+    /// counts double, so a careful sniper spends one bullet where a body shot may need two).
     /// </summary>
-    public static Vector3? NearestTarget(Camera view, Vector3 from, int sightMask)
+    public static Vector3? NearestTarget(Camera view, Vector3 from, int sightMask, bool preferHead = false)
     {
         if (GameController.Entity?.GetEntityGroup(EntityExtension.MonsterGroup) is not { } group) return null;
         Vector3? visible = null, fallback = null;
@@ -258,6 +328,7 @@ public sealed class ScriptedPlayer
             float distance = Vector3.Distance(from, go.Transform.Position);
             // On the boss the parts come first: each one shot off ends one of its attacks.
             bool partsLeft = enemy is HostesEnityBossMeCha boss && !boss.AllPartsDestroyed;
+            bool headSeen = false;
             foreach (VyxHostesBody body in go.GetComponentsInChildren<VyxHostesBody>())
             {
                 if (body.isDefence || body.GetComponent<BoxCollider>() is not { } box) continue;
@@ -269,17 +340,23 @@ public sealed class ScriptedPlayer
                     fallbackDistance = distance;
                     fallback = point;
                 }
-                if (distance >= visibleDistance) continue;
-                Vector3 direction = point - eye;
-                if (Physics.Raycast(eye, direction.Normalized, out RaycastHit hit, direction.Magnitude + 1f, sightMask)
-                    && hit.Collider?.GameObject.GetComponent<VyxHostesBody>() is { isDefence: false } seen && seen.ParentEnity == enemy)
-                {
-                    visibleDistance = distance;
-                    visible = point;
-                }
+                // A nearer enemy in sight wins; on the same enemy, a head in sight wins over its body when asked for.
+                bool better = distance < visibleDistance || (preferHead && body.isHead && !headSeen && distance == visibleDistance);
+                if (!better || !InSight(eye, point, sightMask, enemy)) continue;
+                visibleDistance = distance;
+                visible = point;
+                headSeen = body.isHead;
             }
         }
         return visible ?? fallback;
+    }
+
+    /// <summary>The first thing on <paramref name="sightMask"/> along the line from the eye to the point is a hit box of that enemy.</summary>
+    private static bool InSight(Vector3 eye, Vector3 point, int sightMask, HostesEnityBase enemy)
+    {
+        Vector3 direction = point - eye;
+        return Physics.Raycast(eye, direction.Normalized, out RaycastHit hit, direction.Magnitude + 1f, sightMask)
+            && hit.Collider?.GameObject.GetComponent<VyxHostesBody>() is { isDefence: false } seen && seen.ParentEnity == enemy;
     }
 
     /// <summary>The nearest missile in flight in front of the camera, within shooting range of the player.</summary>

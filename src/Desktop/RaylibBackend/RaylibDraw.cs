@@ -19,6 +19,7 @@ public sealed class RaylibDraw : IDrawBackend, IDisposable
     private readonly GpuMeshCache _meshes = new();
     private readonly ProceduralTextures _textures = new();
     private readonly WorldRenderer _world;
+    private readonly FlareRenderer _flares = new();
     private readonly FontLibrary _fonts;
     private readonly UiPainter _painter;
     private readonly UiRenderListDrawer _interface;
@@ -81,6 +82,7 @@ public sealed class RaylibDraw : IDrawBackend, IDisposable
             Rect r = camera.Rect;
             _world.Draw(camera, box.ViewportToWindow(r.X, r.Y, r.Width, r.Height), (box.X, box.Y, box.Width, box.Height), (box.WindowWidth, box.WindowHeight));
             draws += _world.DrawCallsLastCamera;
+            _flares.DrawAfter(_cameras, i, box);
         }
 
         // Hand the world to the GL driver now: a software rasterizer fills it on its own threads while this one
@@ -157,6 +159,7 @@ public sealed class RaylibDraw : IDrawBackend, IDisposable
     {
         _fxaa.Dispose();
         _world.Dispose();
+        _flares.Dispose();
         _fonts.Dispose();
         _textures.Dispose();
         _meshes.Dispose();

@@ -96,6 +96,7 @@ public sealed class ProceduralTextures : IDisposable
 
         Texture2D gpu = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
+        TextureSampling.Apply(ref gpu, t2);
         _byEngineId[t2.Id] = (t2.Version, gpu);
         return gpu;
     }

@@ -8,4 +8,5 @@ public enum GroundKind
     Sand,
     Grass,
     Dirt,
+    Gravel,
 }

@@ -307,12 +307,15 @@ public static class PropFactory
         return Finish(root);
     }
 
-    /// <summary>A chain-link style fence along X with posts every 2 m.</summary>
+    /// <summary>
+    /// A chain-link style fence along X with posts every 2 m, in weathered dark galvanised steel: thin bright posts
+    /// flicker against a pale sky as the view moves, dark ones stay calm.
+    /// </summary>
     public static GameObject Fence(float length)
     {
         var root = new GameObject("Fence");
-        Material metal = ArtMaterials.Solid(ArtPalette.Steel);
-        Material mesh = ArtMaterials.Solid(new Color(0.45f, 0.47f, 0.48f, 0.6f));
+        Material metal = ArtMaterials.Solid(new Color(0.3f, 0.31f, 0.33f));
+        Material mesh = ArtMaterials.Solid(new Color(0.28f, 0.3f, 0.31f, 0.55f));
         int posts = Math.Max(2, (int)(length / 2f) + 1);
         for (int i = 0; i < posts; i++)
         {

@@ -3,15 +3,16 @@ using Platform.Engine;
 namespace Korvane;
 
 /// <summary>
-/// Ready-made dressings for the three kinds of level scene: ground, cover and backdrop props laid out around the
-/// origin with the player's side towards -Z and the enemies' ground towards +Z. Each is one root to place in a scene.
+/// Ready-made dressings for the three kinds of level scene: cover and backdrop props laid out around the origin with
+/// the player's side towards -Z and the enemies' ground towards +Z. Each is one root to place in a scene. They bring
+/// no ground of their own: the scene's painted ground runs under them (a second ground at the same height would
+/// flicker against it).
 /// </summary>
 public static class SceneDressingFactory
 {
     public static GameObject IndustrialYard()
     {
         var root = new GameObject("IndustrialYard");
-        Tiles(root, GroundKind.Concrete, 4);
         Place(root, PropFactory.ShippingContainer(new Color(0.2f, 0.35f, 0.55f)), new Vector3(-8f, 0f, 14f), 90f);
         Place(root, PropFactory.ShippingContainer(new Color(0.6f, 0.3f, 0.15f)), new Vector3(-8f, 2.6f, 14f), 90f);
         Place(root, PropFactory.ShippingContainer(new Color(0.25f, 0.45f, 0.3f)), new Vector3(9f, 0f, 18f), 80f);
@@ -33,7 +34,6 @@ public static class SceneDressingFactory
     public static GameObject CityStreet()
     {
         var root = new GameObject("CityStreet");
-        Tiles(root, GroundKind.Asphalt, 4);
         for (int i = 0; i < 4; i++)
         {
             Place(root, PropFactory.Block(new Vector3(0.15f, 0.02f, 2f), Color.White), new Vector3(0f, 0f, i * 6f), 0f);
@@ -55,7 +55,6 @@ public static class SceneDressingFactory
     public static GameObject DesertBase()
     {
         var root = new GameObject("DesertBase");
-        Tiles(root, GroundKind.Sand, 4);
         Place(root, PropFactory.SandbagWall(4f), new Vector3(0f, 0f, -2f), 0f);
         Place(root, PropFactory.SandbagWall(3f), new Vector3(-4f, 0f, 9f), 15f);
         Place(root, PropFactory.SandbagWall(3f), new Vector3(4f, 0f, 11f), -15f);
@@ -72,18 +71,6 @@ public static class SceneDressingFactory
         Place(root, PropFactory.PalmTree(6f), new Vector3(-12f, 0f, 30f), 0f);
         Place(root, PropFactory.Block(new Vector3(6f, 2.5f, 4f), ArtPalette.Sand), new Vector3(10f, 0f, 32f), 0f);
         return root;
-    }
-
-    private static void Tiles(GameObject root, GroundKind kind, int half)
-    {
-        const float size = 10f;
-        for (int x = -half; x < half; x++)
-        {
-            for (int z = -half; z < half; z++)
-            {
-                Place(root, PropFactory.GroundTile(size, kind), new Vector3((x + 0.5f) * size, 0f, (z + 0.5f) * size + 15f), 0f);
-            }
-        }
     }
 
     private static void Place(GameObject root, GameObject prop, Vector3 position, float yaw)

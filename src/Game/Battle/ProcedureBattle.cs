@@ -80,6 +80,9 @@ public sealed class ProcedureBattle : ProcedureBase
         if (levels.IsOpenBanner()) AdsSDKManager.Instance.ShowBanner(GameController.DataNode.GetData(Constant.GameGlobalData.BANNER, string.Empty), string.Empty);
         m_LoadFailures.Clear();
         BattleAssets.RegisterFromTables();
+        // The flying coins' canvas is painted a second after the first screen; a player who starts a battle sooner
+        // would pay its 10 to 25 ms in a battle frame, so it is painted here, under the loading page, at the latest.
+        _ = GameController.FloatItem?.InstanceRoot;
         if (levels.GetCurSelectLevel() == levels.GetNeweastLevel()) levels.SetBattleNewLv(true);
         m_SceneData = new SceneOracle();
         m_SceneData.InitSceneOracle();

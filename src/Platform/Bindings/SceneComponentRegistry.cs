@@ -14,7 +14,11 @@ public static class SceneComponentRegistry
     private static readonly Dictionary<string, SceneComponentFactory> Factories = new(StringComparer.Ordinal);
     private static readonly object Gate = new();
 
-    static SceneComponentRegistry() => SceneColliders.RegisterBuiltIns();
+    static SceneComponentRegistry()
+    {
+        SceneColliders.RegisterBuiltIns();
+        SceneFlares.RegisterBuiltIns();
+    }
 
     public static void Register(string typeName, SceneComponentFactory factory)
     {

@@ -2,7 +2,7 @@ namespace Platform.Engine;
 
 /// <summary>
 /// What the backend draws this frame: live renderers, lights and particle systems, each list in the order the
-/// components went live. Walk them by index (no allocation); cameras come from <see cref="Camera.GetAllCameras"/>.
+/// components went live (lens flares keep their own lists, <see cref="FlareBatch.All"/>). Walk them by index (no allocation); cameras come from <see cref="Camera.GetAllCameras"/>.
 /// </summary>
 public static class RenderRegistry
 {
@@ -42,6 +42,7 @@ public static class RenderRegistry
     {
         for (int i = 0; i < LiveParticles.Count; i++) LiveParticles[i].Simulate();
         for (int i = 0; i < LiveTrails.Count; i++) LiveTrails[i].Sample();
+        FlareBatch.AdvanceAll(Time.UnscaledDeltaTime);
     }
 
     internal static void Reset()
@@ -50,5 +51,7 @@ public static class RenderRegistry
         LiveLights.Clear();
         LiveParticles.Clear();
         LiveTrails.Clear();
+        FlareBatch.ResetRegistry();
+        LensFlare.ResetRegistry();
     }
 }

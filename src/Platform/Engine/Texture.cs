@@ -9,6 +9,16 @@ public abstract class Texture : Object
 
     public int Height { get; protected set; }
 
+    /// <summary>How the backend samples it; read when the pixels are uploaded.</summary>
+    public FilterMode FilterMode { get; set; } = FilterMode.Point;
+
+    /// <summary>
+    /// Whether the backend keeps halved copies of the image (made once, at upload) and samples the copy that fits how
+    /// large the texture lies on the screen: a repeating surface seen far off or at a grazing angle then shows its
+    /// average colour instead of flickering pixels (ground, walls).
+    /// </summary>
+    public bool MipMaps { get; set; }
+
     /// <summary>Moves whenever the pixels change.</summary>
     public int Version { get; protected set; }
 }

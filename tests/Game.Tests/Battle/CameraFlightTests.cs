@@ -149,6 +149,9 @@ public sealed class CameraFlightTests
 
         Camera.PlayCameraDoMoveAnim(null);
         battle.Session.Until("the landing", () => !Camera.IsPlayDoPathMoveAnim(), 60 * 5);
+        // A second flight on the same path says nothing new.
+        Camera.PlayCameraDoMoveAnim(null);
+        battle.Session.Until("the second landing", () => !Camera.IsPlayDoPathMoveAnim(), 60 * 5);
 
         Assert.Single(battle.Session.Warnings.Skip(warnings), w => w.Contains("one point", StringComparison.Ordinal));
         Assert.Empty(battle.Session.Errors);

@@ -26,9 +26,18 @@ public sealed class SceneContentTests
             var scene = new SceneOracle();
             scene.IndexScene(row);
             problems.AddRange(scene.Problems.Select(p => $"scene {row.Id}: {p}"));
+            var blockersBefore = new List<Transform>();
             foreach (SceneDistrictOracle district in scene.GetSceneDistrictOracleList())
             {
                 string where = $"scene {row.Id} area {district._SceneAreaId}";
+                // Scenery that closes an earlier area's far end stands in this area's flight and a sniper's sight: it is hidden here.
+                SceneObjAssign? hidden = district._SceneCameraParams?.SceneHideObj;
+                foreach (Transform blocker in blockersBefore)
+                {
+                    if (hidden is null || !hidden.FarAwayTransList.Concat(hidden.ReturnFarAwayTransList).Contains(blocker))
+                        problems.Add($"{where}: does not hide the earlier blocker '{blocker.Parent?.Name}/{blocker.Name}'");
+                }
+                if (district._SceneCameraParams?.Transform.Parent?.Find("Blocker") is { } own) blockersBefore.Add(own);
                 if (district._HostesTypeList.Count == 0) continue;
                 foreach (int group in district.HostesIdGroupList)
                 {
@@ -48,6 +57,7 @@ public sealed class SceneContentTests
         }
 
         Assert.Empty(problems);
+        Assert.DoesNotContain(game.LogSink.Entries, e => e.Message.Contains("names no object", StringComparison.Ordinal));
         Assert.True(layouts.Count >= 6, "at least six distinct layouts");
         Assert.Contains(GameController.DataTable.GetDataTable<DRScene>()!.GetAllDataRows(), r => r.GFAreaId.Contains("BossArea"));
         Assert.True(LayerMask.NameToLayer("Plane") >= 0);

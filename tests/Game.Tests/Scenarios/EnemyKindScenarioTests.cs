@@ -9,7 +9,9 @@ namespace Game.Tests.Scenarios;
 public sealed class EnemyKindScenarioTests
 {
     /// <summary>Every enemy kind shown in a level, by class, seen while it was played.</summary>
-    private static void Win(int level, Action<GameSession, HashSet<Type>> check)
+    private static void Win(int level, Action<GameSession, HashSet<Type>> check) => Win(level, (session, kinds, _) => check(session, kinds));
+
+    private static void Win(int level, Action<GameSession, HashSet<Type>, ScriptedPlayer> check)
     {
         using var folder = new TempFolder();
         using var session = new GameSession(RepositoryRoot.Path, folder.Path);
@@ -22,8 +24,9 @@ public sealed class EnemyKindScenarioTests
         });
         LevelData data = session.Battle!.LevelEnemyControl.LevelData;
         Assert.True(data.AllEnemyCount == data.KillEnemyCount, $"level {level}: {data.KillEnemyCount} of {data.AllEnemyCount} killed; {session.DescribeState()}");
-        Assert.Equal(level + 1, LevelGFManager.Instance.GetNeweastLevel());
-        check(session, kinds);
+        // The record moves on to the next level; after the last one it stays there.
+        Assert.Equal(Math.Min(level + 1, LevelDataContrll.Instance.GetMaxLvId()), LevelGFManager.Instance.GetNeweastLevel());
+        check(session, kinds, player);
         // The road on to the menu passes the level's box screen, if it has one, and the result shown again after it.
         ScreenRoad.ToMenu(session);
         Assert.Empty(session.Errors);
@@ -56,6 +59,36 @@ public sealed class EnemyKindScenarioTests
         {
             Assert.Contains(typeof(HostesEnityRocket), kinds);
             Assert.Contains(typeof(HostesEnityRiflemen), kinds);
+        });
+    }
+
+    /// <summary>
+    /// The last boss level: its salvos and bursts crumble the player's cover, and a player who stays behind a crumbled
+    /// cover is shot through it; moving to the other cover with the cover button, as its advice asks, wins it.
+    /// </summary>
+    [Fact]
+    public void The_last_boss_level_is_won_by_a_player_who_moves_cover_when_it_crumbles_or_the_advice_blinks()
+    {
+        Win(33, (session, kinds, player) =>
+        {
+            Assert.Contains(typeof(HostesEnityBossMeCha), kinds);
+            Assert.True(player.CoverChanges > 0);
+        });
+    }
+
+    /// <summary>
+    /// The oasis sniper level: eleven enemies, shield bearers and riflemen among them, for fifteen bullets. A sniper who
+    /// lets go while the view still eases after his drag, or shoots bodies, runs dry before the last one.
+    /// </summary>
+    [Fact]
+    public void A_sniper_level_with_shield_bearers_and_riflemen_is_won_with_bullets_to_spare()
+    {
+        Win(16, (session, kinds) =>
+        {
+            Assert.Equal(GameMode.SniperMode, session.Battle!.GameMode);
+            Assert.Contains(typeof(HostesEnityDefence), kinds);
+            Assert.Contains(typeof(HostesEnityRiflemen), kinds);
+            Assert.True(session.Battle.ActorData!.Weapon_Oracle!.CurBulletNumber > 0);
         });
     }
 }

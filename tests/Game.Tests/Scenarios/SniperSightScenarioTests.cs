@@ -7,8 +7,9 @@ namespace Game.Tests.Scenarios;
 
 /// <summary>
 /// The sniper stays where the level puts him for the whole level, so every enemy cover of every area he plays must be
-/// in sight from his scope: nothing that stops his bullet (scenery, player covers) may stand on the line to an enemy
-/// crouched there. His bullet passes the enemies' own covers.
+/// in sight from his scope while that area is played (with the scenery it hides out of the way): nothing that stops
+/// his bullet (scenery, player covers) may stand on the line to an enemy crouched there. His bullet passes the
+/// enemies' own covers.
 /// </summary>
 [Collection(Progress.ProgressCollection.Name)]
 public sealed class SniperSightScenarioTests
@@ -36,9 +37,15 @@ public sealed class SniperSightScenarioTests
 
         var blocked = new List<string>();
         int covers = 0;
-        foreach (string areaName in game.SceneData!.CurDRScene!.GFAreaId)
+        IReadOnlyList<string> areas = game.SceneData!.CurDRScene!.GFAreaId;
+        List<SceneDistrictOracle> districts = game.SceneData.GetSceneDistrictOracleList();
+        for (int i = 0; i < areas.Count; i++)
         {
+            string areaName = areas[i];
             GameObject area = GameObject.Find(areaName) ?? throw new InvalidOperationException($"no area {areaName}");
+            // Each area is played with its own hidden scenery out of the way (the first area's is already).
+            SceneObjAssign? hidden = i > 0 ? districts[i]._SceneCameraParams?.SceneHideObj : null;
+            hidden?.SetTransFarAway();
             foreach (HostesConcealLocation cover in area.GetComponentsInChildren<HostesConcealLocation>())
             {
                 covers++;
@@ -47,6 +54,7 @@ public sealed class SniperSightScenarioTests
                 if (Physics.Raycast(eye, line.Normalized, out RaycastHit hit, line.Magnitude, BulletStoppers))
                     blocked.Add($"{areaName}/{cover.GameObject.Transform.Parent?.GameObject.Name} at {cover.Transform.Position}: {hit.Collider?.GameObject.Name} at {hit.Point}");
             }
+            hidden?.ResetFarAwayTrans();
         }
 
         Assert.True(covers > 0);

@@ -10,6 +10,9 @@ internal static class Approx
     public static void Equal(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
         Assert.True((expected - actual).Magnitude <= tolerance, $"Expected {expected.ToString("F5")}, got {actual.ToString("F5")}");
 
+    public static void Equal(Vector2 expected, Vector2 actual, float tolerance = 1e-4f) =>
+        Assert.True(MathF.Abs(expected.X - actual.X) <= tolerance && MathF.Abs(expected.Y - actual.Y) <= tolerance, $"Expected {expected}, got {actual}");
+
     public static void SameRotation(Quaternion expected, Quaternion actual, float toleranceDegrees = 0.01f) =>
         Assert.True(Quaternion.Angle(expected, actual) <= toleranceDegrees, $"Expected {expected}, got {actual}");
 

@@ -21,6 +21,30 @@ public sealed class RenderListTests : UITestBase
     }
 
     [Fact]
+    public void A_world_canvas_is_drawn_through_its_camera_under_every_overlay_()
+    {
+        var eye = new GameObject("Eye").AddComponent<Camera>();
+        Canvas overlay = CreateCanvas("overlay", -5);
+        CreateImage("overlay image", overlay.Transform, new Vector2(10f, 10f));
+        Canvas world = CreateCanvas("world", 50);
+        world.RenderMode = RenderMode.WorldSpace;
+        world.WorldCamera = eye;
+        var rect = (RectTransform)world.Transform;
+        rect.SizeDelta = new Vector2(100f, 100f);
+        rect.Position = new Vector3(0f, 0f, 10f);
+        rect.LocalScale = new Vector3(0.01f, 0.01f, 0.01f);
+        CreateStretched("bar", rect).GameObject.AddComponent<Image>();
+
+        UIRenderList list = UISystem.BuildRenderList();
+        Assert.Equal(new[] { "bar", "overlay image" }, list.Items.Select(i => i.Graphic.Name).ToArray());
+        UIDrawItem bar = list.Items[0];
+        var corners = Enumerable.Range(bar.VertexStart, bar.VertexCount).Select(i => list.Vertices[i].Position).ToArray();
+        Vector3 expected = eye.WorldToScreenPoint(new Vector3(-0.5f, -0.5f, 10f));
+        Assert.Contains(corners, c => Vector2.Distance(new Vector2(c.X, c.Y), new Vector2(expected.X, expected.Y)) < 0.5f);
+        Assert.All(corners, c => Assert.InRange(MathF.Abs(c.X - Screen.Width * 0.5f), 1f, Screen.Width * 0.5f));
+    }
+
+    [Fact]
     public void Colours_carry_tint_and_the_alpha_of_every_group_above()
     {
         Canvas canvas = CreateCanvas();

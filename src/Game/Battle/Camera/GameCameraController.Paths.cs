@@ -22,6 +22,8 @@ public partial class GameCameraController
 
     private static readonly Vector3 FollowHeight = new(0f, 0.9f, 0f);
 
+    private Transform[]? m_WarnedOnePointPath;
+
     /// <summary>Where the follow view puts the rig: the follow point plus the offset turned by the aim pivot.</summary>
     private static Vector3 FollowPosition(GameCameraEntity rig) => rig.mTargetPosiont + (rig.Rotate_Trans?.Rotation ?? rig.Transform.Rotation) * rig.CamOffset;
 
@@ -55,10 +57,13 @@ public partial class GameCameraController
         // The path starts where the rig stands (the first waypoint) and passes every later one.
         Vector3[] path = waypoints.Skip(1).Select(static w => w.Position).ToArray();
         GameController.ShowHp?.RecycleCurPlayerSlider();
+        StartAreaMovers(rig);
         if (path.Length == 0)
         {
-            // Nothing to fly: the camera starts at its one point and lands from there.
-            Log.Warning("The camera path into this area has only one point; the camera lands from it.");
+            // Nothing to fly: the camera starts at its one point and lands from there (said once per path).
+            if (!ReferenceEquals(m_WarnedOnePointPath, rig.WayCamPoints_Trans))
+                Log.Warning("The camera path into this area has only one point; the camera lands from it.");
+            m_WarnedOnePointPath = rig.WayCamPoints_Trans;
             Land(rig, callback);
             return;
         }
@@ -202,12 +207,4 @@ public partial class GameCameraController
 
     public void ResetTransSetFarAway() => mCameraEntity?.SceneHideObj?.ResetFarAwayTrans();
 
-    /// <summary>The whole-scene mover of the area (none of the shipped scenes has one yet).</summary>
-    public void TrainSceneDoMovePath()
-    {
-    }
-
-    public void ResetTrainScene()
-    {
-    }
 }

@@ -99,6 +99,7 @@ public partial class GameCameraController
     public void InitCameraEntity()
     {
         if (mMainGameCam is { } camera) camera.CullingMask = NormalCameraLayerMask;
+        if (mCameraEntity is { } rig) InitAreaMovers(rig);
     }
 
     public void ResetCamera()
@@ -108,6 +109,7 @@ public partial class GameCameraController
         m_SideTimer?.Cancel();
         if (mMainGameCam is { } camera) camera.CullingMask = NormalCameraLayerMask;
         rig.ResetCamera();
+        ResetBattleMovers();
         // A scope left open keeps its sway timers otherwise: the aim would drift at the menu and into the next battle.
         StopBreathing();
         IsCameraShooting = false;
@@ -135,6 +137,10 @@ public partial class GameCameraController
         rig.RocketCamRotateShifts = c.RocketCamRotateShifts;
         rig.mCurSniperLensMul = c.CamFov;
         rig.CamOffsetPlayer = c.CamOffsetPlayer;
+        rig.AreaPlaneMove_Com = c.AreaPlaneMove_Com;
+        rig.CarMovePath_Com = c.CarMovePath_Com;
+        rig.SceneMovePath_Com = c.SceneMovePath_Com;
+        RememberMovers(rig);
         rig.LCIdlePos = c.LCIdlePos;
         rig.RCIdlePos = c.RCIdlePos;
         rig.LSIdlePos = c.LSIdlePos;

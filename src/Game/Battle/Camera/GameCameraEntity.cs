@@ -44,6 +44,9 @@ public sealed class GameCameraEntity : MonoBehaviour
     public SceneObjAssign? SceneHideObj;
     public GameObject[] Scene_FarWay_Obj = Array.Empty<GameObject>();
     public GameObject[] Scene_Dont_FarWay_Obj = Array.Empty<GameObject>();
+    public PlaneMoveAnim? AreaPlaneMove_Com;
+    public TrainCarMoveAnim? CarMovePath_Com;
+    public SceneWholeMove? SceneMovePath_Com;
 
     // Fixed settings.
     public float CamMinFov = 10f, CamMaxFov = 60f, CamOffsetVelocity = 8f, FollowPlayerVelocity = 8f, ResetCamHideVelocity = 8f;

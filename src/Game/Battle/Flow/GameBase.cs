@@ -151,9 +151,9 @@ public abstract partial class GameBase
 
     public virtual void SetUpSceneLensFlareCamera(Camera camera, float depth)
     {
-        if (m_SceneData?.SunHalo is not { } halo) return;
-        halo._FaculaBatchCamera = camera;
-        halo._FaculaBatchDepth = depth;
+        if (m_SceneData?.SunHalo?._FaculaBatch is not { } batch) return;
+        batch.GameCamera = camera;
+        batch.FlareCameraDepth = depth;
     }
 
     private void Subscribe(bool on)

@@ -53,7 +53,12 @@ public static class BattleSceneMarkers
             m.Hogu_Collider = m.GetComponent<BoxCollider>();
             m.mFragment_FallDir = f.GetBool("mFragment_FallDir", m.mFragment_FallDir);
             SceneReferences.Resolve(m.GameObject, f.GetString("HitPoint_Trans", "HitPoint"), found => m.HitPoint_Trans = found?.Transform);
-            SceneReferences.Resolve(m.GameObject, f.GetString("HpPos_Trans", "HitPoint"), found => m.HpPos_Trans = found?.Transform);
+            bool withBar = f.GetBool("HpBar", true);
+            SceneReferences.Resolve(m.GameObject, f.GetString("HpPos_Trans", "HitPoint"), found =>
+            {
+                m.HpPos_Trans = found?.Transform;
+                if (withBar && m.HpPos_Trans is { } anchor) GiveBar(m, anchor);
+            });
         });
         Add<SceneObjAssign>(static (m, f) =>
         {
@@ -63,7 +68,9 @@ public static class BattleSceneMarkers
         });
         Add<SunHalo>(static (m, f) =>
         {
+            SceneReferences.Resolve(m.GameObject, f.GetString("_FaculaBatch"), found => m._FaculaBatch = found?.GetComponent<FlareBatch>());
             SceneReferences.Resolve(m.GameObject, f.GetString("_SceneFacula"), found => m._SceneFacula = found?.Transform);
+            SceneReferences.Resolve(m.GameObject, f.GetString("FllowAngle_Trans"), found => m.FllowAngle_Trans = found?.Transform);
             SceneReferences.Resolve(m.GameObject, f.GetString("_SunFacula"), found => m._SunFacula = found?.Transform);
             SceneReferences.Resolve(m.GameObject, f.GetString("Parent_Trans"), found => m.Parent_Trans = found);
         });
@@ -145,9 +152,20 @@ public static class BattleSceneMarkers
         SceneReferences.Resolve(c.GameObject, f.GetString("LookAtPoint_Obj"), found => c.LookAtPoint_Obj = found);
         SceneReferences.Resolve(c.GameObject, f.GetString("FirstRocketPoint_Obj"), found => c.FirstRocketPoint_Obj = found);
         SceneReferences.Resolve(c.GameObject, f.GetString("SceneHideObj"), found => c.SceneHideObj = found?.GetComponent<SceneObjAssign>());
+        SceneReferences.ResolveTransforms(c.GameObject, f.GetStringArray("Scene_FarWay_Obj"), found => c.Scene_FarWay_Obj = Array.ConvertAll(found, static t => t.GameObject));
+        SceneReferences.ResolveTransforms(c.GameObject, f.GetStringArray("Scene_Dont_FarWay_Obj"), found => c.Scene_Dont_FarWay_Obj = Array.ConvertAll(found, static t => t.GameObject));
         SceneReferences.Resolve(c.GameObject, f.GetString("AreaPlaneMove_Com"), found => c.AreaPlaneMove_Com = found?.GetComponent<PlaneMoveAnim>());
         SceneReferences.Resolve(c.GameObject, f.GetString("CarMovePath_Com"), found => c.CarMovePath_Com = found?.GetComponent<TrainCarMoveAnim>());
         SceneReferences.Resolve(c.GameObject, f.GetString("SceneMovePath_Com"), found => c.SceneMovePath_Com = found?.GetComponent<SceneWholeMove>());
+    }
+
+    /// <summary>The cover's bar over its bar anchor: the object shown after hits, its share text and its flashing image.</summary>
+    private static void GiveBar(HoguHp cover, Transform anchor)
+    {
+        CoverHpBar bar = CoverHpBar.Build(anchor);
+        cover.Hp_Obj = bar.GameObject;
+        cover.Hp_Txt = bar.Share;
+        cover.Hp_Img = bar.Fill;
     }
 
     private static void ReadGroup(HostesLocation marker, JsonElement fields) => marker.groupId = fields.GetInt("groupId", marker.groupId);

@@ -1,19 +1,24 @@
+using System.Globalization;
 using Platform.Engine;
 using Platform.Framework.Logging;
+using Platform.Tweening;
+using Platform.UI;
 
 namespace Korvane;
 
 /// <summary>
 /// A destructible cover of an area: enemy fire lowers its hit points through the scene index, a bar over it shows
-/// the share left for a second after each hit, and once the hit points are gone the cover no longer protects the
-/// player (its collider is off). A pier crumbles: its first five children are fragments that break off a fifth of
-/// the hit points at a time and fall.
+/// the share left ("{0}%", flashing red on each hit below 40 %) for a second after each hit, and once the hit points
+/// are gone the cover no longer protects the player (its collider is off). A pier crumbles: its first five children
+/// are fragments that break off a fifth of the hit points at a time and fall.
 /// </summary>
 public sealed class HoguHp : MonoBehaviour
 {
     public const int FragmentCount = 5;
     public const float FragmentShare = 0.2f;
     public const float BarTime = 1f;
+    public const float LowShare = 0.4f;
+    public const float FlashTime = 0.1f;
 
     public BoxCollider? Hogu_Collider;
     public Color HoguHpHit_Color = Color.Red;
@@ -24,6 +29,12 @@ public sealed class HoguHp : MonoBehaviour
     public float HoguDefaultHp = 50f;
     public HoguType HoguType = HoguType.eff_pier;
     public Transform? HitPoint_Trans;
+
+    /// <summary>The bar: its share text, the image that flashes and the object shown while the bar is up (all optional).</summary>
+    public Text? Hp_Txt;
+    public Image? Hp_Img;
+    public GameObject? Hp_Obj;
+
     public Timer? HoguHp_Timer;
     public bool mIsFragment;
     public List<GameObject> mFragmentList = new();
@@ -38,14 +49,16 @@ public sealed class HoguHp : MonoBehaviour
     public float mFallDis;
     public float mFallVelocity;
     public bool _IsHasFall;
-    private bool m_BarShown;
     private bool m_WarnedFewFragments;
 
     /// <summary>The key the scene index files the cover under: the instance id of its collider's object.</summary>
     public string Key => (Hogu_Collider is { } collider ? collider.GameObject : GameObject).GetInstanceID().ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Whether the bar over the cover is up.</summary>
-    public bool IsBarShown => m_BarShown;
+    public bool IsBarShown => Hp_Obj is { } bar && bar && bar.ActiveSelf;
+
+    /// <summary>A bar needs its object, its text and its image; a cover without them works without a bar.</summary>
+    public bool HasBar => Hp_Obj is not null && Hp_Txt is not null && Hp_Img is not null;
 
     /// <summary>Set-up for a battle: full hit points from the Obs row of its kind (when there is one) times the level's cover rate.</summary>
     public void InitHogu()
@@ -67,7 +80,9 @@ public sealed class HoguHp : MonoBehaviour
         float rate = LevelDataContrll.Instance.GetSelectDRLevel(LevelGFManager.Instance.GetCurSelectLevel())?.GFhpToObsRate ?? 1f;
         HoguDefaultHp = MathF.Max(1f, baseHp * rate);
         SetHoguHp(HoguDefaultHp);
-        HideBar();
+        HoguHp_Timer?.Cancel();
+        HoguHp_Timer = null;
+        if (HasBar) HideBar();
         IsHoguDeath = false;
         mFragmentIndex = -1;
     }
@@ -122,7 +137,7 @@ public sealed class HoguHp : MonoBehaviour
         {
             Destroyed();
         }
-        DoHpSlider();
+        if (HasBar) DoHpSlider();
     }
 
     private void Destroyed()
@@ -131,7 +146,7 @@ public sealed class HoguHp : MonoBehaviour
         HoguCur_Hp = MathF.Min(HoguCur_Hp, 0f);
         if (!mIsFragment) HoguCur_Hp = 0f;
         if (Hogu_Collider is not null) Hogu_Collider.Enabled = false;
-        if (!mIsFragment) HideBar();
+        if (!mIsFragment && HasBar) HideBar();
     }
 
     /// <summary>The fifth of the hit points the cover is in; every fragment beyond it falls.</summary>
@@ -178,15 +193,20 @@ public sealed class HoguHp : MonoBehaviour
         body.AddTorque(new Vector3(130f, 130f, 130f));
     }
 
-    /// <summary>The share left over the cover, up for a second after each hit (a cover with nothing left shows none).</summary>
+    /// <summary>
+    /// The bar after a hit: up while any hit points are left, "{0}%" of the share rounded up, the image white and,
+    /// below 40 %, a 0.1 s turn to the hit colour and back; it goes 1 s after the last hit.
+    /// </summary>
     private void DoHpSlider()
     {
         float s = HpRatio;
-        if (s > 0f && HpPos_Trans is not null && GameController.ShowHp is { } hud)
-        {
-            hud.ShowEnemySlider(HpPos_Trans, (int)MathF.Max(0f, HoguCur_Hp), (int)HoguDefaultHp);
-            m_BarShown = true;
-        }
+        if (s > 0f) ShowBar();
+        Hp_Txt!.Content = string.Format(CultureInfo.InvariantCulture, "{0}%", SharePercent);
+        Image image = Hp_Img!;
+        image.FillAmount = s;
+        image.DOKill();
+        image.Color = Color.White;
+        if (s < LowShare) image.DOColor(HoguHpHit_Color, FlashTime).OnComplete(() => image.Color = Color.White);
         HoguHp_Timer?.Cancel();
         HoguHp_Timer = Timer.Register(BarTime, () =>
         {
@@ -195,14 +215,24 @@ public sealed class HoguHp : MonoBehaviour
         });
     }
 
-    private void HideBar()
+    private void ShowBar()
     {
-        if (m_BarShown && HpPos_Trans is not null) GameController.ShowHp?.RecycleEnemySlider(HpPos_Trans);
-        m_BarShown = false;
+        GameObject bar = Hp_Obj!;
+        if (bar.ActiveSelf) return;
+        // Drawn through the battle camera; without one there is nothing to draw it through.
+        if (bar.GetComponent<CoverHpBar>() is { } view && !view.TakeCamera()) return;
+        bar.SetActive(true);
     }
 
-    /// <summary>The share shown: a whole percent, never below 0.</summary>
-    public int SharePercent => Math.Max(0, (int)MathF.Ceiling(HpRatio * 100f));
+    private void HideBar()
+    {
+        Hp_Img?.DOKill();
+        if (Hp_Img is not null) Hp_Img.Color = Color.White;
+        if (Hp_Obj is { } bar && bar) bar.SetActive(false);
+    }
+
+    /// <summary>The share shown: a whole percent, rounded up, never below 0.</summary>
+    public int SharePercent => Math.Max(0, (int)Math.Ceiling(HpRatio * 100.0 - 1e-4));
 
     /// <summary>Share of hit points left, 0 to 1 (0 when the full value is not above 0).</summary>
     public float HpRatio => HoguDefaultHp > 0f ? Math.Clamp(HoguCur_Hp / HoguDefaultHp, 0f, 1f) : 0f;
@@ -211,5 +241,6 @@ public sealed class HoguHp : MonoBehaviour
     {
         HoguHp_Timer?.Cancel();
         HoguHp_Timer = null;
+        Hp_Img?.DOKill();
     }
 }

@@ -8,7 +8,7 @@ namespace Korvane;
 /// hide point, the look limits, the death camera offset, the area's movers and the scenery to hide while the area is played. The
 /// battle camera copies it when the area starts. Values come from the level scene.
 /// </summary>
-public sealed class SceneCameraEditorCom : MonoBehaviour
+public sealed partial class SceneCameraEditorCom : MonoBehaviour
 {
     public Transform[] WayCamPoints_Trans = Array.Empty<Transform>();
     public Transform[] RotateCamPointsArr_Trans = Array.Empty<Transform>();

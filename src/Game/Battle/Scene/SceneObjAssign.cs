@@ -2,11 +2,13 @@ using Platform.Engine;
 
 namespace Korvane;
 
-/// <summary>Scenery moved out of sight, or switched off, while its area is played; put back when the area ends.</summary>
+/// <summary>
+/// Scenery moved out of sight, or switched off, while its area is played (a wall the camera flies through, a building
+/// between the player and the next area); put back when the area ends and when the battle is left. Listed objects
+/// that are gone are passed over.
+/// </summary>
 public sealed class SceneObjAssign : MonoBehaviour
 {
-    private static readonly Vector3 FarAway = new(50000f, 50000f, 50000f);
-
     public bool isAssignDelay;
     public Transform[] FarAwayTransList = Array.Empty<Transform>();
     public readonly Dictionary<int, Vector3> CancheFarAwayList = new();
@@ -28,7 +30,7 @@ public sealed class SceneObjAssign : MonoBehaviour
         CacheFarAwayTransPos();
         foreach (Transform item in FarAwayTransList)
         {
-            if (item) item.Position = FarAway;
+            if (item) item.LocalPosition = UIExtension.FarAwayPosition;
         }
         foreach (Transform item in ReturnFarAwayTransList)
         {

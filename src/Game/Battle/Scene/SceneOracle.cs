@@ -43,7 +43,7 @@ public class SceneOracle
         _GamerBornLocation = null;
 
         _SunHalo = FindFirstActive<SunHalo>();
-        if (_SunHalo is not null && GameController.CameraMgr?.m_SceneCamera.MainCamera is { } main) _SunHalo._FaculaBatchCamera = main;
+        if (_SunHalo?._FaculaBatch is { } flares && GameController.CameraMgr?.m_SceneCamera.MainCamera is { } main) flares.GameCamera = main;
 
         IReadOnlyList<string> areas = _CurDRScene?.GFAreaId ?? Array.Empty<string>();
         for (int i = 0; i < areas.Count; i++) IndexArea(areas[i], i);
@@ -156,8 +156,10 @@ public class SceneOracle
     }
 
     /// <summary>
-    /// Every area's vehicle and aeroplane back at their start, shown, on their first path; a whole scene on the move
-    /// starts its slide. Done when a battle indexes its scene.
+    /// Every area's vehicle and aeroplane stopped and shown at its start, on its first path, and a whole scene on the
+    /// move back at its start, still: the camera sets them going as it flies into each area (and the battle's start
+    /// sets the whole scene sliding). Done when a battle indexes its scene, so areas the last battle never reached,
+    /// and those it left mid-path, start over alike.
     /// </summary>
     public void ResetSceneMovers()
     {
@@ -170,26 +172,14 @@ public class SceneOracle
                 car.ResetCamMoveDoPathIndex();
             }
             parameters.AreaPlaneMove_Com?.InitPlaneMove();
-            if (parameters.SceneMovePath_Com is { } whole)
-            {
-                whole.Reset();
-                whole.DoMovePathAnim();
-            }
+            parameters.SceneMovePath_Com?.Reset();
         }
-    }
-
-    /// <summary>The current area's vehicle drives its next path and its aeroplane flies in, as the camera flies into the area.</summary>
-    protected void StartAreaMovers(SceneCameraEditorCom parameters)
-    {
-        parameters.CarMovePath_Com?.SetDoPathCarMoveIndex();
-        parameters.AreaPlaneMove_Com?.RuntimePlaneDoMovePath();
     }
 
     /// <summary>Hands the current district's camera parameters to the battle camera and places the sun flare for them.</summary>
     protected void SnycCameraParams()
     {
         if (GetCurSceneDistrictOracle()?._SceneCameraParams is not { } parameters) return;
-        StartAreaMovers(parameters);
         GameController.CameraMgr?.m_SceneCamera.CopyCameraParam(parameters);
         if (parameters.WayCamPoints_Trans.Length == 0)
         {

@@ -41,6 +41,18 @@ public sealed class AdsSDKManager : SingletonPattern<AdsSDKManager>
     /// <summary>The callback object registered for <paramref name="id"/>, or null.</summary>
     public AdsCallBack? CallbackOf(string id) => _AdsAction.GetValueOrDefault(id);
 
+    /// <summary>An interstitial or a rewarded video has been shown and not closed yet: it covers the whole screen.</summary>
+    public bool IsFullScreenAdShowing => IsShowing(InterstitialIds) || IsShowing(VideoIds);
+
+    private bool IsShowing(IReadOnlyList<string> ids)
+    {
+        foreach (string id in ids)
+        {
+            if (_AdsAction.TryGetValue(id, out AdsCallBack? action) && action.HasPendingCompletion) return true;
+        }
+        return false;
+    }
+
     public void InitSdk() => _adsArgs ??= new AdsArgs();
 
     public void InitBanner<T>(string[] ids) where T : AdsCallBack, new()

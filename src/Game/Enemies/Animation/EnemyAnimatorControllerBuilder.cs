@@ -7,7 +7,11 @@ namespace Korvane;
 /// <summary>
 /// The enemy soldier's animator controller. Base layer: idle, a look to either side, the patrol walk, the run to
 /// cover, the five cover poses chosen by "TurnAnimClip", the stand-up into the aim stance (a root-motion step out
-/// from beside a wall for poses 3 and 4) and the two deaths chosen by "DeadMode". An additive layer plays the recoil while "EnemyIsDoFire" holds.
+/// from beside a wall for poses 3 and 4) and the two deaths chosen by "DeadMode". The aim stance is a blend on
+/// "FireAnimDuration": 0 the rifle, 1 the rocket soldier's launcher on the shoulder, 2 a grenadier's grenade drawn,
+/// 3 wound up to throw. The shield bearer walks to cover in a blend on "DefenceMoveSpeed" (ahead 0, sideways ±1,
+/// back ±2) and stands behind its shield in a blend on "FireAniDuration" (0 firing past it, 1 guarding). An additive
+/// layer plays the recoil while a fire bool holds, and the grenadier's throw while "GrenadierIsDoFire" holds.
 /// </summary>
 public static class EnemyAnimatorControllerBuilder
 {
@@ -28,6 +32,16 @@ public static class EnemyAnimatorControllerBuilder
     public const string DeathInCoverState = "DeathInCover";
     public const string EmptyState = "Empty";
     public const string FireState = "Fire";
+    public const string ThrowState = "Throw";
+    public const string DefenceMoveState = "DefenceMove";
+    public const string DefenceStandUpState = "DefenceStandUp";
+    public const string DefenceAimState = "DefenceAim";
+
+    /// <summary>"FireAnimDuration" values of the aim stance's blend.</summary>
+    public const float RifleAimBlend = 0f, LauncherAimBlend = 1f, GrenadeReadyBlend = 2f, GrenadeWindUpBlend = 3f;
+
+    /// <summary>"FireAniDuration" values of the shield bearer's stance: firing past the shield, or guarding behind it.</summary>
+    public const float ShieldFireBlend = 0f, ShieldGuardBlend = 1f;
 
     /// <summary>The cover state of a "TurnAnimClip" value 1 to 5.</summary>
     public static string CoverState(int turnAnimClip) => "Cover" + turnAnimClip.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -50,6 +64,8 @@ public static class EnemyAnimatorControllerBuilder
         foreach (string trigger in K.Triggers) controller.AddParameter(trigger, AnimatorControllerParameterType.Trigger);
         foreach (string flag in K.Bools) controller.AddParameter(flag, AnimatorControllerParameterType.Bool);
         foreach (string value in K.Floats) controller.AddParameter(value, AnimatorControllerParameterType.Float);
+        // Until its first attack the shield bearer stands guarding behind its shield.
+        controller.FindParameter(K.FireAniDuration)!.DefaultFloat = ShieldGuardBlend;
 
         AnimatorControllerLayer layer = controller.AddLayer(BaseLayer);
         AnimatorState idle = layer.AddState(IdleState, HumanoidClips.Idle());
@@ -61,7 +77,21 @@ public static class EnemyAnimatorControllerBuilder
         AnimatorState standUp = layer.AddState(StandUpState, HumanoidClips.HideToStand());
         AnimatorState stepOutLeft = layer.AddState(StepOutLeftState, EnemyClips.StepOut(-1f));
         AnimatorState stepOutRight = layer.AddState(StepOutRightState, EnemyClips.StepOut(1f));
-        AnimatorState aim = layer.AddState(AimState, HumanoidClips.Aim());
+        AnimatorState aim = layer.AddState(AimState, new BlendTree("AimStance", K.FireAnimDuration)
+            .AddChild(HumanoidClips.Aim(), RifleAimBlend)
+            .AddChild(SpecialEnemyClips.LauncherAim(), LauncherAimBlend)
+            .AddChild(SpecialEnemyClips.GrenadeReady(), GrenadeReadyBlend)
+            .AddChild(SpecialEnemyClips.GrenadeWindUp(), GrenadeWindUpBlend));
+        AnimatorState defenceMove = layer.AddState(DefenceMoveState, new BlendTree("ShieldStep", K.DefenceMoveSpeed)
+            .AddChild(SpecialEnemyClips.ShieldStep(SpecialEnemyClips.StepDirection.Back), -2f)
+            .AddChild(SpecialEnemyClips.ShieldStep(SpecialEnemyClips.StepDirection.Left), -1f)
+            .AddChild(SpecialEnemyClips.ShieldStep(SpecialEnemyClips.StepDirection.Ahead), 0f)
+            .AddChild(SpecialEnemyClips.ShieldStep(SpecialEnemyClips.StepDirection.Right), 1f)
+            .AddChild(SpecialEnemyClips.ShieldStep(SpecialEnemyClips.StepDirection.Back), 2f));
+        AnimatorState defenceStandUp = layer.AddState(DefenceStandUpState, HumanoidClips.HideToStand());
+        AnimatorState defenceAim = layer.AddState(DefenceAimState, new BlendTree("ShieldStance", K.FireAniDuration)
+            .AddChild(SpecialEnemyClips.ShieldFire(), ShieldFireBlend)
+            .AddChild(SpecialEnemyClips.ShieldGuard(), ShieldGuardBlend));
         AnimatorState death = layer.AddState(DeathState, HumanoidClips.Death());
         AnimatorState deathInCover = layer.AddState(DeathInCoverState, HumanoidClips.Death());
 
@@ -94,7 +124,8 @@ public static class EnemyAnimatorControllerBuilder
                 string poseFloat = avoid == K.AvoidState ? K.TurnAniClip : P.TurnAnimClip;
                 layer.AddAnyStateTransition(cover).When(avoid).AddCondition(AnimatorConditionMode.Equals, poseFloat, pose).WithDuration(0.25f);
             }
-            foreach (string stand in K.StandTriggers) cover.AddTransition(rise).When(stand).WithDuration(0.05f);
+            foreach (string stand in K.StandTriggers)
+                cover.AddTransition(stand == K.DefenceDoStand ? defenceStandUp : rise).When(stand).WithDuration(0.05f);
             // The rifleman comes out of cover with its fire bool.
             cover.AddTransition(aim).When(K.RiflemenIsDoFire).WithDuration(0.1f);
         }
@@ -104,8 +135,10 @@ public static class EnemyAnimatorControllerBuilder
             string poseFloat = avoid == K.AvoidState ? K.TurnAniClip : P.TurnAnimClip;
             layer.AddAnyStateTransition(crouch!).When(avoid).AddCondition(AnimatorConditionMode.Less, poseFloat, 0.5f).WithDuration(0.25f);
         }
-        foreach (string move in K.MoveTriggers) layer.AddAnyStateTransition(run).When(move).WithDuration(0.2f);
-        AnimatorState openFire = layer.AddState(K.OpenFireState, HumanoidClips.Aim());
+        foreach (string move in K.MoveTriggers)
+            layer.AddAnyStateTransition(move == K.DefenceRun ? defenceMove : run).When(move).WithDuration(0.2f);
+        defenceStandUp.AddTransition(defenceAim).WithExitTime(1f).WithDuration(0.05f);
+        AnimatorState openFire = layer.AddState(K.OpenFireState, SpecialEnemyClips.LauncherLaunch());
         openFire.AddTransition(aim).WithExitTime(1f).WithDuration(0.05f);
         standUp.AddTransition(aim).WithExitTime(1f).WithDuration(0.05f);
         stepOutLeft.AddTransition(aim).WithExitTime(1f).WithDuration(0.05f);
@@ -119,10 +152,17 @@ public static class EnemyAnimatorControllerBuilder
         AnimatorState still = fireLayer.AddState(EmptyState);
         AnimatorState fire = fireLayer.AddState(FireState, HumanoidClips.Fire());
         fire.SpeedParameter = P.EnemyFireDuration;
+        AnimatorState throwing = fireLayer.AddState(ThrowState, SpecialEnemyClips.Throw());
         still.AddTransition(fire).When(P.EnemyIsDoFire).WithDuration(0f);
-        foreach (string flag in K.FireBools) still.AddTransition(fire).When(flag).WithDuration(0f);
+        still.AddTransition(throwing).When(K.GrenadierIsDoFire).WithDuration(0f);
+        throwing.AddTransition(still).WhenNot(K.GrenadierIsDoFire).WithDuration(0.2f);
         AnimatorStateTransition back = fire.AddTransition(still).WhenNot(P.EnemyIsDoFire).WithDuration(0.05f);
-        foreach (string flag in K.FireBools) back.WhenNot(flag);
+        foreach (string flag in K.FireBools)
+        {
+            if (flag == K.GrenadierIsDoFire) continue;
+            still.AddTransition(fire).When(flag).WithDuration(0f);
+            back.WhenNot(flag);
+        }
         return controller;
     }
 }

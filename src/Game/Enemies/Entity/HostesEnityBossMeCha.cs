@@ -123,10 +123,10 @@ public sealed partial class HostesEnityBossMeCha : HostesEnityBase
         OnCareStateToLoopTimes = 0;
         bossCanHit = false;
         IsFinalToShoot = false;
-        // The last spawn's fall is undone.
+        // The last spawn's fall is undone: the animator starts over in its idle, the hull back at its height at once.
+        EnemyEntityAnimator?.Rebind();
         if (m_Pelvis is not null)
         {
-            m_Pelvis.DOKill();
             m_Pelvis.LocalPosition = m_PelvisPosition;
             m_Pelvis.LocalRotation = m_PelvisRotation;
         }
@@ -272,10 +272,20 @@ public sealed partial class HostesEnityBossMeCha : HostesEnityBase
                 KeepTime = 0.5f,
             });
         }
+        Flinch();
         if (m_HullMaterial is not { } hull) return;
         hull.DOKill();
         hull.SetColor(Material.ColorProperty, skinColor);
         hull.DOColor(HitFlashColor, Material.ColorProperty, 0.05f).SetLoops(2, LoopType.Yoyo);
+    }
+
+    /// <summary>The hull rocks back; under sustained fire the flinch restarts once it is past its peak, not on every bullet.</summary>
+    private void Flinch()
+    {
+        if (EnemyEntityAnimator is not { } animator || m_HostesEntityData is { m_isHostesDeath: true }) return;
+        AnimatorStateInfo hit = animator.GetCurrentAnimatorStateInfo(MechaBossAnimatorControllerBuilder.HitLayerIndex);
+        if (!hit.IsName(MechaBossAnimatorControllerBuilder.FlinchState) || hit.NormalizedTime >= 0.5f)
+            animator.Play(MechaBossAnimatorControllerBuilder.FlinchState, MechaBossAnimatorControllerBuilder.HitLayerIndex, 0f);
     }
 
     public override void HostesBeHurt(double atk, bool isHead, RayHitInfoGF? rayhitInfo, int bodyType)

@@ -25,6 +25,7 @@ public static class LevelSceneAssets
     public static void Register()
     {
         RegisterLighting();
+        RegisterGround();
         BattleSceneMarkers.Register();
         foreach (string name in PropFactory.Names)
         {
@@ -71,6 +72,21 @@ public static class LevelSceneAssets
                 ambience.FogColor = ColorOf(fields.GetVector3("fog", ToVector(ambience.FogColor)));
             });
         }
+    }
+
+    /// <summary>"GroundSurface": surface (a <see cref="GroundKind"/> name), base and accent colours, tile and skirt in metres.</summary>
+    private static void RegisterGround()
+    {
+        if (SceneComponentRegistry.IsRegistered(nameof(GroundSurface))) return;
+        SceneComponentRegistry.Register<GroundSurface>(nameof(GroundSurface), static (ground, fields) =>
+        {
+            string surface = fields.GetString("surface", nameof(GroundKind.Concrete));
+            if (!Enum.TryParse(surface, ignoreCase: true, out GroundKind kind) || !Enum.IsDefined(kind))
+                throw new InvalidDataException($"unknown ground surface '{surface}'");
+            var look = new GroundLook(kind, ColorOf(fields.GetVector3("base", new Vector3(0.5f, 0.5f, 0.5f))),
+                ColorOf(fields.GetVector3("accent", new Vector3(0.35f, 0.35f, 0.35f))), fields.GetFloat("tile", 6f));
+            ground.Apply(look, fields.GetFloat("skirt", 0f));
+        });
     }
 
     private static Color ColorOf(Vector3 v) => new(v.X, v.Y, v.Z, 1f);

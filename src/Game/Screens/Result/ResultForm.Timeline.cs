@@ -18,8 +18,12 @@ public sealed partial class ResultForm
     public const float CoinBarHideTime = 13f / 6f;
     public const float HandOverTime = 8f / 3f;
 
+    /// <summary>Longest the opening waits behind a full-screen ad, so an ad that never closes can not hold the screen for good.</summary>
+    public const float LongestAdWait = 60f;
+
     private Sequence? mAnimQueue;
     private Tween? TryGun_Tweener;
+    private float m_AdWaited;
     private readonly List<Graphic> m_Graphics = new();
 
     /// <summary>Where the timeline stands (seconds), for tests and tools; -1 when none runs.</summary>
@@ -27,9 +31,34 @@ public sealed partial class ResultForm
 
     public string LastBoxAnimation { get; private set; } = string.Empty;
 
+    /// <summary>
+    /// The interstitial after a battle comes up over the result a moment after it opens. A phone's game stands still
+    /// behind such an ad, so the opening (the rewards, the box opening, the hand-over to the level-box screen) is held
+    /// while a full-screen ad shows and goes on once it closes, where the player sees it.
+    /// </summary>
+    public override void OnUpdate(float elapseSeconds, float realElapseSeconds)
+    {
+        base.OnUpdate(elapseSeconds, realElapseSeconds);
+        if (mAnimQueue is not { IsActive: true, IsComplete: false } queue) return;
+        if (AdsSDKManager.Instance.IsFullScreenAdShowing && m_AdWaited < LongestAdWait)
+        {
+            m_AdWaited += realElapseSeconds;
+            if (queue.IsPlaying) queue.Pause();
+        }
+        else if (!queue.IsPlaying)
+        {
+            queue.Play();
+        }
+    }
+
+    /// <summary>The opening is held behind a full-screen ad.</summary>
+    public bool IsHeldByAd => mAnimQueue is { IsActive: true, IsComplete: false, IsPlaying: false };
+
     public void OpenFormAnim()
     {
         KillAllAnim();
+        m_AdWaited = 0f;
+        LastBoxAnimation = string.Empty;
         TotalKillReward_Txt.Content = "+0";
         HeadKillReward_Txt.Content = "+0";
         AllReward_Txt.Content = "+0";

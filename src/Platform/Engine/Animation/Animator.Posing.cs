@@ -7,8 +7,8 @@ public sealed partial class Animator
         // Bind every clip in play first so the bone count holds still while the layers are blended.
         for (int i = 0; i < _layers.Length; i++)
         {
-            if (_layers[i].Current?.Clip is { } clip) BonesOf(clip);
-            if (_layers[i].Next?.Clip is { } nextClip) BonesOf(nextClip);
+            BindState(_layers[i].Current);
+            BindState(_layers[i].Next);
         }
         int count = _bones.Count;
         _accumulated.Clear(count);
@@ -43,13 +43,42 @@ public sealed partial class Animator
         WriteProperties();
     }
 
+    private void BindState(AnimatorState? state)
+    {
+        if (state is null) return;
+        if (state.Clip is { } clip) BonesOf(clip);
+        if (state.BlendTree is not { } tree) return;
+        for (int c = 0; c < tree.Children.Count; c++) BonesOf(tree.Children[c].Clip);
+    }
+
     private void SampleState(PoseBuffer pose, AnimatorState state, float time)
     {
+        if (state.BlendTree is { } tree)
+        {
+            SampleTree(pose, state, tree, time);
+            return;
+        }
         AnimationClip? clip = state.Clip;
         if (clip is not null) BonesOf(clip); // bind before sizing the buffers
         pose.Clear(_bones.Count);
         if (clip is null) return;
         pose.Sample(clip, BonesOf(clip), ClipTime(state, clip, time), _rootBone, clip.HasRootMotion);
+    }
+
+    /// <summary>The tree's two neighbouring clips at the same fraction of their passes, mixed by the parameter.</summary>
+    private void SampleTree(PoseBuffer pose, AnimatorState state, BlendTree tree, float passes)
+    {
+        BindState(state); // bind before sizing the buffers
+        pose.Clear(_bones.Count);
+        if (!tree.Evaluate(TreeValue(state, tree), out int lower, out int upper, out float blend)) return;
+        float fraction = state.IsLooping ? Wrap(passes, 1f) : Mathf.Clamp01(passes);
+        AnimationClip a = tree.Children[lower].Clip;
+        pose.Sample(a, BonesOf(a), fraction * a.Length, _rootBone, a.HasRootMotion);
+        if (upper == lower || blend <= 0f) return;
+        AnimationClip b = tree.Children[upper].Clip;
+        _blendPose.Clear(_bones.Count);
+        _blendPose.Sample(b, BonesOf(b), fraction * b.Length, _rootBone, b.HasRootMotion);
+        pose.BlendToward(_blendPose, blend);
     }
 
     /// <summary>A state's time folded into its clip: wrapped when the state loops, held at the ends otherwise.</summary>

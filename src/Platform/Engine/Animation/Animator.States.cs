@@ -64,17 +64,24 @@ public sealed partial class Animator
         if (layer.Current is null) return;
         AnimatorState current = layer.Current;
         layer.CurrentPreviousTime = layer.CurrentTime;
-        layer.CurrentTime += dt * Rate(current);
+        layer.CurrentTime = Advance(current, layer.CurrentTime, dt);
         if (layer.Next is { } next)
         {
             layer.NextPreviousTime = layer.NextTime;
-            layer.NextTime += dt * Rate(next);
+            layer.NextTime = Advance(next, layer.NextTime, dt);
             layer.TransitionElapsed += MathF.Abs(dt);
         }
         if (layerIndex == 0) AccumulateRootMotion(layer);
         RaiseEvents(layer);
         if (layer.InTransition && layer.TransitionElapsed >= layer.TransitionDuration) layer.CompleteTransition();
         EvaluateTransitions(layer);
+    }
+
+    /// <summary>A state's time after <paramref name="dt"/>; played backward, a state that does not loop stops at its start.</summary>
+    private float Advance(AnimatorState state, float time, float dt)
+    {
+        float next = time + dt * Rate(state);
+        return next < 0f && !state.IsLooping ? 0f : next;
     }
 
     private void EvaluateTransitions(AnimatorLayerRuntime layer)
@@ -268,33 +275,56 @@ public sealed partial class Animator
         return (null, null);
     }
 
+    /// <summary>How fast a state's time runs: clip seconds per second, or for a blend tree passes per second.</summary>
     private float Rate(AnimatorState state)
     {
-        float rate = state.Speed;
-        if (state.SpeedParameter is { } parameter)
+        float rate = state.Speed * SpeedMultiplier(state);
+        if (state.BlendTree is { } tree)
         {
-            if (_controller!.TryGetParameterIndex(parameter, out int i) && _controller.Parameters[i].Type == AnimatorControllerParameterType.Float)
-                rate *= _floats[i];
-            else
-                WarnOnce(parameter, $"Animator '{Name}': state '{state.Name}' takes its speed from '{parameter}', which is not a float of controller '{_controller.Name}'.");
+            float length = tree.LengthAt(TreeValue(state, tree));
+            rate = length > 1e-6f ? rate / length : 0f;
         }
         return rate;
     }
 
+    /// <summary>The speed parameter's value (1 without one); a value that is not a finite number holds the state.</summary>
+    private float SpeedMultiplier(AnimatorState state)
+    {
+        if (state.SpeedParameter is not { } parameter) return 1f;
+        if (!_controller!.TryGetParameterIndex(parameter, out int i) || _controller.Parameters[i].Type != AnimatorControllerParameterType.Float)
+        {
+            WarnOnce(parameter, $"Animator '{Name}': state '{state.Name}' takes its speed from '{parameter}', which is not a float of controller '{_controller.Name}'.");
+            return 1f;
+        }
+        float value = _floats[i];
+        if (float.IsFinite(value)) return value;
+        WarnOnce("\u0007" + parameter, $"Animator '{Name}': speed parameter '{parameter}' of state '{state.Name}' is {value}; the state holds.");
+        return 0f;
+    }
+
+    /// <summary>The value of a blend tree's parameter (0, with one warning, when the controller lacks it).</summary>
+    private float TreeValue(AnimatorState state, BlendTree tree)
+    {
+        if (_controller!.TryGetParameterIndex(tree.Parameter, out int i) && _controller.Parameters[i].Type == AnimatorControllerParameterType.Float)
+            return _floats[i];
+        WarnOnce("\u0008" + tree.Parameter, $"Animator '{Name}': state '{state.Name}' blends by '{tree.Parameter}', which is not a float of controller '{_controller.Name}'.");
+        return 0f;
+    }
+
+    /// <summary>Seconds one pass of a state takes at its current speed and blend.</summary>
     private float StateLengthSeconds(AnimatorState state)
     {
         float rate = MathF.Abs(Rate(state));
+        if (state.BlendTree is { } tree)
+        {
+            float length = tree.LengthAt(TreeValue(state, tree));
+            return rate > 1e-6f ? 1f / rate : length;
+        }
         return rate > 1e-6f ? state.ClipLength / rate : state.ClipLength;
     }
 
-    private AnimatorStateInfo Info(AnimatorState state, float time)
-    {
-        float multiplier = 1f;
-        if (state.SpeedParameter is { } p && _controller!.TryGetParameterIndex(p, out int i) &&
-            _controller.Parameters[i].Type == AnimatorControllerParameterType.Float)
-            multiplier = _floats[i];
-        return new AnimatorStateInfo(state, AnimatorLayerRuntime.Normalized(state, time), state.Speed, multiplier);
-    }
+    private AnimatorStateInfo Info(AnimatorState state, float time) =>
+        new(state, AnimatorLayerRuntime.Normalized(state, time), state.Speed, SpeedMultiplier(state), StateLengthSeconds(state));
 
     private AnimatorLayerRuntime? LayerAt(int layer)
     {

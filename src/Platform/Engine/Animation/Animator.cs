@@ -24,6 +24,7 @@ public sealed partial class Animator : Behaviour
     [NotCopied] private PoseBuffer _accumulated = new();
     [NotCopied] private PoseBuffer _layerPose = new();
     [NotCopied] private PoseBuffer _nextPose = new();
+    [NotCopied] private PoseBuffer _blendPose = new();
     [NotCopied] private Dictionary<AnimationClip, int[]> _clipBones = new();
     [NotCopied] private Dictionary<Transform, RestPose> _restByBone = new();
     [NotCopied] private Dictionary<AnimationClip, Transform?[]> _propertyTargets = new();
@@ -121,6 +122,7 @@ public sealed partial class Animator : Behaviour
         if (float.IsNaN(deltaTime) || deltaTime < 0f) deltaTime = 0f;
         EnsureBound();
         float dt = deltaTime * Speed;
+        if (!float.IsFinite(dt)) dt = 0f;
         _rootMotionDelta = Vector3.Zero;
         for (int i = 0; i < _layers.Length; i++)
         {
@@ -198,6 +200,11 @@ public sealed partial class Animator : Behaviour
             IReadOnlyList<AnimatorState> states = layers[l].States;
             for (int s = 0; s < states.Count; s++)
             {
+                if (states[s].BlendTree is { } tree)
+                {
+                    for (int c = 0; c < tree.Children.Count; c++) BonesOf(tree.Children[c].Clip);
+                    continue;
+                }
                 if (states[s].Clip is not { } clip) continue;
                 BonesOf(clip);
                 if (clip.PropertyCurveCount > 0) PropertyTargetsOf(clip);
@@ -268,6 +275,7 @@ public sealed partial class Animator : Behaviour
         _accumulated = new PoseBuffer();
         _layerPose = new PoseBuffer();
         _nextPose = new PoseBuffer();
+        _blendPose = new PoseBuffer();
         _clipBones = new Dictionary<AnimationClip, int[]>();
         _restByBone = new Dictionary<Transform, RestPose>();
         _propertyTargets = new Dictionary<AnimationClip, Transform?[]>();

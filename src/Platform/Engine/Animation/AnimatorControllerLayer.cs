@@ -40,6 +40,18 @@ public sealed class AnimatorControllerLayer
         return state;
     }
 
+    /// <summary>A state playing <paramref name="tree"/>: its clips blended by the tree's float parameter.</summary>
+    public AnimatorState AddState(string name, BlendTree tree)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentNullException.ThrowIfNull(tree);
+        if (FindState(name) is not null) throw new ArgumentException($"Layer '{Name}' already has a state '{name}'.", nameof(name));
+        var state = new AnimatorState(this, name, tree);
+        _states.Add(state);
+        DefaultState ??= state;
+        return state;
+    }
+
     public AnimatorStateTransition AddAnyStateTransition(AnimatorState destination)
     {
         ArgumentNullException.ThrowIfNull(destination);

@@ -1,9 +1,16 @@
 namespace Platform.Engine;
 
-/// <summary>A state of a layer: a clip (or none) played at a speed, with its transitions out.</summary>
+/// <summary>A state of a layer: a clip, a blend tree or nothing, played at a speed, with its transitions out.</summary>
 public sealed class AnimatorState
 {
     private readonly List<AnimatorStateTransition> _transitions = new();
+
+    internal AnimatorState(AnimatorControllerLayer layer, string name, BlendTree tree)
+        : this(layer, name, (AnimationClip?)null)
+    {
+        BlendTree = tree;
+        IsLooping = tree.IsLooping;
+    }
 
     internal AnimatorState(AnimatorControllerLayer layer, string name, AnimationClip? clip)
     {
@@ -27,9 +34,15 @@ public sealed class AnimatorState
     /// <summary>None: the state holds the rest pose (or, on an upper layer, lets the layers below show).</summary>
     public AnimationClip? Clip { get; set; }
 
+    /// <summary>Clips blended by a float parameter, played instead of <see cref="Clip"/> when set.</summary>
+    public BlendTree? BlendTree { get; set; }
+
     public float Speed { get; set; } = 1f;
 
-    /// <summary>A float parameter the speed is multiplied by (a reload sped up to match the weapon's reload time).</summary>
+    /// <summary>
+    /// A float parameter the speed is multiplied by (a reload sped up to match the weapon's reload time). 0 holds the
+    /// pose, a negative value plays backward (a clip that does not loop stops at its start); NaN or an infinity holds.
+    /// </summary>
     public string? SpeedParameter { get; set; }
 
     /// <summary>Starts as the clip's own loop flag.</summary>
@@ -51,8 +64,11 @@ public sealed class AnimatorState
 
     public IReadOnlyList<AnimatorStateTransition> Transitions => _transitions;
 
-    /// <summary>Seconds one pass of the clip takes at speed 1; a state without a clip has length 0.</summary>
-    public float ClipLength => Clip?.Length ?? 0f;
+    /// <summary>
+    /// Seconds one pass of the clip takes at speed 1; a state without a clip has length 0. A blend-tree state counts
+    /// its time in passes, so its length here is 1 (the seconds a pass takes depend on the blend).
+    /// </summary>
+    public float ClipLength => BlendTree is not null ? 1f : Clip?.Length ?? 0f;
 
     public AnimatorStateTransition AddTransition(AnimatorState destination)
     {

@@ -3,8 +3,9 @@ namespace Platform.Engine;
 /// <summary>What a layer plays: a snapshot taken when asked for.</summary>
 public readonly struct AnimatorStateInfo
 {
-    internal AnimatorStateInfo(AnimatorState state, float normalizedTime, float speed, float speedMultiplier)
+    internal AnimatorStateInfo(AnimatorState state, float normalizedTime, float speed, float speedMultiplier, float length)
     {
+        Length = length;
         State = state;
         NormalizedTime = normalizedTime;
         Speed = speed;
@@ -25,16 +26,8 @@ public readonly struct AnimatorStateInfo
     /// <summary>Passes through the clip so far: the fraction is the point in the clip; keeps counting past 1.</summary>
     public float NormalizedTime { get; }
 
-    /// <summary>Seconds one pass takes at the current speed (a state without a clip: 0).</summary>
-    public float Length
-    {
-        get
-        {
-            float clip = State?.ClipLength ?? 0f;
-            float rate = MathF.Abs(Speed * SpeedMultiplier);
-            return rate > 1e-6f ? clip / rate : clip;
-        }
-    }
+    /// <summary>Seconds one pass takes at the current speed and blend (a state without a clip: 0).</summary>
+    public float Length { get; }
 
     /// <summary>The state's own speed.</summary>
     public float Speed { get; }

@@ -52,7 +52,7 @@ public static class HumanoidClips
     {
         var clip = new AnimationClip("StandToHide", DuckLength);
         AimPose(0f).WriteTo(clip, 0f);
-        Pose.Lerp(AimPose(0f), HidePose(0f), 0.6f).Hips(0f, 0.62f, 0f).WriteTo(clip, DuckLength * 0.5f);
+        HumanoidPose.Lerp(AimPose(0f), HidePose(0f), 0.6f).Hips(0f, 0.62f, 0f).WriteTo(clip, DuckLength * 0.5f);
         HidePose(0f).WriteTo(clip, DuckLength);
         return clip;
     }
@@ -77,7 +77,7 @@ public static class HumanoidClips
             float phase = i / 4f * MathF.Tau;
             float swing = MathF.Sin(phase);
             float bob = MathF.Abs(MathF.Cos(phase));
-            var pose = new Pose()
+            var pose = new HumanoidPose()
                 .Hips(0f, StandHipsHeight - 0.06f + 0.04f * bob, 0f)
                 .Rotate(HumanoidBonePaths.Hips, 0f, 6f * swing, 0f)
                 .Rotate(HumanoidBonePaths.Spine, 12f, -6f * swing, 0f)
@@ -102,11 +102,11 @@ public static class HumanoidClips
     public static AnimationClip Fire()
     {
         var clip = new AnimationClip("Fire", FireLength, isLooping: true) { Interpolation = KeyInterpolation.Linear };
-        new Pose().Rotate(HumanoidBonePaths.Chest, 0f, 0f, 0f).Rotate(HumanoidBonePaths.UpperArmR, 0f, 0f, 0f)
+        new HumanoidPose().Rotate(HumanoidBonePaths.Chest, 0f, 0f, 0f).Rotate(HumanoidBonePaths.UpperArmR, 0f, 0f, 0f)
             .Rotate(HumanoidBonePaths.UpperArmL, 0f, 0f, 0f).WriteTo(clip, 0f);
-        new Pose().Rotate(HumanoidBonePaths.Chest, -4f, 0f, 0f).Rotate(HumanoidBonePaths.UpperArmR, 6f, 0f, 0f)
+        new HumanoidPose().Rotate(HumanoidBonePaths.Chest, -4f, 0f, 0f).Rotate(HumanoidBonePaths.UpperArmR, 6f, 0f, 0f)
             .Rotate(HumanoidBonePaths.UpperArmL, 5f, 0f, 0f).WriteTo(clip, FireLength * 0.25f);
-        new Pose().Rotate(HumanoidBonePaths.Chest, 0f, 0f, 0f).Rotate(HumanoidBonePaths.UpperArmR, 0f, 0f, 0f)
+        new HumanoidPose().Rotate(HumanoidBonePaths.Chest, 0f, 0f, 0f).Rotate(HumanoidBonePaths.UpperArmR, 0f, 0f, 0f)
             .Rotate(HumanoidBonePaths.UpperArmL, 0f, 0f, 0f).WriteTo(clip, FireLength);
         return clip;
     }
@@ -118,17 +118,17 @@ public static class HumanoidClips
     public static AnimationClip Reload()
     {
         var clip = new AnimationClip("Reload", ReloadLength);
-        Pose hide = HidePose(0f);
+        HumanoidPose hide = HidePose(0f);
         hide.WriteTo(clip, 0f);
-        Pose.Lerp(hide, hide, 0f)
+        HumanoidPose.Lerp(hide, hide, 0f)
             .Rotate(HumanoidBonePaths.UpperArmL, -10f, 10f, -15f).Rotate(HumanoidBonePaths.LowerArmL, -70f, 0f, 0f)
             .Rotate(HumanoidBonePaths.LowerArmR, -70f, 0f, -20f).Rotate(HumanoidBonePaths.Head, 20f, 0f, 0f)
             .WriteTo(clip, ReloadLength * 0.25f);
-        Pose.Lerp(hide, hide, 0f)
+        HumanoidPose.Lerp(hide, hide, 0f)
             .Rotate(HumanoidBonePaths.UpperArmL, -45f, 25f, -10f).Rotate(HumanoidBonePaths.LowerArmL, -75f, 0f, 0f)
             .Rotate(HumanoidBonePaths.LowerArmR, -75f, 0f, -20f).Rotate(HumanoidBonePaths.Head, 18f, 0f, 0f)
             .WriteTo(clip, ReloadLength * 0.43f);
-        Pose.Lerp(hide, hide, 0f)
+        HumanoidPose.Lerp(hide, hide, 0f)
             .Rotate(HumanoidBonePaths.UpperArmL, -55f, 30f, -5f).Rotate(HumanoidBonePaths.LowerArmL, -65f, 0f, 0f)
             .Rotate(HumanoidBonePaths.Head, 10f, 0f, 0f)
             .WriteTo(clip, ReloadLength * 0.7f);
@@ -147,7 +147,7 @@ public static class HumanoidClips
     {
         var clip = new AnimationClip("Death", DeathLength);
         AimPose(0f).WriteTo(clip, 0f);
-        new Pose()
+        new HumanoidPose()
             .Hips(0f, 0.72f, -0.05f).Rotate(HumanoidBonePaths.Hips, -20f, 10f, 0f)
             .Rotate(HumanoidBonePaths.Spine, -15f, 0f, 0f).Rotate(HumanoidBonePaths.Chest, -10f, 0f, 0f)
             .Rotate(HumanoidBonePaths.Head, -25f, 0f, 0f)
@@ -156,7 +156,7 @@ public static class HumanoidClips
             .Rotate(HumanoidBonePaths.UpperArmL, -40f, 0f, -50f).Rotate(HumanoidBonePaths.LowerArmL, -30f, 0f, 0f)
             .Rotate(HumanoidBonePaths.UpperArmR, -30f, 0f, 55f).Rotate(HumanoidBonePaths.LowerArmR, -40f, 0f, 0f)
             .WriteTo(clip, DeathLength * 0.35f);
-        new Pose()
+        new HumanoidPose()
             .Hips(0f, 0.14f, -0.45f).Rotate(HumanoidBonePaths.Hips, -88f, 15f, 0f)
             .Rotate(HumanoidBonePaths.Spine, -2f, 0f, 0f).Rotate(HumanoidBonePaths.Chest, 0f, 0f, 0f)
             .Rotate(HumanoidBonePaths.Head, 10f, 30f, 0f)
@@ -171,13 +171,14 @@ public static class HumanoidClips
     private static AnimationClip Flinch(string name, string mainBone, float mainPitch, string secondBone, float secondPitch, float twist)
     {
         var clip = new AnimationClip(name, HitLength);
-        new Pose().Rotate(mainBone, 0f, 0f, 0f).Rotate(secondBone, 0f, 0f, 0f).WriteTo(clip, 0f);
-        new Pose().Rotate(mainBone, mainPitch, twist, 0f).Rotate(secondBone, secondPitch, 0f, 0f).WriteTo(clip, HitLength * 0.2f);
-        new Pose().Rotate(mainBone, 0f, 0f, 0f).Rotate(secondBone, 0f, 0f, 0f).WriteTo(clip, HitLength);
+        new HumanoidPose().Rotate(mainBone, 0f, 0f, 0f).Rotate(secondBone, 0f, 0f, 0f).WriteTo(clip, 0f);
+        new HumanoidPose().Rotate(mainBone, mainPitch, twist, 0f).Rotate(secondBone, secondPitch, 0f, 0f).WriteTo(clip, HitLength * 0.2f);
+        new HumanoidPose().Rotate(mainBone, 0f, 0f, 0f).Rotate(secondBone, 0f, 0f, 0f).WriteTo(clip, HitLength);
         return clip;
     }
 
-    private static Pose AimPose(float breath) => new Pose()
+    /// <summary>The aim stance (breath 0 to 1), as a key to build variants on.</summary>
+    public static HumanoidPose AimPose(float breath) => new HumanoidPose()
         .Hips(0f, StandHipsHeight - 0.03f - 0.005f * breath, 0f)
         .Rotate(HumanoidBonePaths.Hips, 0f, 25f, 0f)
         .Rotate(HumanoidBonePaths.Spine, 4f, -15f, 0f)
@@ -194,7 +195,8 @@ public static class HumanoidClips
         .Rotate(HumanoidBonePaths.FootL, 2f, 0f, 0f)
         .Rotate(HumanoidBonePaths.FootR, -16f, 0f, 0f);
 
-    private static Pose IdlePose(float breath) => new Pose()
+    /// <summary>The relaxed stance (breath 0 to 1).</summary>
+    public static HumanoidPose IdlePose(float breath) => new HumanoidPose()
         .Hips(0f, StandHipsHeight - 0.005f * breath, 0f)
         .Rotate(HumanoidBonePaths.Spine, 2f, 0f, 0f)
         .Rotate(HumanoidBonePaths.Chest, 1f + 2f * breath, 0f, 0f)
@@ -210,7 +212,8 @@ public static class HumanoidClips
         .Rotate(HumanoidBonePaths.FootL, 0f, 0f, 0f)
         .Rotate(HumanoidBonePaths.FootR, 0f, 0f, 0f);
 
-    private static Pose HidePose(float breath) => new Pose()
+    /// <summary>Kneeling in cover (breath 0 to 1).</summary>
+    public static HumanoidPose HidePose(float breath) => new HumanoidPose()
         .Hips(0f, CrouchHipsHeight - 0.01f * breath, -0.05f)
         .Rotate(HumanoidBonePaths.Hips, 0f, 0f, 0f)
         .Rotate(HumanoidBonePaths.Spine, 22f, 0f, 0f)
@@ -227,64 +230,4 @@ public static class HumanoidClips
         .Rotate(HumanoidBonePaths.UpperLegR, -5f, 0f, 6f)
         .Rotate(HumanoidBonePaths.LowerLegR, 95f, 0f, 0f)
         .Rotate(HumanoidBonePaths.FootR, 30f, 0f, 0f);
-
-    /// <summary>A whole-body key: Euler angles per bone and the hips' position.</summary>
-    private sealed class Pose
-    {
-        private readonly List<(string Path, Vector3 Euler)> _rotations = new();
-        private Vector3? _hips;
-
-        public Pose Rotate(string path, float x, float y, float z)
-        {
-            for (int i = 0; i < _rotations.Count; i++)
-            {
-                if (_rotations[i].Path != path) continue;
-                _rotations[i] = (path, new Vector3(x, y, z));
-                return this;
-            }
-            _rotations.Add((path, new Vector3(x, y, z)));
-            return this;
-        }
-
-        public Pose Hips(float x, float y, float z)
-        {
-            _hips = new Vector3(x, y, z);
-            return this;
-        }
-
-        public void WriteTo(AnimationClip clip, float time)
-        {
-            if (_hips is { } hips) clip.AddPositionKey(HumanoidBonePaths.Hips, time, hips);
-            foreach ((string path, Vector3 euler) in _rotations) clip.AddRotationKey(path, time, euler);
-        }
-
-        /// <summary>Euler angles blended bone by bone (fine for the small in-between keys it is used for).</summary>
-        public static Pose Lerp(Pose a, Pose b, float t)
-        {
-            var result = new Pose();
-            foreach ((string path, Vector3 euler) in a._rotations)
-            {
-                Vector3 other = euler;
-                foreach ((string p, Vector3 e) in b._rotations)
-                {
-                    if (p == path) other = e;
-                }
-                Vector3 mixed = Vector3.LerpUnclamped(euler, other, t);
-                result.Rotate(path, mixed.X, mixed.Y, mixed.Z);
-            }
-            foreach ((string path, Vector3 euler) in b._rotations) result.RotateIfMissing(path, euler);
-            if (a._hips is { } ha && b._hips is { } hb) result._hips = Vector3.LerpUnclamped(ha, hb, t);
-            else result._hips = a._hips ?? b._hips;
-            return result;
-        }
-
-        private void RotateIfMissing(string path, Vector3 euler)
-        {
-            for (int i = 0; i < _rotations.Count; i++)
-            {
-                if (_rotations[i].Path == path) return;
-            }
-            _rotations.Add((path, euler));
-        }
-    }
 }

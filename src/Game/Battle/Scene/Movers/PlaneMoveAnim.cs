@@ -33,16 +33,20 @@ public sealed class PlaneMoveAnim : MonoBehaviour
             .SetDelay(_DelayPlaneDoPathTime).SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
     }
 
+    /// <summary>Camera set-up: tweens stopped, the plane shown, waiting at the start of its approach.</summary>
     public void InitPlaneMove()
     {
         Transform.DOKill();
         if (FarAwayObjParent_Obj is not null) FarAwayObjParent_Obj.Transform.LocalPosition = Vector3.Zero;
+        ScenePaths.PlaceAtStart(Transform, WayPointPlane_Trans);
     }
 
+    /// <summary>Camera reset: tweens stopped, the plane back at the start of its approach and moved far out of sight.</summary>
     public void ResetPlaneMoveDoKill()
     {
         Transform.DOKill();
         if (FarAwayObjParent_Obj is not null) UIExtension.SetFarAway(FarAwayObjParent_Obj, false);
+        ScenePaths.PlaceAtStart(Transform, WayPointPlane_Trans);
     }
 
     protected override void OnDestroy() => Transform.DOKill();

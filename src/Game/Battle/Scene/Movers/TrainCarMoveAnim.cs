@@ -45,7 +45,9 @@ public sealed class TrainCarMoveAnim : MonoBehaviour
             return;
         }
         mDoPathAnimTime = mPathIndex < _DoPathAnimTimeArray.Length ? _DoPathAnimTimeArray[mPathIndex] : 4f;
-        if (Car_Anim is not null && mPathIndex <= 2) Car_Anim.SetFloat(CarBlendFloat, mPathIndex == 0 ? 1f : 0f);
+        // A vehicle model without an animator of its own gets the body's ride: cruising on path 0, idling after.
+        Car_Anim ??= VehicleAnimator.Attach(GameObject);
+        if (mPathIndex <= 2) Car_Anim.SetFloat(CarBlendFloat, mPathIndex == 0 ? 1f : 0f);
         DoPath(mPathIndex);
     }
 
@@ -95,18 +97,29 @@ public sealed class TrainCarMoveAnim : MonoBehaviour
         ScenePaths.Along(Transform, path.JoltWayPoints_Trans, JoltTime).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
     }
 
-    /// <summary>Camera set-up: tweens stopped, the vehicle shown where it belongs.</summary>
+    /// <summary>Camera set-up: tweens stopped, the vehicle shown where it belongs, waiting at the start of its first path.</summary>
     public void InitCarMove()
     {
         KillMotion();
         if (FarAwayParent_Obj is not null) FarAwayParent_Obj.Transform.LocalPosition = Vector3.Zero;
+        PlaceAtFirstPath();
     }
 
-    /// <summary>Camera reset: tweens stopped, the vehicle moved far out of sight.</summary>
+    /// <summary>Camera reset: tweens stopped, the vehicle back at the start of its first path and moved far out of sight.</summary>
     public void ResetAnimDoKill()
     {
         KillMotion();
         if (FarAwayParent_Obj is not null) UIExtension.SetFarAway(FarAwayParent_Obj, false);
+        PlaceAtFirstPath();
+    }
+
+    /// <summary>True while the vehicle drives, jolts or waits to jolt.</summary>
+    public bool IsInMotion => isMoving || mDelayJolt_Timer is not null || TweenManager.Default.IsTweening(Transform);
+
+    private void PlaceAtFirstPath()
+    {
+        if (CayWayPointList.Count > 0 && CayWayPointList[0] is { } first && first) ScenePaths.PlaceAtStart(Transform, first.CarWayPoints_Trans);
+        CarWayPoint_Com = null;
     }
 
     public void ResetCamMoveDoPathIndex()

@@ -5,7 +5,7 @@ using B = Korvane.MechaBossAnimatorParameters;
 
 namespace Korvane;
 
-/// <summary>The boss falls and its wreck stays where it stands until the battle's entities are hidden.</summary>
+/// <summary>The boss falls (its animator's "Death" on "IsDoDead") and its wreck stays where it stands until the battle's entities are hidden.</summary>
 public sealed class MechaBossState_Dead : MechaBossStateBase
 {
     private float m_CurrentTime;
@@ -19,14 +19,8 @@ public sealed class MechaBossState_Dead : MechaBossStateBase
         SetBool(B.MachineFire, false);
         SetTrigger(B.IsDoDead);
         StopAgent();
-        // The fall: the walker sinks to its knees and tips forward.
-        Transform t = m_BossEntity.CachedTransform;
-        t.DOKill();
-        if (t.FindDeep(MechaBossModelNames.Pelvis) is { } pelvis)
-        {
-            pelvis.DOLocalMoveY(pelvis.LocalPosition.Y - 1.2f, 1.2f).SetEase(Ease.InQuad);
-            pelvis.DOLocalRotate(new Vector3(25f, 0f, 8f), 1.2f).SetEase(Ease.InQuad);
-        }
+        // The animator plays the fall (the walker sinks to its knees and tips forward); a turn still running stops.
+        m_BossEntity.CachedTransform.DOKill();
     }
 
     public override void OnUpdate(Fsm<HostesEnityBase> fsm, float elapseSeconds, float realElapseSeconds)

@@ -1,0 +1,25 @@
+using Raylib_cs;
+
+namespace Desktop.Rendering;
+
+/// <summary>Sets up a freshly uploaded engine texture the way its filter mode and mipmap wish ask.</summary>
+public static class TextureSampling
+{
+    public static void Apply(ref Texture2D texture, Platform.Engine.Texture source)
+    {
+        // The halved copies are made once, on the driver, at upload. With them a bilinear filter reads the one copy
+        // that fits (one read a pixel, as without them), so a tiling ground stops shimmering into the distance for free.
+        if (source.MipMaps) Raylib.GenTextureMipmaps(ref texture);
+        switch (source.FilterMode)
+        {
+            case Platform.Engine.FilterMode.Bilinear:
+                Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+                break;
+            case Platform.Engine.FilterMode.Trilinear:
+                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+                break;
+        }
+
+        Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+    }
+}
