@@ -75,6 +75,7 @@ public sealed class FxaaPass : IDisposable
         Gl.BindRenderbuffer(Gl.Renderbuffer, depthStencil);
         Gl.RenderbufferStorage(Gl.Renderbuffer, Gl.Depth24Stencil8, width, height);
         Gl.BindRenderbuffer(Gl.Renderbuffer, 0);
+        Rlgl.EnableFramebuffer(framebuffer); // rlgl's attach above let go of it
         Gl.FramebufferRenderbuffer(Gl.Framebuffer, Gl.DepthStencilAttachment, Gl.Renderbuffer, depthStencil);
         if (!Rlgl.FramebufferComplete(framebuffer)) Platform.Framework.Logging.Log.Warning("The edge-smoothing picture's framebuffer is incomplete.");
         Rlgl.DisableFramebuffer();
