@@ -1,6 +1,7 @@
 using Game.Tests.Startup;
 using Korvane;
 using Platform.Engine;
+using Platform.UI;
 
 namespace Game.Tests.Screens;
 
@@ -95,6 +96,50 @@ public sealed class ResultScreenTests
         Assert.Equal(new[] { "1", "2", "3", "4", "5" }, result.StripLabels);
         Assert.Equal(0f, result.StripFill);
         Assert.True(GameController.Base.IsGamePaused);
+    }
+
+    [Fact]
+    public void A_lost_result_shows_the_trial_guns_preview_through_a_window_nothing_covers()
+    {
+        using var game = new TestGame();
+        game.StartUp();
+        LevelGFManager.Instance.SetNeweastLevelGM(5);
+        WeaponUseGFManager offers = WeaponUseGFManager.Instance;
+        AnalyzeControl.Instance.battleCounts = 4;
+        offers.RandomRange = (min, _) => min;
+        Assert.True(offers.IsCanBattleTryGun());
+        GameController.Base.PauseGame();
+        GameController.UI.OpenUIForm(EnumUIForm.ResultForm, null, false, true);
+        var result = ScreenDriver.Screen<ResultForm>(game, EnumUIForm.ResultForm);
+        game.RunSeconds(2.5f);
+        Assert.True(result.IsTrialPanelShown);
+
+        // The showcase draws under the interface: its viewport is the window, and no graphic is drawn over the window.
+        Camera camera = Assert.IsType<Camera>(GameController.GunShop.GetArmsCamera()?.TryUseCam);
+        Assert.True(camera.GameObject.ActiveInHierarchy && camera.Enabled);
+        var window = Assert.IsType<RectTransform>(result.CachedTransform.FindDeep(ResultFormPrefab.TryGunWindowName));
+        window.GetWorldCorners(out Vector3 low, out _, out Vector3 high, out _);
+        Rect shown = camera.Rect;
+        Assert.Equal(low.X / Screen.Width, shown.X, 2);
+        Assert.Equal(low.Y / Screen.Height, shown.Y, 2);
+        Assert.Equal((high.X - low.X) / Screen.Width, shown.Width, 2);
+        Assert.Equal((high.Y - low.Y) / Screen.Height, shown.Height, 2);
+
+        Vector2 centre = ScreenDriver.CentreOf(window);
+        var covering = new List<string>();
+        foreach (Platform.Framework.UI.UIForm form in GameController.UI.GetAllLoadedUIForms())
+        {
+            // A battle's result opens over the battle, not over the menu this test starts from.
+            if (form.Logic is not UGuiForm screen || screen is MainForm) continue;
+            foreach (Graphic graphic in screen.CachedTransform.GameObject.GetComponentsInChildren<Graphic>(false))
+            {
+                if (!graphic.GameObject.ActiveInHierarchy || graphic.Color.A * CanvasGroup.GetEffectiveAlpha(graphic.Transform) < 0.05f) continue;
+                ((RectTransform)graphic.Transform).GetWorldCorners(out Vector3 a, out _, out Vector3 b, out _);
+                if (centre.X > a.X && centre.X < b.X && centre.Y > a.Y && centre.Y < b.Y) covering.Add(graphic.GameObject.Name);
+            }
+        }
+
+        Assert.True(covering.Count == 0, "drawn over the window: " + string.Join(", ", covering));
     }
 
     [Fact]
