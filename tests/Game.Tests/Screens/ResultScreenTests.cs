@@ -16,8 +16,8 @@ public sealed class ResultScreenTests
         { false, 2.5d, 1.25d, 10, 4, false, 25f, 10, 5, 15f },
         { false, 2.5d, 1.25d, 10, 0, false, 25f, 0, 0, 0f },
         { true, 0d, 0d, 0, 0, false, 0f, 0, 0, 0f },
-        // Level 33, a boss level of 900 coins and 14 enemies: the two extra shares make 1028.57 coins, paid as 1029.
-        { true, 900d / 14d, 450d / 14d, 14, 5, true, 1029f, 322, 161, 1190f },
+        // Level 33, a boss level of 900 coins and 14 enemies: the two extra shares make 1028.57 coins, paid as they are.
+        { true, 900d / 14d, 450d / 14d, 14, 5, true, 1028.571f, 322, 161, 1189.571f },
         // The same share over an ordinary level pays exactly the level's coins.
         { true, 900d / 14d, 450d / 14d, 14, 0, false, 900f, 0, 0, 900f },
     };

@@ -369,13 +369,12 @@ public sealed partial class ResultForm : UGuiForm
 
     /// <summary>
     /// The reward arithmetic: a boss level counts two more kills; a loss pays head kills in the first row. The win's
-    /// kill coins are rounded to whole coins: a boss level's two extra shares of the level's coins are rarely whole
-    /// (900 coins over 14 enemies), and a player sees and gets whole coins. Rounding to the nearest keeps an ordinary
-    /// level's share times its enemy count at exactly the level's coins.
+    /// kill coins stay as they come: a boss level's two extra shares are rarely whole (900 coins over 14 enemies), and
+    /// the coin counters show such a balance in their rounded units.
     /// </summary>
     public static (float Total, int Kill, int Head, float All) Rewards(bool won, double foe, double headFoe, int count, int heads, bool boss)
     {
-        float total = (float)Math.Round(foe * (boss ? count + 2 : count), MidpointRounding.AwayFromZero);
+        float total = (float)(foe * (boss ? count + 2 : count));
         int kill = (int)Math.Ceiling(foe * heads);
         int head = (int)Math.Ceiling(headFoe * heads);
         float all = won ? total + head : kill + head;
