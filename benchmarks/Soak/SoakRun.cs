@@ -25,16 +25,24 @@ public sealed class SoakRun
         // The ad stand-in in its scripted mode: every ad flow runs (videos watched, interstitials closed) and the
         // analytics events are written to the data folder's log, as in a played game.
         using var session = new GameSession(m_Options.ContentRoot, m_DataDir, new StandInScript());
-        long heapAfterSecond = 0;
+        long heapAfterSecond = 0, heapBefore = 0;
+        var levelsPlayed = new HashSet<int>();
         try
         {
             BattleRoad.ToMainMenu(session);
             for (int battle = 1; battle <= m_Options.Battles; battle++)
             {
                 bool toWin = battle % 2 == 1;
+                int level = m_Options.LevelOf(battle) ?? LevelGFManager.Instance.GetNeweastLevel();
+                bool firstPlay = levelsPlayed.Add(level);
                 string line = PlayOne(session, battle, toWin, result);
                 long heap = HeapAfterFullCollection();
                 if (battle == 2) heapAfterSecond = heap;
+                // Split what the heap gained from battle 2 on: a level's first play may build and keep what that level
+                // needs once (its guns on the showcase, first-use meshes); a replay of a level played before only
+                // grows when something is kept per battle, which is a leak.
+                if (battle > 2) result.AddHeapChange(heap - heapBefore, firstPlay);
+                heapBefore = heap;
                 output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0}, heap {1:0.0} MB, process {2:0} MB", line, heap / 1048576d, ProcessMegabytes()));
                 if (m_Options.Census) output.WriteLine(ObjectCensus.Take());
             }
