@@ -12,22 +12,22 @@ public sealed class SoakResult
     public int Exceptions { get; set; }
     public double MemoryGrowthPercent { get; set; }
 
-    /// <summary>What the heap gained (or lost) after battle 2 in battles that played a level for the first time.</summary>
-    public long FirstPlayHeapBytes { get; private set; }
+    /// <summary>What the heap gained (or lost) after battle 2 in battles that brought something new: a level's first play or first win.</summary>
+    public long NewContentHeapBytes { get; private set; }
 
-    /// <summary>What the heap gained (or lost) after battle 2 in battles that replayed a level, and how many there were.</summary>
-    public long ReplayHeapBytes { get; private set; }
-    public int Replays { get; private set; }
+    /// <summary>What the heap gained (or lost) after battle 2 in battles that brought nothing new, and how many there were.</summary>
+    public long RepeatHeapBytes { get; private set; }
+    public int Repeats { get; private set; }
 
-    public void AddHeapChange(long bytes, bool firstPlay)
+    public void AddHeapChange(long bytes, bool broughtSomethingNew)
     {
-        if (firstPlay)
+        if (broughtSomethingNew)
         {
-            FirstPlayHeapBytes += bytes;
+            NewContentHeapBytes += bytes;
             return;
         }
-        ReplayHeapBytes += bytes;
-        Replays++;
+        RepeatHeapBytes += bytes;
+        Repeats++;
     }
     // Frame times go into fixed buckets of 10 µs (the last holds everything from 100 ms), so measuring a long soak
     // allocates nothing and does not itself grow the heap it reports on.
@@ -62,7 +62,7 @@ public sealed class SoakResult
     }
 
     public string Summary() => string.Format(CultureInfo.InvariantCulture,
-        "battles {0}, won {1}, lost {2}, kills {3}, exceptions {4}, memory growth {5:0.0}% ({8:+0.00;-0.00} MB in first plays of a level, {9:+0.00;-0.00} MB in {10} replays), logic ms/frame mean {6:0.000} p99 {7:0.000}",
+        "battles {0}, won {1}, lost {2}, kills {3}, exceptions {4}, memory growth {5:0.0}% ({8:+0.00;-0.00;0.00} MB in first plays and first wins of a level, {9:+0.00;-0.00;0.00} MB in {10} repeats), logic ms/frame mean {6:0.000} p99 {7:0.000}",
         Battles, Won, Lost, Kills, Exceptions, MemoryGrowthPercent, MeanMilliseconds, P99Milliseconds,
-        FirstPlayHeapBytes / 1048576d, ReplayHeapBytes / 1048576d, Replays);
+        NewContentHeapBytes / 1048576d, RepeatHeapBytes / 1048576d, Repeats);
 }
