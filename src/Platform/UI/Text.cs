@@ -365,6 +365,14 @@ public class Text : MaskableGraphic, ILayoutElement
                 continue;
             }
             float advance = CharWidth(c, size);
+            // Summed glyph widths run over a measure of the whole piece (letter spacing, a bold face's extra width
+            // are counted once per measure), so a text sized to its preferred width would lose its last glyph to a
+            // second line; near the edge the piece is measured as one.
+            if (width + advance > wrapWidth + 0.001f && i > lineStart && c != ' ')
+            {
+                float whole = Metrics.MeasureWidth(FontName, size, DrawnStyle, text.AsSpan(lineStart, i + 1 - lineStart));
+                if (whole <= wrapWidth + 0.001f) advance = whole - width;
+            }
             if (width + advance > wrapWidth + 0.001f && i > lineStart && c != ' ')
             {
                 if (lastBreak > lineStart)

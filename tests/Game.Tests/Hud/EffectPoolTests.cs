@@ -117,4 +117,30 @@ public sealed class EffectPoolTests : HudWorld
         Assert.Equal(UIExtension.FarAwayPosition, marker.Transform.LocalPosition);
         Assert.False(marker.Animator_Ripple[1].GetBool(MineWarnMono.ShowParameter));
     }
+
+    /// <summary>The landing marker lies on the ground however far its ripples have grown: no column in front of the camera.</summary>
+    [Fact]
+    public void The_landing_marker_stays_a_flat_ring_while_its_ripples_grow()
+    {
+        AltofrequencyPool pool = CreatePool();
+        var cover = new GameObject("Cover").AddComponent<GamerConcealLocation>();
+        Step();
+        pool.ShowBombWarnning(cover, Vector3.Zero);
+        MineWarnMono marker = pool.MineWarning!;
+
+        float tallest = 0f, widest = 0f;
+        for (int frame = 0; frame < 150; frame++)
+        {
+            Step();
+            foreach (MeshRenderer ring in marker.GameObject.GetComponentsInChildren<MeshRenderer>())
+            {
+                Vector3 size = ring.Transform.LossyScale; // the shared cylinder is 2 high and 1 across
+                tallest = MathF.Max(tallest, size.Y * 2f);
+                widest = MathF.Max(widest, MathF.Max(size.X, size.Z));
+            }
+        }
+
+        Assert.True(tallest <= 0.05f, $"the ring stood {tallest:0.00} m high");
+        Assert.InRange(widest, 1f, 2.4f);
+    }
 }

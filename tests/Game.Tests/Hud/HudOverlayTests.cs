@@ -333,4 +333,29 @@ public sealed class HudOverlayTests : HudWorld
         m_Hud.ShowNoBodyTips(part);
         Assert.Same(tip, m_Hud.GetBossNoBodyTips(part));
     }
+
+    /// <summary>Four marks sit on one boss: each is a small open reticle of one size, near or far, not a block over the hull.</summary>
+    [Theory]
+    [InlineData(3f)]
+    [InlineData(40f)]
+    public void A_weak_point_marker_is_a_small_open_reticle_at_any_distance(float distance)
+    {
+        Transform part = Anchor("part", new Vector3(0.5f, 1f, distance));
+        m_Hud.ShowWeak(part);
+        Run(0.3f);
+        MosterBossWeaknessUI marker = m_Hud.GetWeakTran(part)!;
+
+        RectTransform rect = marker.m_RectTransform!;
+        Assert.InRange(rect.Rect.Width, 40f, 80f);
+        Assert.Equal(rect.Rect.Width, rect.Rect.Height);
+        Assert.Equal(Vector3.One, rect.LossyScale / m_Hud.Transform.LossyScale.X);
+
+        Texture2D picture = marker.m_Img_Weak!.Sprite!.Texture!;
+        int opaque = 0;
+        for (int y = 0; y < picture.Height; y++)
+            for (int x = 0; x < picture.Width; x++)
+                if (picture.GetPixel(x, y).A > 0.5f) opaque++;
+        Assert.InRange(opaque / (float)(picture.Width * picture.Height), 0.1f, 0.35f);
+        Assert.True(picture.GetPixel(picture.Width / 2 + picture.Width / 6, picture.Height / 2 + picture.Height / 6).A < 0.5f, "the reticle is see-through inside its ring");
+    }
 }

@@ -128,8 +128,10 @@ public sealed class DailyScreensScenarioTests
         Assert.Equal("1", StoredText(PersistedKeys.CheckInDay));
         Assert.Equal(-1, RemarkGFControl.Instance.SigninSignIn(1, Platform.Engine.Vector3.Zero));
 
+        // The close cross takes a click once the claim's coins have flown (the back key is not the only way out).
         ScreenDriver.Tap(game, signIn, SignInForm.CloseButtonName);
         game.RunSeconds(1.2f);
+        Assert.False(GameController.UI.HasUIForm(EnumUIForm.SignInForm));
         Assert.False(menu.IsBadgeShown(ObserveType.SignInEnum));
     }
 

@@ -189,6 +189,34 @@ public sealed class BattleDisplayTests
         Assert.Equal(balance, PlayerDataHelper.Instance.GetCurCoinCount());
     }
 
+    /// <summary>Measures as the desktop's fonts do: spacing between glyphs and a bold face's extra once per piece.</summary>
+    private sealed class DesktopLikeMetrics : Platform.UI.IFontMetrics
+    {
+        public float MeasureWidth(string? fontName, int fontSize, Platform.UI.FontStyle style, ReadOnlySpan<char> text) =>
+            text.Length == 0 ? 0f : text.Length * fontSize * 0.6f + (text.Length - 1) * fontSize / 40f + (style == Platform.UI.FontStyle.Bold ? fontSize / 24f : 0f);
+
+        public float LineHeight(string? fontName, int fontSize) => fontSize * 1.15f;
+    }
+
+    [Theory]
+    [InlineData(1050d, "1.0K")]
+    [InlineData(367d, "367")]
+    [InlineData(12500d, "12.5K")]
+    public void The_coin_counter_shows_the_whole_tally_with_its_unit_on_one_line(double coins, string shown)
+    {
+        using var game = new TestGame();
+        BattleForm form = OpenDisplay(game);
+        Platform.UI.UISystem.FontMetrics = new DesktopLikeMetrics();
+        ExpenseControl.Instance.ResetToBattleCoinFunc();
+        ExpenseControl.Instance.SetUpBattleCoin(coins);
+        Fire(game, BattleViewCoinEventArgs.Create());
+
+        Assert.Equal(shown, form.CoinText);
+        Platform.UI.Text counter = form.GameObject.GetComponentsInChildren<Platform.UI.Text>().Single(t => t.GameObject.Name == "CollectCoin_Txt");
+        Assert.Equal(1, counter.LineCount);
+        Assert.Equal(shown, string.Concat(counter.Runs.Select(r => r.Text)));
+    }
+
     public static TheoryData<float, string> Intervals => new()
     {
         { 1f, "1s" },

@@ -1,6 +1,7 @@
 using Game.Tests.Startup;
 using Korvane;
 using Platform.Engine;
+using Platform.UI;
 
 namespace Game.Tests.Screens;
 
@@ -15,6 +16,10 @@ public sealed class ResultScreenTests
         { false, 2.5d, 1.25d, 10, 4, false, 25f, 10, 5, 15f },
         { false, 2.5d, 1.25d, 10, 0, false, 25f, 0, 0, 0f },
         { true, 0d, 0d, 0, 0, false, 0f, 0, 0, 0f },
+        // Level 33, a boss level of 900 coins and 14 enemies: the two extra shares make 1028.57 coins, paid as they are.
+        { true, 900d / 14d, 450d / 14d, 14, 5, true, 1028.571f, 322, 161, 1189.571f },
+        // The same share over an ordinary level pays exactly the level's coins.
+        { true, 900d / 14d, 450d / 14d, 14, 0, false, 900f, 0, 0, 900f },
     };
 
     [Theory]
@@ -91,6 +96,50 @@ public sealed class ResultScreenTests
         Assert.Equal(new[] { "1", "2", "3", "4", "5" }, result.StripLabels);
         Assert.Equal(0f, result.StripFill);
         Assert.True(GameController.Base.IsGamePaused);
+    }
+
+    [Fact]
+    public void A_lost_result_shows_the_trial_guns_preview_through_a_window_nothing_covers()
+    {
+        using var game = new TestGame();
+        game.StartUp();
+        LevelGFManager.Instance.SetNeweastLevelGM(5);
+        WeaponUseGFManager offers = WeaponUseGFManager.Instance;
+        AnalyzeControl.Instance.battleCounts = 4;
+        offers.RandomRange = (min, _) => min;
+        Assert.True(offers.IsCanBattleTryGun());
+        GameController.Base.PauseGame();
+        GameController.UI.OpenUIForm(EnumUIForm.ResultForm, null, false, true);
+        var result = ScreenDriver.Screen<ResultForm>(game, EnumUIForm.ResultForm);
+        game.RunSeconds(2.5f);
+        Assert.True(result.IsTrialPanelShown);
+
+        // The showcase draws under the interface: its viewport is the window, and no graphic is drawn over the window.
+        Camera camera = Assert.IsType<Camera>(GameController.GunShop.GetArmsCamera()?.TryUseCam);
+        Assert.True(camera.GameObject.ActiveInHierarchy && camera.Enabled);
+        var window = Assert.IsType<RectTransform>(result.CachedTransform.FindDeep(ResultFormPrefab.TryGunWindowName));
+        window.GetWorldCorners(out Vector3 low, out _, out Vector3 high, out _);
+        Rect shown = camera.Rect;
+        Assert.Equal(low.X / Screen.Width, shown.X, 2);
+        Assert.Equal(low.Y / Screen.Height, shown.Y, 2);
+        Assert.Equal((high.X - low.X) / Screen.Width, shown.Width, 2);
+        Assert.Equal((high.Y - low.Y) / Screen.Height, shown.Height, 2);
+
+        Vector2 centre = ScreenDriver.CentreOf(window);
+        var covering = new List<string>();
+        foreach (Platform.Framework.UI.UIForm form in GameController.UI.GetAllLoadedUIForms())
+        {
+            // A battle's result opens over the battle, not over the menu this test starts from.
+            if (form.Logic is not UGuiForm screen || screen is MainForm) continue;
+            foreach (Graphic graphic in screen.CachedTransform.GameObject.GetComponentsInChildren<Graphic>(false))
+            {
+                if (!graphic.GameObject.ActiveInHierarchy || graphic.Color.A * CanvasGroup.GetEffectiveAlpha(graphic.Transform) < 0.05f) continue;
+                ((RectTransform)graphic.Transform).GetWorldCorners(out Vector3 a, out _, out Vector3 b, out _);
+                if (centre.X > a.X && centre.X < b.X && centre.Y > a.Y && centre.Y < b.Y) covering.Add(graphic.GameObject.Name);
+            }
+        }
+
+        Assert.True(covering.Count == 0, "drawn over the window: " + string.Join(", ", covering));
     }
 
     [Fact]

@@ -63,6 +63,33 @@ public sealed class TextTests : UITestBase
         Assert.Equal(1, text.LineCount);
     }
 
+    /// <summary>Real fonts add letter spacing between glyphs and a bold face's extra once per measured piece.</summary>
+    private sealed class SpacedBoldMetrics : IFontMetrics
+    {
+        public float MeasureWidth(string? fontName, int fontSize, FontStyle style, ReadOnlySpan<char> text) =>
+            text.Length == 0 ? 0f : text.Length * 20f + (text.Length - 1) * 1f + (style == FontStyle.Bold ? 1.7f : 0f);
+
+        public float LineHeight(string? fontName, int fontSize) => fontSize * 1.15f;
+    }
+
+    [Theory]
+    [InlineData("1.0K")]
+    [InlineData("15")]
+    [InlineData("999")]
+    public void A_bold_number_in_a_box_of_its_preferred_width_stays_on_one_line(string number)
+    {
+        UISystem.FontMetrics = new SpacedBoldMetrics();
+        Canvas canvas = CreateCanvas();
+        Text text = CreateRect("t", canvas.Transform, new Vector2(60f, 60f)).GameObject.AddComponent<Text>();
+        text.FontSize = 40;
+        text.FontStyle = FontStyle.Bold;
+        text.Content = number;
+        ((RectTransform)text.Transform).SizeDelta = new Vector2(text.PreferredWidth, 60f);
+
+        Assert.Equal(1, text.LineCount);
+        Assert.Equal(number, string.Concat(text.Runs.Select(r => r.Text)));
+    }
+
     [Theory]
     [InlineData(TextAnchor.UpperLeft, -50f, 25f)]
     [InlineData(TextAnchor.MiddleCenter, -20f, 12f)]

@@ -45,8 +45,11 @@ public static class EffectPoolTemplates
         for (int i = 0; i < ripples.Length; i++)
         {
             Transform holder = ModelParts.Node(root.Transform, "Ripple" + i, Vector3.Zero);
-            GameObject ring = ModelParts.CylinderY(holder, "Ring", 1.2f, 0.02f, Vector3.Zero, ArtMaterials.Solid(RippleColor));
-            ring.Transform.LocalScale = Vector3.Zero;
+            // The ripple's clip scales the ring node; the flat disc under it keeps its own size, so the ring grows
+            // across the ground and never up into a column in front of the cover camera.
+            Transform ring = ModelParts.Node(holder, "Ring", Vector3.Zero);
+            ModelParts.CylinderY(ring, "Disc", 1.2f, 0.02f, Vector3.Zero, ArtMaterials.Solid(RippleColor));
+            ring.LocalScale = Vector3.Zero;
             Animator animator = holder.GameObject.AddComponent<Animator>();
             animator.RuntimeAnimatorController = RippleController();
             ripples[i] = animator;

@@ -18,6 +18,9 @@ public sealed class HudWidgetTemplates
     /// <summary>Base hop of a damage number in canvas units (the flight is 1.2 to 2.3 times this).</summary>
     public const float DamageNumberDistance = 60f;
 
+    /// <summary>Width and height of a boss part's weak-point reticle in canvas units.</summary>
+    public const float WeakMarkerSize = 64f;
+
     public required ShowHpAnimation HpAnim { get; init; }
     public required ShowHpSliderComponent EnemySlider { get; init; }
     public required ShowHpSliderComponent PlayerSlider { get; init; }
@@ -128,9 +131,13 @@ public sealed class HudWidgetTemplates
 
     private static MosterBossWeaknessUI BuildWeak(Transform parent)
     {
-        RectTransform rect = Widget(parent, "WeakObject", new Vector2(110f, 110f));
+        // A thin reticle, not a filled badge: four of them sit on one boss, and a far boss must still show between them.
+        RectTransform rect = Widget(parent, "WeakObject", new Vector2(WeakMarkerSize, WeakMarkerSize));
         MosterBossWeaknessUI marker = rect.GameObject.AddComponent<MosterBossWeaknessUI>();
-        marker.m_Img_Weak = UIBuild.RoundedImage(UIBuild.Stretch("m_Img_Weak", rect), WarningColor with { A = 0f });
+        Image reticle = UIBuild.Image(UIBuild.Stretch("m_Img_Weak", rect), WarningColor with { A = 0f });
+        reticle.Sprite = ScreenIcons.WeakPoint;
+        reticle.PreserveAspect = true;
+        marker.m_Img_Weak = reticle;
         return marker;
     }
 

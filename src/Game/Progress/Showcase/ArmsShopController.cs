@@ -333,6 +333,8 @@ public sealed class ArmsShopController : MonoBehaviour
         SetAllMeshArmsRoateResume();
         SetArmsCameraShow(false, true, false);
         if (m_gunCamera?.TryUseCam is not { } camera) return;
+        // The interface draws over the showcase: on the result the gun shows only through the window left open for it.
+        camera.Rect = isResult ? ShowcaseRigBuilder.ResultTrialViewport : ShowcaseRigBuilder.TrialViewport;
         Transform? anchor = isResult ? m_gunCamera.resultTryWeaponPos : m_gunCamera.mainTryWeaponPos;
         if (anchor is not null) camera.Transform.Position = anchor.Position;
     }

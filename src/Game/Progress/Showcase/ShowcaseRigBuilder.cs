@@ -29,6 +29,12 @@ public static class ShowcaseRigBuilder
     /// <summary>The trial window's viewport on the main screen (bottom right) and on the result screen (centre).</summary>
     public static readonly Rect TrialViewport = new(0.55f, 0.3f, 0.42f, 0.22f);
 
+    /// <summary>
+    /// The trial window on a lost result: the right part of the trial panel (x 30 to 410, y -410 to -190 of the
+    /// 1080 × 1920 layout, from its centre). The result screen leaves exactly this rectangle open.
+    /// </summary>
+    public static readonly Rect ResultTrialViewport = new(570f / 1080f, 550f / 1920f, 380f / 1080f, 220f / 1920f);
+
     public static int ShowcaseLayer => LayerMask.NameToLayer("BattleGun") is int layer and >= 0 ? layer : PhysicsLayers.BattleGun;
 
     public static GameObject Build()

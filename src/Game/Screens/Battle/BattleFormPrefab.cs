@@ -87,6 +87,8 @@ public static partial class BattleFormPrefab
         ((RectTransform)ScreenWidgets.Object(coins, "CollectCoin_Anim").Transform).AnchoredPosition = new Vector2(30f, 0f);
         Text coinText = ScreenKit.Label("CollectCoin_Txt", coins, "0", 40, new Vector2(60f, 60f), new Vector2(30f, 0f), ScreenPalette.Gold, bold: true);
         coinText.Font = new Font(GameFonts.BattleNumbers);
+        // The box is sized to the number; a number is one line, so a measure a hair over the box never drops its unit.
+        coinText.HorizontalOverflow = HorizontalWrapMode.Overflow;
 
         ScreenKit.RoundButton(PauseButtonName, top, ScreenIcons.Pause, 110f, new Vector2(465f, 40f));
         ScreenKit.Button("GM_Btn", top, string.Empty, new Vector2(110f, 70f), new Vector2(465f, -70f), ButtonStyle.Neutral, 28);

@@ -40,6 +40,9 @@ public static class ScreenIcons
     /// <summary>The reticle of the sub-machine gun and rocket: a ring with four ticks.</summary>
     public static Sprite Reticle => Get("ui_reticle", () => Paint(ReticlePixel));
 
+    /// <summary>A boss part's weak point: a bold open ring with four inward ticks and a dot, see-through between.</summary>
+    public static Sprite WeakPoint => Get("ui_weak_point", () => Paint(WeakPointPixel));
+
     /// <summary>The sniper's crosshair: two thin lines with a gap in the middle.</summary>
     public static Sprite Crosshair => Get("ui_crosshair", () => Paint(CrosshairPixel));
 
@@ -142,6 +145,16 @@ public static class ScreenIcons
         bool ring = d > 0.3f && d < 0.36f;
         bool tick = (MathF.Abs(x - 0.5f) < 0.03f && (y < 0.2f || y > 0.8f)) || (MathF.Abs(y - 0.5f) < 0.03f && (x < 0.2f || x > 0.8f));
         bool dot = d < 0.04f;
+        return ring || tick || dot ? Color.White : Color.Clear;
+    }
+
+    private static Color WeakPointPixel(float x, float y)
+    {
+        float d = Distance(x, y);
+        bool ring = d > 0.39f && d < 0.47f;
+        bool tick = (MathF.Abs(x - 0.5f) < 0.045f && MathF.Abs(y - 0.5f) is > 0.2f and < 0.37f)
+            || (MathF.Abs(y - 0.5f) < 0.045f && MathF.Abs(x - 0.5f) is > 0.2f and < 0.37f);
+        bool dot = d < 0.07f;
         return ring || tick || dot ? Color.White : Color.Clear;
     }
 

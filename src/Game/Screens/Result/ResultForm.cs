@@ -41,6 +41,7 @@ public sealed partial class ResultForm : UGuiForm
     private Transform APCircle_Trans = null!;
     private Transform Box_Anim = null!;
     private GameObject TryGun_Obj = null!;
+    private GameObject DimWindow_Obj = null!;
     private Text TryGunName_Txt = null!;
     private RectTransform TryGunNameBG_Rect = null!;
     private AttrItem[] TryGunAttrItems_Com = Array.Empty<AttrItem>();
@@ -104,6 +105,8 @@ public sealed partial class ResultForm : UGuiForm
 
     public bool IsBoxPanelShown => ActorProg_Obj.ActiveSelf;
 
+    public bool IsTrialPanelShown => TryGun_Obj.ActiveSelf;
+
     public float BoxProgressFill => ActiveActorProg_Img.FillAmount;
 
     public string BoxProgressText => ActiveActorProg_Txt.Content;
@@ -140,6 +143,7 @@ public sealed partial class ResultForm : UGuiForm
         APCircle_Trans = ScreenWidgets.Object(root, "APCircle_Trans").Transform;
         Box_Anim = ScreenWidgets.Object(root, "Box_Anim").Transform;
         TryGun_Obj = ScreenWidgets.Object(root, "TryGun_Obj");
+        DimWindow_Obj = ScreenWidgets.Object(root, ResultFormPrefab.DimWindowName);
         TryGunName_Txt = ScreenWidgets.Get<Text>(root, "TryGunName_Txt");
         TryGunNameBG_Rect = (RectTransform)ScreenWidgets.Object(root, "TryGunNameBG_Rect").Transform;
         TryGunAttrItems_Com = ScreenWidgets.Object(root, ResultFormPrefab.TryGunAttrRowsName).GetComponentsInChildren<AttrItem>(true);
@@ -291,6 +295,8 @@ public sealed partial class ResultForm : UGuiForm
         SetLocalY(Score_Trans, refs[2].LocalPosition.Y);
         ActorProg_Obj.SetActive(isHasBox);
         TryGun_Obj.SetActive(isTry);
+        // The backdrop opens over the trial window so the gun's preview under the interface shows.
+        DimWindow_Obj.SetActive(!isTry);
     }
 
     /// <summary>The first level shown on a strip of <paramref name="marks"/> marks around the selected level.</summary>
@@ -361,7 +367,11 @@ public sealed partial class ResultForm : UGuiForm
         return Rewards(won, foe, headFoe, count, heads, boss);
     }
 
-    /// <summary>The reward arithmetic: a boss level counts two more kills; a loss pays head kills in the first row.</summary>
+    /// <summary>
+    /// The reward arithmetic: a boss level counts two more kills; a loss pays head kills in the first row. The win's
+    /// kill coins stay as they come: a boss level's two extra shares are rarely whole (900 coins over 14 enemies), and
+    /// the coin counters show such a balance in their rounded units.
+    /// </summary>
     public static (float Total, int Kill, int Head, float All) Rewards(bool won, double foe, double headFoe, int count, int heads, bool boss)
     {
         float total = (float)(foe * (boss ? count + 2 : count));

@@ -16,6 +16,8 @@ public static class ResultFormPrefab
     public const string AgainButtonName = "Again_Btn";
     public const string TryGunButtonName = "TryGun_Btn";
     public const string TryGunAttrRowsName = "TryGunAttrItems_Com";
+    public const string TryGunWindowName = "TryGunWindow_Rect";
+    public const string DimWindowName = "DimWindow";
     public const int StripLength = 5;
     public const string PassedMark = "UI_jiesuanjiemian_guanqiajindu_diban_3";
     public const string PlayedMark = "UI_jiesuanjiemian_guanqiajindu_diban_2";
@@ -33,7 +35,7 @@ public static class ResultFormPrefab
         root.AddComponent<Canvas>();
         root.AddComponent<CanvasGroup>();
 
-        ScreenKit.Cover("Dim", rect, new Color(0.03f, 0.04f, 0.07f, 0.9f));
+        BuildDim(rect);
         UIBuild.Rect("TopAnchor_Rect", rect, new Vector2(0.5f, 1f), new Vector2(1080f, 200f), new Vector2(0f, -100f));
         // The coin bar stands where the main menu shows it, so it does not jump when the menu comes back.
         ScreenKit.Node("Coin_Trans", rect, new Vector2(10f, 10f), new Vector2(-240f, 880f));
@@ -104,6 +106,30 @@ public static class ResultFormPrefab
         ScreenKit.Label(valueName, row, "+0", 52, new Vector2(240f, 100f), new Vector2(300f, 0f), valueColor ?? ScreenPalette.Gold, bold: true);
     }
 
+    /// <summary>
+    /// The dark backdrop in five pieces: four around the trial window and the window itself, which the screen hides
+    /// while the trial gun's preview shows there. Anchored in screen fractions, like the showcase's viewport.
+    /// </summary>
+    private static void BuildDim(RectTransform root)
+    {
+        var colour = new Color(0.03f, 0.04f, 0.07f, 0.9f);
+        Rect w = ShowcaseRigBuilder.ResultTrialViewport;
+        RectTransform dim = UIBuild.Stretch("Dim", root);
+        DimPiece("DimTop", dim, colour, new Vector2(0f, w.Y + w.Height), Vector2.One);
+        DimPiece("DimBottom", dim, colour, Vector2.Zero, new Vector2(1f, w.Y));
+        DimPiece("DimLeft", dim, colour, new Vector2(0f, w.Y), new Vector2(w.X, w.Y + w.Height));
+        DimPiece("DimRight", dim, colour, new Vector2(w.X + w.Width, w.Y), new Vector2(1f, w.Y + w.Height));
+        DimPiece(DimWindowName, dim, colour, new Vector2(w.X, w.Y), new Vector2(w.X + w.Width, w.Y + w.Height));
+    }
+
+    private static void DimPiece(string name, RectTransform parent, Color colour, Vector2 anchorMin, Vector2 anchorMax)
+    {
+        Image piece = ScreenKit.Cover(name, parent, colour);
+        var rect = (RectTransform)piece.Transform;
+        rect.AnchorMin = anchorMin;
+        rect.AnchorMax = anchorMax;
+    }
+
     private static void BuildSidePanels(RectTransform root)
     {
         RectTransform side = ScreenKit.Node("Anim_Trans5", root, new Vector2(860f, 200f), new Vector2(0f, -330f));
@@ -115,8 +141,13 @@ public static class ResultFormPrefab
         ScreenKit.Icon("Box_Anim", circle, ScreenIcons.Disc, new Vector2(140f, 140f), Vector2.Zero, ScreenPalette.Gold);
         ScreenKit.Icon("BoxMark", circle, ScreenIcons.Plus, new Vector2(70f, 70f), Vector2.Zero, ScreenPalette.AccentDark);
 
-        // The trial gun's name and its three attribute rows on the left; its 3D preview shows on the right.
-        RectTransform trial = ScreenKit.Panel("TryGun_Obj", root, new Vector2(860f, 260f), new Vector2(0f, -300f), ScreenPalette.Panel);
+        // The trial gun's name and its three attribute rows on the left; its 3D preview shows on the right, through a
+        // window that nothing of the interface covers (the showcase draws under the interface).
+        RectTransform trial = ScreenKit.Node("TryGun_Obj", root, new Vector2(860f, 260f), new Vector2(0f, -300f));
+        ScreenKit.Panel("TryGunInfo", trial, new Vector2(450f, 260f), new Vector2(-205f, 0f), ScreenPalette.Panel);
+        Rect window = ShowcaseRigBuilder.ResultTrialViewport;
+        var windowCentre = new Vector2((window.X + window.Width / 2f) * 1080f - 540f, (window.Y + window.Height / 2f) * 1920f - 960f);
+        ScreenKit.Node(TryGunWindowName, trial, new Vector2(window.Width * 1080f, window.Height * 1920f), windowCentre - new Vector2(0f, -300f));
         RectTransform plate = ScreenKit.Panel("TryGunNameBG_Rect", trial, new Vector2(300f, 60f), new Vector2(-200f, 95f), ScreenPalette.PanelLight);
         ScreenKit.Label("TryGunName_Txt", plate, string.Empty, 40, new Vector2(600f, 70f), Vector2.Zero, bold: true);
         RectTransform rows = ScreenKit.Node(TryGunAttrRowsName, trial, new Vector2(440f, 200f), new Vector2(-200f, -35f));
