@@ -15,6 +15,19 @@ public static class ObjectCensus
 {
     private static int s_LastBuildCount;
     private static TimeSpan s_LastBuildTime;
+    private static HashSet<string> s_LastTemplates = new();
+    private static HashSet<string> s_LastAssets = new();
+
+    /// <summary>What came and went in a set since the last census, so a held path shows by name.</summary>
+    private static void AddChanges(StringBuilder text, string what, HashSet<string> now, ref HashSet<string> last)
+    {
+        HashSet<string> before = last;
+        var added = now.Where(item => !before.Contains(item)).OrderBy(item => item, StringComparer.Ordinal).ToArray();
+        var gone = before.Where(item => !now.Contains(item)).OrderBy(item => item, StringComparer.Ordinal).ToArray();
+        if (added.Length > 0) text.Append("; ").Append(what).Append(" new: ").Append(string.Join(", ", added));
+        if (gone.Length > 0) text.Append("; ").Append(what).Append(" gone: ").Append(string.Join(", ", gone));
+        last = now;
+    }
 
     public static string Take()
     {
@@ -49,6 +62,9 @@ public static class ObjectCensus
         Add(text, BindingRoots.SoundAgents);
         int loaded = FrameworkComponents.Get<ResourceComponent>()?.LoadedAssetCount ?? 0;
         text.AppendFormat(CultureInfo.InvariantCulture, " {0} assets loaded", loaded);
+        AddChanges(text, "templates", Prefabs.TemplatePaths.ToHashSet(), ref s_LastTemplates);
+        var uses = FrameworkComponents.Get<ResourceComponent>()?.LoadedAssetUses ?? Array.Empty<KeyValuePair<string, int>>();
+        AddChanges(text, "assets", uses.Select(pair => pair.Key + " x" + pair.Value.ToString(CultureInfo.InvariantCulture)).ToHashSet(), ref s_LastAssets);
         return text.ToString();
     }
 

@@ -7,7 +7,8 @@ namespace Soak;
 /// <summary>
 /// Plays battles in a row in one process, alternating a win and a loss, on the real record in a data folder, and
 /// prints a line per battle and the totals: exceptions (anything logged as an error, or thrown), the managed heap's
-/// growth from after battle 2 to after the last, and the logic time of a frame.
+/// growth from after battle 2 to after the last (split into battles that brought a new level or a first win and
+/// battles that repeated one), and the logic time of a frame.
 /// </summary>
 public static class Program
 {

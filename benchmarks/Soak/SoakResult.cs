@@ -11,6 +11,24 @@ public sealed class SoakResult
     public int Kills { get; set; }
     public int Exceptions { get; set; }
     public double MemoryGrowthPercent { get; set; }
+
+    /// <summary>What the heap gained (or lost) after battle 2 in battles that brought something new: a level's first play or first win.</summary>
+    public long NewContentHeapBytes { get; private set; }
+
+    /// <summary>What the heap gained (or lost) after battle 2 in battles that brought nothing new, and how many there were.</summary>
+    public long RepeatHeapBytes { get; private set; }
+    public int Repeats { get; private set; }
+
+    public void AddHeapChange(long bytes, bool broughtSomethingNew)
+    {
+        if (broughtSomethingNew)
+        {
+            NewContentHeapBytes += bytes;
+            return;
+        }
+        RepeatHeapBytes += bytes;
+        Repeats++;
+    }
     // Frame times go into fixed buckets of 10 µs (the last holds everything from 100 ms), so measuring a long soak
     // allocates nothing and does not itself grow the heap it reports on.
     private const double BucketMilliseconds = 0.01;
@@ -44,6 +62,7 @@ public sealed class SoakResult
     }
 
     public string Summary() => string.Format(CultureInfo.InvariantCulture,
-        "battles {0}, won {1}, lost {2}, kills {3}, exceptions {4}, memory growth {5:0.0}%, logic ms/frame mean {6:0.000} p99 {7:0.000}",
-        Battles, Won, Lost, Kills, Exceptions, MemoryGrowthPercent, MeanMilliseconds, P99Milliseconds);
+        "battles {0}, won {1}, lost {2}, kills {3}, exceptions {4}, memory growth {5:0.0}% ({8:+0.00;-0.00;0.00} MB in first plays and first wins of a level, {9:+0.00;-0.00;0.00} MB in {10} repeats), logic ms/frame mean {6:0.000} p99 {7:0.000}",
+        Battles, Won, Lost, Kills, Exceptions, MemoryGrowthPercent, MeanMilliseconds, P99Milliseconds,
+        NewContentHeapBytes / 1048576d, RepeatHeapBytes / 1048576d, Repeats);
 }

@@ -25,16 +25,28 @@ public sealed class SoakRun
         // The ad stand-in in its scripted mode: every ad flow runs (videos watched, interstitials closed) and the
         // analytics events are written to the data folder's log, as in a played game.
         using var session = new GameSession(m_Options.ContentRoot, m_DataDir, new StandInScript());
-        long heapAfterSecond = 0;
+        long heapAfterSecond = 0, heapBefore = 0;
+        var levelsPlayed = new HashSet<int>();
+        var levelsWon = new HashSet<int>();
         try
         {
             BattleRoad.ToMainMenu(session);
             for (int battle = 1; battle <= m_Options.Battles; battle++)
             {
                 bool toWin = battle % 2 == 1;
+                int level = m_Options.LevelOf(battle) ?? LevelGFManager.Instance.GetNeweastLevel();
+                bool firstPlay = levelsPlayed.Add(level);
+                int wonBefore = result.Won;
                 string line = PlayOne(session, battle, toWin, result);
+                bool firstWin = result.Won > wonBefore && levelsWon.Add(level);
                 long heap = HeapAfterFullCollection();
                 if (battle == 2) heapAfterSecond = heap;
+                // Split what the heap gained from battle 2 on. A battle that brings something new (a level's first
+                // play: its layout, enemy kinds and ground; a level's first win: the guns and roles it unlocks, shown
+                // and painted once at the result and the menu) may fill a cache that is built once per kind. A
+                // battle with nothing new only grows the heap when something is kept per battle: a leak.
+                if (battle > 2) result.AddHeapChange(heap - heapBefore, firstPlay || firstWin);
+                heapBefore = heap;
                 output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0}, heap {1:0.0} MB, process {2:0} MB", line, heap / 1048576d, ProcessMegabytes()));
                 if (m_Options.Census) output.WriteLine(ObjectCensus.Take());
             }

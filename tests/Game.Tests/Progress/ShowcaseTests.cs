@@ -101,6 +101,36 @@ public sealed class ShowcaseTests
     }
 
     [Fact]
+    public void A_gun_put_away_gives_its_model_back_to_the_resources()
+    {
+        using var folder = new TempFolder();
+        using var game = new HostedGame(folder.Path);
+        game.RunToMainMenu();
+        ArmsShopController shop = GameController.GunShop;
+        string path = AssetUtility.GetShopGunPath(shop.GetArmsData(205)!.DRGun!.GFGunPrefabName);
+        Assert.False(GameController.Resource.IsLoaded(path));
+        int assets = GameController.Resource.LoadedAssetCount;
+        int templates = Platform.Bindings.Prefabs.TemplateCount;
+
+        // Shown and put away as the shop, the trial offer and the result do, again and again.
+        for (int shown = 1; shown <= 3; shown++)
+        {
+            shop.OpenArmsShop(205);
+            game.Host.RunFrames(3);
+            Assert.True(shop.LoadedArms.ContainsKey(205));
+            Assert.True(GameController.Resource.IsLoaded(path));
+
+            shop.HideArmsCamera();
+            shop.UnloadArmsRes();
+            game.Host.RunFrames(1);
+
+            Assert.False(GameController.Resource.IsLoaded(path), $"showing {shown}");
+            Assert.Equal(assets, GameController.Resource.LoadedAssetCount);
+            Assert.Equal(templates, Platform.Bindings.Prefabs.TemplateCount);
+        }
+    }
+
+    [Fact]
     public void Every_gun_row_has_a_showcase_model()
     {
         using var folder = new TempFolder();

@@ -25,6 +25,9 @@ public sealed class ArmsShopController : MonoBehaviour
     private ArmsShpCameraEntity? m_gunCamera;
     private readonly Dictionary<string, bool> isFinishAllLoad = new(StringComparer.Ordinal);
     private readonly Dictionary<int, GameObject> m_gunDic = new();
+    // The loaded template of each model in m_gunDic: its use is given back when the model goes, so a gun shown once
+    // does not keep its template (and the resources' count of it) for the rest of the run.
+    private readonly Dictionary<int, object> m_ArmsTemplates = new();
     private readonly Dictionary<ArmAimType, AutoDragSpin> m_gunMeshRotate = new();
     private readonly Dictionary<int, GunData> m_GunData = new();
     private readonly List<GunData> m_GunOrder = new();
@@ -65,7 +68,7 @@ public sealed class ArmsShopController : MonoBehaviour
     public void InitData()
     {
         isFinishAllLoad.Clear();
-        m_gunDic.Clear();
+        foreach (int gunId in m_gunDic.Keys.ToArray()) UnloadArms(gunId);
         m_gunMeshRotate.Clear();
         m_GunData.Clear();
         m_GunOrder.Clear();
@@ -268,6 +271,7 @@ public sealed class ArmsShopController : MonoBehaviour
         }
 
         Object.Destroy(model);
+        if (m_ArmsTemplates.Remove(armsId, out object? template)) GameController.Resource.UnloadAsset(template);
     }
 
     /// <summary>Keeps the trial guns and the equipped gun of the current role's class; every other model is unloaded.</summary>
@@ -484,14 +488,22 @@ public sealed class ArmsShopController : MonoBehaviour
         m_LoadingArms.Remove(armsId, out List<Action?>? callbacks);
         if (asset is not GameObject template)
         {
+            GameController.Resource.UnloadAsset(asset);
             OnAssetFailed(assetName, NotAGameObject(asset), userData);
             return;
         }
 
-        if (m_gunDic.ContainsKey(armsId)) return;
+        if (m_gunDic.ContainsKey(armsId))
+        {
+            // Not kept: the use this load took is given back at once.
+            GameController.Resource.UnloadAsset(asset);
+            return;
+        }
+
         GameObject model = Object.Instantiate(template);
         model.Name = template.Name;
         m_gunDic.Add(armsId, model);
+        m_ArmsTemplates.Add(armsId, template);
         if (TurntableOf(armsId) is { } turntable)
         {
             model.Transform.SetParent(turntable, false);

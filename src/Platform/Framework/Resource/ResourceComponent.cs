@@ -51,6 +51,10 @@ public sealed class ResourceComponent : FrameworkComponent
     /// <summary>Assets loaded and not yet unloaded by every user.</summary>
     public int LoadedAssetCount => _loaded.Count;
 
+    /// <summary>The names of those assets with their use counts, in no order.</summary>
+    public IReadOnlyList<KeyValuePair<string, int>> LoadedAssetUses =>
+        _loaded.Select(pair => new KeyValuePair<string, int>(pair.Key, pair.Value.UseCount)).ToArray();
+
     public void SetCurrentVariant(string? variant) => CurrentVariant = string.IsNullOrEmpty(variant) ? null : variant;
 
     /// <summary>Initialises packaged resources; <paramref name="onComplete"/> runs at the next resource update.</summary>
