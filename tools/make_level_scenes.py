@@ -70,7 +70,8 @@ GROUNDS = {
 # with its glow, streak and ghosts towards the middle of the view; and a soft light leaking into the view's top
 # corner on the sun's side, which the scene index moves to the left or right corner per area. The night rail yard
 # and the misty forest have none. Sizes are kept small: each picture is an additive quad that a software rasterizer
-# blends pixel by pixel (a corner glow a whole view high cost a windowed battle about a fifth of its drawing).
+# blends pixel by pixel (a corner glow a whole view high cost a windowed battle about a fifth of its drawing), so the corner
+# glow is one quad half the view high.
 HALO_SCENES = {"Level01", "Level02", "Level03", "Level04"}
 SUN_FLARE = [
     dict(shape="glow", offset=0, size=0.4, color=[1.0, 0.9, 0.72, 0.36]),
@@ -84,8 +85,7 @@ SUN_FLARE = [
     dict(shape="glow", offset=2.2, size=0.16, color=[0.8, 0.6, 1.0, 0.1]),
 ]
 CORNER_GLOW = [
-    dict(shape="glow", offset=0, size=0.75, color=[1.0, 0.88, 0.66, 0.32]),
-    dict(shape="glow", offset=0.15, size=0.3, color=[1.0, 0.93, 0.8, 0.12]),
+    dict(shape="glow", offset=0, size=0.5, color=[1.0, 0.88, 0.66, 0.38]),
 ]
 
 
