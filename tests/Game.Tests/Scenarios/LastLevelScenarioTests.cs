@@ -12,6 +12,8 @@ public sealed class LastLevelScenarioTests
     [Fact]
     public void After_the_last_level_the_player_pages_back_from_the_coming_soon_page_and_plays_again()
     {
+        // The last boss fight is close: a fixed seed plays the same fight whatever the tests before left in the random source.
+        Platform.Engine.Random.InitState(1);
         using var folder = new TempFolder();
         using var session = new GameSession(RepositoryRoot.Path, folder.Path);
         BattleRoad.ToMainMenu(session);
