@@ -211,20 +211,20 @@ BLOCKER_Z = 29.5
 
 def blocker(scene_name, index):
     """The area's blocker across its far end (none in the last area of the layout or in layouts without one)."""
-    spec = BLOCKERS.get(scene_name)
-    if spec is None or index >= len(AREAS) - 1:
+    wall = BLOCKERS.get(scene_name)
+    if wall is None or index >= len(AREAS) - 1:
         return None
     return {"name": "Blocker", "position": [0, 0, BLOCKER_Z],
-            "children": [prop(f"Piece{i + 1}", p, pos, yaw) for i, (p, pos, yaw) in enumerate(spec["pieces"])]}
+            "children": [prop(f"Piece{i + 1}", p, pos, yaw) for i, (p, pos, yaw) in enumerate(wall["pieces"])]}
 
 
 def hidden_scenery(theme, scene_name, name, index):
     """The area's SceneObjAssign (as a child of the area) and the camera field naming it, or nothing to hide."""
     moved, switched_off, delay = [], [], False
-    spec = BLOCKERS.get(scene_name)
-    if spec is not None:
+    wall = BLOCKERS.get(scene_name)
+    if wall is not None:
         pieces = [f"/{AREAS[i]}/Blocker" for i in range(index) if blocker(scene_name, i) is not None]
-        (moved if spec["how"] == "move" else switched_off).extend(pieces)
+        (moved if wall["how"] == "move" else switched_off).extend(pieces)
     if theme.get("movers") == "vehicle" and index > 0:
         # The cars of the areas before have driven off by now: they go once the camera has come in past them.
         moved.extend(f"/{AREAS[i]}_Vehicle" for i in range(index))
