@@ -50,14 +50,7 @@ public sealed class FlareRenderer : IDisposable
     {
         if (view.Width <= 0 || view.Height <= 0) return;
         _pictures ??= PaintPictures();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(0, 0, box.WindowWidth, box.WindowHeight);
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, box.WindowWidth, box.WindowHeight, 0, -1, 1);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
+        WindowOrtho.Begin(box.WindowWidth, box.WindowHeight);
         Rlgl.DisableDepthTest();
         Raylib.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
         Raylib.BeginBlendMode(BlendMode.Additive);
@@ -70,19 +63,14 @@ public sealed class FlareRenderer : IDisposable
             float w = sprite.Size * view.Height;
             float h = sprite.Shape == FlareShape.Streak ? w * StreakThickness : w;
             RTexture picture = _pictures[(int)sprite.Shape];
-            Platform.Engine.Color c = sprite.Color;
-            var tint = new RColor(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
             Raylib.DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, picture.Height), new Rectangle(x - w / 2f, y - h / 2f, w, h),
-                System.Numerics.Vector2.Zero, 0f, tint);
+                System.Numerics.Vector2.Zero, 0f, Colors.ToRaylib(sprite.Color));
         }
 
         Rlgl.DrawRenderBatchActive();
         Raylib.EndBlendMode();
         Raylib.EndScissorMode();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
+        WindowOrtho.End();
     }
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);

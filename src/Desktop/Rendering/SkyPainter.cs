@@ -31,14 +31,7 @@ public static class SkyPainter
             ? Platform.Engine.Color.Lerp(RenderSettings.SkyColor, RenderSettings.FogColor, Math.Clamp(RenderSettings.FogDensity * 25f, 0.25f, 0.85f))
             : RenderSettings.SkyColor;
 
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(0, 0, window.Width, window.Height);
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, window.Width, window.Height, 0, -1, 1);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity(); // rlgl keeps one stack for both modes: only the projection is pushed
+        WindowOrtho.Begin(window.Width, window.Height);
         if (behindWorld)
         {
             Rlgl.EnableDepthTest();
@@ -94,10 +87,7 @@ public static class SkyPainter
             Rlgl.EnableDepthMask();
         }
 
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
+        WindowOrtho.End();
     }
 
     private static Platform.Engine.Color Opaque(Platform.Engine.Color c) => new(c.R, c.G, c.B, 1f);
